@@ -1,5 +1,8 @@
 using System.CommandLine;
+using Pellory.Dev;
 
 var root = new RootCommand("Tools for the people who make Pellory Arrows.");
+root.Add(BakeCommand.Create());
+root.Add(PublishCommand.Create());
 
 return root.Parse(args).Invoke();

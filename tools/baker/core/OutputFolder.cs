@@ -1,0 +1,54 @@
+using System.Collections.Concurrent;
+
+namespace Pellory.Baker;
+
+/// <summary>A folder of baked files. Each is whole or absent at any moment, and is rewritten only if it differs.</summary>
+public sealed class OutputFolder(string root)
+{
+    private readonly ConcurrentDictionary<string, bool> names = new();
+    private int changedCount;
+
+    /// <summary>How many files were written or removed.</summary>
+    public int ChangedCount => changedCount;
+
+    public bool Contains(string name) => names.ContainsKey(name);
+
+    public string PathOf(string name) => Path.Combine(root, name);
+
+    public void Write(string name, byte[] bytes)
+    {
+        if (!names.TryAdd(name, true)) throw new ContentException(name, 0, "Two sources are baked to this one file.");
+
+        var file = new FileInfo(PathOf(name));
+        if (file.Exists && file.Length == bytes.Length && File.ReadAllBytes(file.FullName).SequenceEqual(bytes)) return;
+
+        WriteWhole(file.FullName, bytes);
+        Interlocked.Increment(ref changedCount);
+    }
+
+    /// <summary>Removes what was not written through this object: files whose source is gone, and half-written ones.</summary>
+    internal void RemoveLeftovers()
+    {
+        if (!Directory.Exists(root)) return;
+
+        foreach (var leftover in SourceFile.Find(root, "*").Where(file => !Contains(file.Name)))
+        {
+            File.Delete(leftover.FullPath);
+            changedCount++;
+        }
+
+        foreach (var folder in Directory.GetDirectories(root, "*", SearchOption.AllDirectories).OrderDescending())
+        {
+            if (!Directory.EnumerateFileSystemEntries(folder).Any()) Directory.Delete(folder);
+        }
+    }
+
+    /// <summary>Writes beside the place and renames. The caller must be the path's only writer.</summary>
+    internal static void WriteWhole(string path, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var unfinished = path + ".unfinished";
+        File.WriteAllBytes(unfinished, bytes);
+        File.Move(unfinished, path, overwrite: true);
+    }
+}
