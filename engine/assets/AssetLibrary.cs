@@ -1,0 +1,86 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Pellory.Engine;
+
+/// <summary>Loads assets by path and keeps them until they are unloaded. Any thread may load.</summary>
+public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDisposable
+{
+    private readonly ConcurrentDictionary<(Type Type, string Path), Lazy<Asset>> loaded = [];
+
+    /// <summary>Where files are sought: the package at first, updated resources once those are known.</summary>
+    public IAssetFiles Files { get; set; } = files;
+
+    public AssetNaming Naming => app.Naming;
+
+    /// <summary>The types that layouts and settings can name.</summary>
+    public TypeCatalog Types { get; } = new([.. app.Assemblies, typeof(AssetLibrary).Assembly]);
+
+    public static bool CanLoad(Type type) =>
+        type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ILoadable<>));
+
+    public bool Exists(string path) => Files.Locate(path) is not null;
+
+    public byte[] ReadBytes(string path) =>
+        File.ReadAllBytes(Files.Locate(path) ?? throw new FileNotFoundException($"There is no asset '{path}'."));
+
+    /// <summary>The shared asset at a path. Throws when it is missing or broken; a later call tries again.</summary>
+    public T Load<T>(string path) where T : Asset, ILoadable<T>
+    {
+        var key = (typeof(T), path);
+        var entry = loaded.GetOrAdd(key, _ => new Lazy<Asset>(() => LoadCopy<T>(path)));
+        try
+        {
+            if (entry.Value.IsAlive) return (T)entry.Value;
+        }
+        catch
+        {
+            loaded.TryRemove(KeyValuePair.Create(key, entry));
+            throw;
+        }
+
+        loaded.TryRemove(KeyValuePair.Create(key, entry));
+        return Load<T>(path);
+    }
+
+    public Asset Load(Type type, string path) => CallFor(type, nameof(LoadShared), path);
+
+    /// <summary>An asset of the caller's own, which the library does not keep.</summary>
+    public T LoadCopy<T>(string path) where T : Asset, ILoadable<T>
+    {
+        var asset = T.Decode(this, path);
+        if (asset.Name.Length == 0) asset.Name = Path.GetFileNameWithoutExtension(path);
+        return asset;
+    }
+
+    /// <summary>The asset that a layout means by a short name.</summary>
+    public T Named<T>(string name) where T : Asset, ILoadable<T> => T.Resolve(this, name);
+
+    /// <summary>Destroys a shared asset; the next load reads its file again.</summary>
+    public void Unload(Asset asset)
+    {
+        foreach (var entry in loaded)
+        {
+            if (entry.Value.IsValueCreated && entry.Value.Value == asset) loaded.TryRemove(entry);
+        }
+
+        asset.Destroy();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in loaded.Values.Where(entry => entry.IsValueCreated)) entry.Value.Destroy();
+        loaded.Clear();
+    }
+
+    internal Asset Named(Type type, string name) => CallFor(type, nameof(LoadNamed), name);
+
+    private T LoadShared<T>(string path) where T : Asset, ILoadable<T> => Load<T>(path);
+
+    private T LoadNamed<T>(string name) where T : Asset, ILoadable<T> => Named<T>(name);
+
+    private Asset CallFor(Type type, string method, string argument) =>
+        (Asset)typeof(AssetLibrary).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!
+            .MakeGenericMethod(type)
+            .Invoke(this, BindingFlags.DoNotWrapExceptions, null, [argument], null)!;
+}

@@ -1,0 +1,55 @@
+namespace Pellory.Engine;
+
+/// <summary>Everything the app knows of the world outside it: a desktop window, or a headless stand.</summary>
+public interface IHost
+{
+    HostFolders Folders { get; }
+
+    DeviceInfo Device { get; }
+
+    LaunchOptions Launch { get; }
+
+    Reachability Reachability { get; }
+
+    /// <summary>The device's wall clock.</summary>
+    DateTimeOffset UtcNow { get; }
+
+    TimeZoneInfo TimeZone { get; }
+
+    /// <summary>Real time since the host was made. It never runs backwards.</summary>
+    TimeSpan Elapsed { get; }
+
+    int RandomSeed { get; }
+
+    /// <summary>Makes the handler that carries the app's HTTP requests. The caller disposes of it.</summary>
+    HttpMessageHandler CreateHttpHandler();
+
+    /// <summary>Shows a web address in the player's browser.</summary>
+    void OpenAddress(Uri address);
+
+    void WriteLog(LogLine line);
+}
+
+/// <summary>Where the app's files lie.</summary>
+/// <param name="Package">The read-only resources that ship with the app.</param>
+/// <param name="Data">What is kept between runs.</param>
+/// <param name="Temporary">What may vanish between runs.</param>
+/// <param name="Pictures">Where the player's albums go.</param>
+public sealed record HostFolders(string Package, string Data, string Temporary, string Pictures)
+{
+    /// <summary>Keeps everything that the app writes under one folder.</summary>
+    public static HostFolders Under(string dataFolder, string package) =>
+        new(package, dataFolder, Path.Combine(dataFolder, "Temp"), Path.Combine(dataFolder, "Pictures"));
+}
+
+/// <summary>The machine the app runs on.</summary>
+/// <param name="Id">The same in every run on this machine.</param>
+/// <param name="Model">A name to show in reports.</param>
+/// <param name="Locale">The player's language as a tag, such as "pt-BR".</param>
+/// <param name="Platform">The operating system.</param>
+public sealed record DeviceInfo(string Id, string Model, string Locale, DevicePlatform Platform);
+
+/// <summary>What the player asked for on the command line.</summary>
+/// <param name="Server">A web server to use in place of the built-in origin.</param>
+/// <param name="Tester">Whether the tester's tools can be reached.</param>
+public sealed record LaunchOptions(Uri? Server = null, bool Tester = false);

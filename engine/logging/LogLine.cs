@@ -1,0 +1,18 @@
+namespace Pellory.Engine;
+
+/// <summary>One line of the log. Errors and exceptions carry the stack they came from.</summary>
+public sealed record LogLine(LogKind Kind, string Message, string Stack)
+{
+    public bool IsError => Kind is LogKind.Error or LogKind.Exception;
+
+    public override string ToString() => Stack.Length == 0 ? $"[{Kind}] {Message}" : $"[{Kind}] {Message}\n{Stack}";
+}
+
+/// <summary>How grave a log line is.</summary>
+public enum LogKind
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

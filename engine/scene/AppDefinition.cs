@@ -1,0 +1,20 @@
+using System.Reflection;
+
+namespace Pellory.Engine;
+
+/// <summary>What a host needs to know to run an app.</summary>
+public sealed record AppDefinition(string ProductName)
+{
+    public string Version { get; init; } = "1.0.0";
+
+    /// <summary>The asset path of the layout that becomes the scene's root; none starts an empty stage.</summary>
+    public string? ScenePath { get; init; }
+
+    /// <summary>
+    /// Where the types that layouts name are sought, the engine's own aside. Of two types of one name, the one in the
+    /// earlier assembly is meant.
+    /// </summary>
+    public IReadOnlyList<Assembly> Assemblies { get; init; } = [];
+
+    public AssetNaming Naming { get; init; } = new();
+}

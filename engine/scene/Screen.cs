@@ -1,0 +1,39 @@
+namespace Pellory.Engine;
+
+/// <summary>The logical screen: always 1080x1920, with its origin at the bottom left, whatever the window's size.</summary>
+public static partial class Screen
+{
+    public const int Width = 1080;
+    public const int Height = 1920;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static Rect Bounds => new(0, 0, Width, Height);
+
+    /// <summary>The part of the screen that no notch covers.</summary>
+    public static Rect SafeArea
+    {
+        get => PerRun<State>.Value.SafeArea;
+        set => PerRun<State>.Value.SafeArea = value;
+    }
+
+    public static int TargetFrameRate
+    {
+        get => PerRun<State>.Value.TargetFrameRate;
+        set => PerRun<State>.Value.TargetFrameRate = value;
+    }
+
+    /// <summary>Whether anything has changed since the host last drew.</summary>
+    public static bool NeedsRedraw => PerRun<State>.Value.NeedsRedraw;
+
+    public static void RequestRedraw() => PerRun<State>.Value.NeedsRedraw = true;
+
+    public static void MarkDrawn() => PerRun<State>.Value.NeedsRedraw = false;
+
+    private sealed class State
+    {
+        public Rect SafeArea = Bounds;
+        public int TargetFrameRate = 60;
+        public bool NeedsRedraw = true;
+    }
+}

@@ -1,0 +1,125 @@
+using System.Globalization;
+
+namespace Pellory.Engine;
+
+/// <summary>One run of an app on a host: its scene, and the order of things within a frame.</summary>
+public sealed class Stage : IDisposable
+{
+    private static Stage? current;
+
+    private readonly IHost host;
+    private readonly AppDefinition app;
+    private readonly AssetLibrary assets;
+    private SceneObject root;
+    private bool isQuitting;
+
+    private Stage(IHost host, AppDefinition app)
+    {
+        this.host = host;
+        this.app = app;
+        assets = new AssetLibrary(new FolderFiles(host.Folders.Package), app);
+        root = SceneObject.CreateDetached("Scene");
+    }
+
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+
+    public static bool IsRunning => current is not null;
+
+    public static IHost Host => Current.host;
+
+    public static AppDefinition App => Current.app;
+
+    public static AssetLibrary Assets => Current.assets;
+
+    /// <summary>The object above all others. Paths through the scene start at its children.</summary>
+    public static SceneObject Root => Current.root;
+
+    public bool IsPaused { get; private set; }
+
+    /// <summary>Set when the app has asked to end. The host answers with <see cref="Quit"/>.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Builds and wakes the app's scene. A run that is still going is abandoned first.</summary>
+    public static Stage Start(IHost host, AppDefinition app)
+    {
+        current?.Abandon();
+        RunState.Reset();
+
+        // Stored numbers and dates must read the same on every machine; the host has the player's own locale.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        var stage = current = new Stage(host, app);
+        Workers.Open();
+        if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
+        stage.root.BecomeRoot();
+        return stage;
+    }
+
+    public static SceneObject? Find(string path) => Root.Find(path);
+
+    public static void RequestQuit() => Current.IsQuitRequested = true;
+
+    /// <summary>Runs one frame. The host draws afterwards if <see cref="Screen.NeedsRedraw"/> is set.</summary>
+    public void Step(double seconds)
+    {
+        using var onMainThread = Workers.EnterMainThread();
+        var components = PerRun<ComponentSchedule>.Value;
+
+        Clock.Advance(seconds);
+        components.RunStarts();
+        Workers.Deliver();
+
+        while (Clock.TakePhysicsStep())
+        {
+            components.RunPhysicsStep();
+            RoutineSchedule.Resume(FramePhase.PhysicsStep);
+        }
+
+        components.RunFrame();
+        RoutineSchedule.Resume(FramePhase.Frame);
+        Timers.FireDue();
+
+        components.RunStarts();
+        components.RunLateFrame();
+        RoutineSchedule.Resume(FramePhase.EndOfFrame);
+        components.RunStarts();
+    }
+
+    /// <summary>Tells the app that it has gone to the background, or come back.</summary>
+    public void Pause(bool paused)
+    {
+        if (IsPaused == paused) return;
+
+        IsPaused = paused;
+        foreach (var component in AwakeComponents()) component.Invoke(paused ? Hook.Pause : Hook.Resume);
+        Screen.RequestRedraw();
+    }
+
+    /// <summary>Ends the run in good order: quit hooks in scene order, then the scene's destruction.</summary>
+    public void Quit()
+    {
+        if (current != this || isQuitting) return;
+
+        isQuitting = true;
+        foreach (var component in AwakeComponents()) component.Invoke(Hook.Quit);
+        root.Destroy();
+        Preferences.SaveIfChanged();
+        Abandon();
+    }
+
+    /// <summary>Ends the run as a killed process does: no hook runs and nothing is saved.</summary>
+    public void Abandon()
+    {
+        if (current != this) return;
+
+        Workers.Close();
+        RunState.Reset();
+        assets.Dispose();
+        current = null;
+    }
+
+    public void Dispose() => Quit();
+
+    private IEnumerable<Component> AwakeComponents() =>
+        root.GetAllInChildren<Component>().Where(component => component.IsAwake && component.IsAlive);
+}

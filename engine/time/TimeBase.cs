@@ -1,0 +1,8 @@
+namespace Pellory.Engine;
+
+/// <summary>The time that a timer counts.</summary>
+public enum TimeBase
+{
+    Real,
+    Game,
+}
