@@ -83,6 +83,7 @@ public sealed class Stage : IDisposable
         components.RunLateFrame();
         RoutineSchedule.Resume(FramePhase.EndOfFrame);
         components.RunStarts();
+        Mixer.Current.Step(Clock.UnscaledDelta);
     }
 
     /// <summary>Tells the app that it has gone to the background, or come back.</summary>

@@ -1,0 +1,79 @@
+namespace Pellory.Engine;
+
+/// <summary>A sound ready to play. Short ones are held as samples; long ones stay compressed and are streamed.</summary>
+public sealed class AudioClip : Asset, ILoadable<AudioClip>
+{
+    private const int LongestHeldSeconds = 6;
+    private const int ReadFrames = 4096;
+
+    private readonly Func<SampleReader> open;
+
+    private AudioClip(string name, SampleReader format, Func<SampleReader> open)
+    {
+        Name = name;
+        Channels = format.Channels;
+        SampleRate = format.SampleRate;
+        Length = format.Frames / (float)format.SampleRate;
+        this.open = open;
+    }
+
+    public int Channels { get; }
+
+    public int SampleRate { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length { get; }
+
+    public static AudioClip Decode(AssetLibrary library, string path) =>
+        Decode(library.ReadBytes(path), Path.GetFileNameWithoutExtension(path));
+
+    /// <summary>Reads an Ogg Vorbis or MP3 file. This takes a while, and may be called on any thread.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a sound.</exception>
+    public static AudioClip Decode(byte[] file, string name = "")
+    {
+        try
+        {
+            var reader = SampleReader.Open(file);
+            if (reader.Frames <= 0) throw new InvalidDataException("It holds no samples.");
+
+            return reader.Frames > (long)LongestHeldSeconds * reader.SampleRate
+                ? new AudioClip(name, reader, () => SampleReader.Open(file))
+                : FromSamples(ReadAll(reader), reader.Channels, reader.SampleRate, name);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            throw new InvalidDataException($"'{name}' is not an Ogg or MP3 sound. {error.Message}", error);
+        }
+    }
+
+    /// <summary>Makes a clip from interleaved samples between -1 and 1.</summary>
+    public static AudioClip FromSamples(ReadOnlySpan<float> samples, int channels, int sampleRate, string name = "")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(channels);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+
+        var held = new short[samples.Length - samples.Length % channels];
+        for (var i = 0; i < held.Length; i++) held[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+
+        return new AudioClip(name, Open(), Open);
+
+        SampleReader Open() => SampleReader.Over(held, channels, sampleRate);
+    }
+
+    internal SampleReader OpenReader() => open();
+
+    private static ReadOnlySpan<float> ReadAll(SampleReader reader)
+    {
+        var samples = new float[reader.Frames * reader.Channels];
+        var buffer = new float[ReadFrames * reader.Channels];
+        var filled = 0;
+        while (filled < samples.Length && reader.Read(buffer) is > 0 and var read)
+        {
+            var count = Math.Min(read, samples.Length - filled);
+            buffer.AsSpan(0, count).CopyTo(samples.AsSpan(filled));
+            filled += count;
+        }
+
+        return samples.AsSpan(0, filled);
+    }
+}
