@@ -25,7 +25,15 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
 
     public TimeSpan Elapsed => skipped + TimeSpan.FromTicks(steppedFrames * TimeSpan.TicksPerSecond / FramesPerSecond);
 
+    public bool IsRealTime => false;
+
     public int RandomSeed { get; set; } = 1;
+
+    public Gallery Gallery =>
+        field ??= new Gallery(Folders.Pictures, (_, picked) => Workers.Post(() => picked(ImageToPick)));
+
+    /// <summary>The file that the player picks when asked for an image; null cancels.</summary>
+    public string? ImageToPick { get; set; }
 
     public Func<HttpMessageHandler> HttpHandlerFactory { get; set; } = () => new SocketsHttpHandler();
 

@@ -19,7 +19,12 @@ public interface IHost
     /// <summary>Real time since the host was made. It never runs backwards.</summary>
     TimeSpan Elapsed { get; }
 
+    /// <summary>Whether time passes by itself, as opposed to being stepped as fast as frames can be run.</summary>
+    bool IsRealTime { get; }
+
     int RandomSeed { get; }
+
+    Gallery Gallery { get; }
 
     /// <summary>Makes the handler that carries the app's HTTP requests. The caller disposes of it.</summary>
     HttpMessageHandler CreateHttpHandler();
