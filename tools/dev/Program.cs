@@ -4,5 +4,6 @@ using Pellory.Dev;
 var root = new RootCommand("Tools for the people who make Pellory Arrows.");
 root.Add(BakeCommand.Create());
 root.Add(PublishCommand.Create());
+root.Add(LevelsCommand.Create());
 
 return root.Parse(args).Invoke();
