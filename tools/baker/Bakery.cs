@@ -10,6 +10,8 @@ public static class Bakery
     [
         new SettingsStep(),
         new TextStep(),
+        new LevelStep(),
+        new SoundStep(),
 
         // Steps that add tables finish above this line.
         new TableStep(),

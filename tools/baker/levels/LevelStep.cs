@@ -1,0 +1,28 @@
+using System.Text.Json;
+using Pellory.Levels;
+
+namespace Pellory.Baker;
+
+/// <summary>Packages the level files, refusing any that cannot be won.</summary>
+public sealed class LevelStep : IBakeStep
+{
+    public IEnumerable<BakeJob> Plan(Bake bake) => bake.Sources("levels", "Level_*.json").Select(
+        source => new BakeJob(Cost: 2, () =>
+        {
+            if (LevelRules.FindFault(Read(source)) is { } fault) throw source.Error(1, fault);
+
+            bake.AddResource($"Modules/GameLevel/{source.Name}", source.ReadBytes());
+        }));
+
+    private static Level Read(SourceFile source)
+    {
+        try
+        {
+            return Level.Parse(source.ReadText());
+        }
+        catch (JsonException error)
+        {
+            throw source.Error((int)(error.LineNumber ?? 0) + 1, error.Message);
+        }
+    }
+}
