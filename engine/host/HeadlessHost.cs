@@ -1,6 +1,8 @@
 namespace Pellory.Engine;
 
-/// <summary>A host without a window, whose time passes only when it is stepped, so that a run can be repeated.</summary>
+/// <summary>
+/// A host without a window, whose time passes only when it is stepped, so that a run can be repeated.
+/// </summary>
 public sealed class HeadlessHost(HostFolders folders) : IHost
 {
     public const int FramesPerSecond = 60;

@@ -51,7 +51,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
         if (digits.Length is 3 or 4) digits = string.Concat(digits.Select(digit => new string(digit, 2)));
         if (digits.Length == 6) digits += "FF";
-        if (digits.Length != 8 || !uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var rgba)) return false;
+        if (digits.Length != 8) return false;
+        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, null, out var rgba)) return false;
 
         color = FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
         return true;

@@ -31,7 +31,9 @@ public static class MathX
     public static Vector3 Direction(Vector3 vector) =>
         vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : Vector3.Zero;
 
-    /// <summary>One step of a critically damped spring that comes to rest in about <paramref name="settleTime"/>.</summary>
+    /// <summary>
+    /// One step of a critically damped spring that comes to rest in about <paramref name="settleTime"/>.
+    /// </summary>
     public static float SmoothDamp(float current, float target, ref float velocity, float settleTime, float delta)
     {
         var stiffness = 2 / MathF.Max(settleTime, 1e-4f);
@@ -42,7 +44,8 @@ public static class MathX
         return target + (offset + drift) * decay;
     }
 
-    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 velocity, float settleTime, float delta) =>
+    public static Vector3 SmoothDamp(
+        Vector3 current, Vector3 target, ref Vector3 velocity, float settleTime, float delta) =>
         new(
             SmoothDamp(current.X, target.X, ref velocity.X, settleTime, delta),
             SmoothDamp(current.Y, target.Y, ref velocity.Y, settleTime, delta),

@@ -10,7 +10,9 @@ public static class Rng
 
     private static Random Source => PerRun<State>.Value.Source;
 
-    /// <summary>From <paramref name="from"/> up to, but never, <paramref name="to"/>; equal bounds give themselves.</summary>
+    /// <summary>
+    /// From <paramref name="from"/> up to, but never, <paramref name="to"/>; equal bounds give themselves.
+    /// </summary>
     public static int Range(int from, int to) => from <= to ? Source.Next(from, to) : Source.Next(to, from) + 1;
 
     /// <summary>Between the bounds, both included.</summary>

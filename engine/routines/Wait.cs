@@ -1,6 +1,8 @@
 namespace Pellory.Engine;
 
-/// <summary>What a routine yields to pause. A wait holds no state, so one can be kept and shared by many routines.</summary>
+/// <summary>
+/// What a routine yields to pause. A wait holds no state, so one can be kept and shared by many routines.
+/// </summary>
 public sealed class Wait
 {
     private Wait(FramePhase phase) => Phase = phase;

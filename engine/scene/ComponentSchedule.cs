@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Pellory.Engine;
 
-/// <summary>Calls the start and frame hooks. Only components that override a frame hook cost anything a frame.</summary>
+/// <summary>
+/// Calls the start and frame hooks. Only components that override a frame hook cost anything a frame.
+/// </summary>
 internal sealed class ComponentSchedule
 {
     private static readonly ConcurrentDictionary<Type, FrameHooks> HooksByType = [];

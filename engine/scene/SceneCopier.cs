@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Pellory.Engine;
 
-/// <summary>Copies a branch of the scene with what a layout could have authored on it, and none of its running state.</summary>
+/// <summary>
+/// Copies a branch of the scene with what a layout could have authored on it, and none of its running state.
+/// </summary>
 internal sealed class SceneCopier
 {
     private readonly Dictionary<EngineObject, EngineObject> copies = [];

@@ -57,7 +57,9 @@ public sealed partial class SceneObject
         set => LocalRotation = MathX.FromEuler(value);
     }
 
-    /// <summary>The turn in the screen's plane, in degrees counter-clockwise. It reads back as set, 720 as 720.</summary>
+    /// <summary>
+    /// The turn in the screen's plane, in degrees counter-clockwise. It reads back as set, 720 as 720.
+    /// </summary>
     public float Angle
     {
         get => angle;
@@ -115,7 +117,9 @@ public sealed partial class SceneObject
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
-    /// <summary>Undoes <see cref="ToWorld"/>. An axis of scale 0 is left unscaled, so flat objects still answer.</summary>
+    /// <summary>
+    /// Undoes <see cref="ToWorld"/>. An axis of scale 0 is left unscaled, so flat objects still answer.
+    /// </summary>
     public Vector3 ToLocal(Vector3 worldPoint)
     {
         var fromPivot = (Parent?.ToLocal(worldPoint) ?? worldPoint) - LocalPosition;
@@ -124,9 +128,9 @@ public sealed partial class SceneObject
 
     internal void CopyPlacementFrom(SceneObject source)
     {
-        (localScale, localRotation, angle, depth) = (source.localScale, source.localRotation, source.angle, source.depth);
+        (localScale, localRotation, angle) = (source.localScale, source.localRotation, source.angle);
         (anchorMin, anchorMax, pivot) = (source.anchorMin, source.anchorMax, source.pivot);
-        (anchoredPosition, sizeDelta) = (source.anchoredPosition, source.sizeDelta);
+        (anchoredPosition, depth, sizeDelta) = (source.anchoredPosition, source.depth, source.sizeDelta);
         (layer, ActiveSelf) = (source.layer, source.ActiveSelf);
         RefreshRectangle();
     }

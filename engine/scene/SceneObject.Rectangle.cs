@@ -25,7 +25,9 @@ public sealed partial class SceneObject
         set => SetRectangleValue(ref anchorMax, value);
     }
 
-    /// <summary>The point, as a share of the own rectangle, that is placed and about which it turns and scales.</summary>
+    /// <summary>
+    /// The point, as a share of the own rectangle, that is placed and about which it turns and scales.
+    /// </summary>
     public Vector2 Pivot
     {
         get => pivot;

@@ -1,6 +1,8 @@
 namespace Pellory.Engine;
 
-/// <summary>A named node of the scene tree. It has a place and a rectangle; components give it behaviour and looks.</summary>
+/// <summary>
+/// A named node of the scene tree. It has a place and a rectangle; components give it behaviour and looks.
+/// </summary>
 public sealed partial class SceneObject : EngineObject
 {
     /// <summary>What the name of a copy ends in.</summary>

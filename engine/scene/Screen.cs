@@ -1,6 +1,8 @@
 namespace Pellory.Engine;
 
-/// <summary>The logical screen: always 1080x1920, with its origin at the bottom left, whatever the window's size.</summary>
+/// <summary>
+/// The logical screen: always 1080x1920, with its origin at the bottom left, whatever the window's size.
+/// </summary>
 public static partial class Screen
 {
     public const int Width = 1080;

@@ -37,7 +37,8 @@ internal sealed class AuthoredMembers
     {
         foreach (var field in type.GetFields(Declared))
         {
-            if (!field.IsInitOnly && (field.IsPublic || IsMarked(field))) yield return new Member(field, field.FieldType);
+            if (field.IsInitOnly) continue;
+            if (field.IsPublic || IsMarked(field)) yield return new Member(field, field.FieldType);
         }
 
         foreach (var property in type.GetProperties(Declared))

@@ -16,7 +16,7 @@ internal sealed partial class PartExpander(AssetLibrary library)
     private List<Markup> Include(Markup include)
     {
         var part = LoadPart(include);
-        var arguments = part.Attributes.ToDictionary(entry => entry.Key, entry => include.Get(entry.Key) ?? entry.Value);
+        var arguments = part.Attributes.ToDictionary(pair => pair.Key, pair => include.Get(pair.Key) ?? pair.Value);
 
         if (++nesting > DeepestNesting) throw include.Fault("the part includes itself.");
         var content = Fill(part.Children, arguments).SelectMany(Expand).ToList();

@@ -35,7 +35,9 @@ internal delegate object? ValuePlan(Site site);
 /// <summary>Where a component stands in the branch being built.</summary>
 internal readonly record struct Site(SceneObject Root, SceneObject Node)
 {
-    /// <summary>"A/B" and "../A" start at the node, "/A/B" at the layout's root; "#B" is sought anywhere in it.</summary>
+    /// <summary>
+    /// "A/B" and "../A" start at the node, "/A/B" at the layout's root; "#B" is sought anywhere in it.
+    /// </summary>
     public SceneObject Follow(string path)
     {
         var found = path switch

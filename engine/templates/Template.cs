@@ -27,7 +27,9 @@ public sealed class Template : Asset, ILoadable<Template>
         return new Template(new NodePlan(node, new ValueReader(library))) { Name = name };
     }
 
-    /// <summary>Makes a branch named as the layout's root plus "(Clone)". It is awake on return if it is active.</summary>
+    /// <summary>
+    /// Makes a branch named as the layout's root plus "(Clone)". It is awake on return if it is active.
+    /// </summary>
     public SceneObject Create(SceneObject? parent = null)
     {
         var node = Build();

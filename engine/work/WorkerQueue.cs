@@ -1,6 +1,8 @@
 namespace Pellory.Engine;
 
-/// <summary>Work off the main thread, one piece at a time and in order. Results return as with <see cref="Workers"/>.</summary>
+/// <summary>
+/// Work off the main thread, one piece at a time and in order. Results return as with <see cref="Workers"/>.
+/// </summary>
 public sealed class WorkerQueue
 {
     private Task last = Task.CompletedTask;

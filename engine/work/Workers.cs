@@ -47,7 +47,8 @@ public static class Workers
     /// <summary>Runs an action on the main thread in the next frame. Any thread may call this.</summary>
     public static void Post(Action action) => desk?.Posted.Enqueue(action);
 
-    internal static void Follow<T>(Task<T> task, Action<T> done, Action<Exception>? failed, TimeSpan? patience = null) =>
+    internal static void Follow<T>(
+        Task<T> task, Action<T> done, Action<Exception>? failed, TimeSpan? patience = null) =>
         Follow((Task)task, () => done(task.Result), failed, patience);
 
     internal static void Follow(Task task, Action? done, Action<Exception>? failed, TimeSpan? patience = null) =>
@@ -78,7 +79,10 @@ public static class Workers
     internal static void Deliver()
     {
         var open = OpenDesk;
-        for (var left = open.Posted.Count; left > 0 && open.Posted.TryDequeue(out var action); left--) Guard.Run(action);
+        for (var left = open.Posted.Count; left > 0 && open.Posted.TryDequeue(out var action); left--)
+        {
+            Guard.Run(action);
+        }
 
         var jobs = open.Jobs;
         for (int i = 0, left = jobs.Count; left > 0; left--)

@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Pellory.Testing;
 
-/// <summary>A headless stage over temporary folders. An error line that the test did not take fails it at the end.</summary>
+/// <summary>
+/// A headless stage over temporary folders. An error line that the test did not take fails it at the end.
+/// </summary>
 public class TestStage : IDisposable
 {
     private readonly AppDefinition app;
@@ -36,9 +38,9 @@ public class TestStage : IDisposable
     /// <summary>Steps until the condition holds, and throws if it does not within the stepped time.</summary>
     public void StepUntil(Func<bool> condition, double withinSeconds = 10)
     {
-        for (var frames = 0; !condition(); frames++)
+        for (var framesLeft = withinSeconds * HeadlessHost.FramesPerSecond; !condition(); framesLeft--)
         {
-            if (frames > withinSeconds * HeadlessHost.FramesPerSecond) throw new TimeoutException(Describe("Still waiting."));
+            if (framesLeft <= 0) throw new TimeoutException(Describe("Still waiting."));
             Step();
         }
     }
@@ -78,5 +80,6 @@ public class TestStage : IDisposable
         return host;
     }
 
-    private string Describe(string problem) => string.Join('\n', Host.Errors.Select(line => $"{line}").Prepend(problem));
+    private string Describe(string problem) =>
+        string.Join('\n', Host.Errors.Select(line => $"{line}").Prepend(problem));
 }

@@ -1,0 +1,116 @@
+namespace Pellory.Engine.Tests;
+
+public sealed class TemplateTests : IDisposable
+{
+    private const string Stocked = """
+        <Node name="Shelf">
+          <Shelf label="Top" secret="3" tint="#ff000080" sizes="1, 2" marker="Mark" other="/Mark">
+            <Prices><Item key="hint" value="40" /></Prices>
+            <Jar count="2" lid="#Mark" />
+          </Shelf>
+          <Node name="Mark" active="false"><Shelf /></Node>
+        </Node>
+        """;
+
+    private readonly TestStage stage = new(typeof(Shelf).Assembly);
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Members_are_set_before_waking_and_refer_into_their_own_branch(bool cloned)
+    {
+        var node = cloned ? stage.Build(Stocked).Clone() : stage.Build(Stocked);
+        var shelf = node.Get<Shelf>()!;
+        var mark = node.Find("Mark")!;
+
+        Assert.Equal(cloned ? "Shelf(Clone)" : "Shelf", node.Name);
+        Assert.Equal(("Top3", "#FF000080", 40), (shelf.SeenOnWake, $"{shelf.Tint}", shelf.Prices["hint"]));
+        Assert.Equal([1, 2], shelf.Sizes);
+        Assert.Same(mark, shelf.Marker);
+        Assert.Same(mark, Assert.Single(shelf.Jars).Lid);
+        Assert.Same(mark.Get<Shelf>(), shelf.Other);
+        Assert.False(shelf.Other!.IsAwake);
+    }
+
+    [Fact]
+    public void An_include_passes_arguments_fills_the_slot_and_edits_the_part()
+    {
+        stage.Package.Write("Box.xml", """
+            <Part label="none" lid="">
+              <Node name="Box" size="10">
+                <Shelf label="{label}" secret="1" />
+                <Node name="Inside"><Slot /><Node name="Lid" when="{lid}" /></Node>
+                <Node name="Tag" unless="{label}=a|b" />
+              </Node>
+            </Part>
+            """);
+
+        var box = stage.Build("""
+            <Include part="Box" name="Outer" label="a" lid="true" size="30">
+              <Shelf secret="2" />
+              <Include part="Box" />
+              <Edit path="Inside/Lid" active="false" />
+            </Include>
+            """);
+
+        Assert.Equal(("Outer", 30f, "a2"), (box.Name, box.Size.X, box.Get<Shelf>()!.SeenOnWake));
+        Assert.Equal(["Box", "Lid"], Assert.Single(box.Children).Children.Select(child => child.Name));
+        Assert.False(box.Find("Inside/Lid")!.ActiveSelf);
+        Assert.Equal((true, false), (box.Find("Inside/Box/Tag") != null, box.Find("Inside/Box/Inside/Lid") != null));
+    }
+
+    [Theory]
+    [InlineData("<Shelv />", "<Shelv>")]
+    [InlineData("<Shelf colour='red' />", "'colour'")]
+    [InlineData("<Shelf secret='many' />", "'many'")]
+    [InlineData("<Shelf marker='Nowhere' />", "'Nowhere'")]
+    [InlineData("<Node name='A' size='1,2,3' />", "name=\"A\"")]
+    [InlineData("<Include part='Missing' />", "'Missing'")]
+    [InlineData("<Shelf label=x />", "token")]
+    public void A_broken_layout_names_file_line_and_culprit(string element, string culprit)
+    {
+        var fault = Assert.Throws<LayoutException>(() => stage.Build($"<Node>\n{element}\n</Node>"));
+
+        Assert.StartsWith("Test.xml(2): ", fault.Message);
+        Assert.Contains(culprit, fault.Message);
+    }
+
+    [Fact]
+    public void No_asset_path_leads_out_of_the_package()
+    {
+        var outside = stage.Data.Write("secret.txt", "secret");
+
+        Assert.False(Stage.Assets.Exists(outside));
+        Assert.False(Stage.Assets.Exists(Path.GetRelativePath(stage.Package.Root, outside)));
+    }
+
+    public sealed class Shelf : Component
+    {
+        public string Label = "";
+        public int[] Sizes = [];
+        public Dictionary<string, int> Prices = [];
+        public SceneObject? Marker;
+        public Shelf? Other;
+
+        [Authored(Content = true)]
+        public List<Jar> Jars = [];
+
+        [Authored]
+        private int secret = 0;
+
+        public Color Tint { get; set; }
+
+        public string SeenOnWake { get; private set; } = "";
+
+        protected override void OnWake() => SeenOnWake = Label + secret;
+    }
+
+    [Authored]
+    public sealed class Jar
+    {
+        public int Count;
+        public SceneObject? Lid;
+    }
+}
