@@ -52,7 +52,10 @@ public sealed record HostFolders(string Package, string Data, string Temporary, 
 /// <param name="Model">A name to show in reports.</param>
 /// <param name="Locale">The player's language as a tag, such as "pt-BR".</param>
 /// <param name="Platform">The operating system.</param>
-public sealed record DeviceInfo(string Id, string Model, string Locale, DevicePlatform Platform);
+public sealed record DeviceInfo(string Id, string Model, string Locale, DevicePlatform Platform)
+{
+    public DeviceLanguage Language => LocaleTags.LanguageOf(Locale);
+}
 
 /// <summary>What the player asked for on the command line.</summary>
 /// <param name="Server">A web server to use in place of the built-in origin.</param>

@@ -12,6 +12,7 @@ public sealed class Stage : IDisposable
     private readonly AssetLibrary assets;
     private SceneObject root;
     private bool isQuitting;
+    private bool isRestartRequested;
 
     private Stage(IHost host, AppDefinition app)
     {
@@ -59,9 +60,19 @@ public sealed class Stage : IDisposable
 
     public static void RequestQuit() => Current.IsQuitRequested = true;
 
+    /// <summary>Before the next frame, ends the run in good order and starts a new one on the same host.</summary>
+    public static void RequestRestart() => Current.isRestartRequested = true;
+
     /// <summary>Runs one frame. The host draws afterwards if <see cref="Screen.NeedsRedraw"/> is set.</summary>
     public void Step(double seconds)
     {
+        if (isRestartRequested)
+        {
+            Quit();
+            Start(host, app).Step(seconds);
+            return;
+        }
+
         using var onMainThread = Workers.EnterMainThread();
         var components = PerRun<ComponentSchedule>.Value;
 
