@@ -10,6 +10,9 @@ public sealed class Template : Asset, ILoadable<Template>
 
     private Template(NodePlan root) => this.root = root;
 
+    /// <summary>The assets that were loaded with the layout, as it names them.</summary>
+    public IReadOnlyList<string> Dependencies { get; private init; } = [];
+
     public static Template Decode(AssetLibrary library, string path) =>
         Parse(library, path, new TextAsset(library.ReadBytes(path)).Text);
 
@@ -24,7 +27,8 @@ public sealed class Template : Asset, ILoadable<Template>
 
         var name = Path.GetFileNameWithoutExtension(path);
         node.Attributes.TryAdd("name", name);
-        return new Template(new NodePlan(node, new ValueReader(library))) { Name = name };
+        var values = new ValueReader(library);
+        return new Template(new NodePlan(node, values)) { Name = name, Dependencies = values.AssetNames };
     }
 
     /// <summary>

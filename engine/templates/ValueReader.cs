@@ -7,6 +7,9 @@ namespace Pellory.Engine;
 /// <summary>Reads a layout's attributes and nested elements as the values of a component's members.</summary>
 internal sealed class ValueReader(AssetLibrary library)
 {
+    /// <summary>The assets read so far, as the layout names them.</summary>
+    public List<string> AssetNames { get; } = [];
+
     public RecordPlan ReadComponent(Markup markup)
     {
         var type = library.Types.Find(markup.Name, typeof(Component));
@@ -127,10 +130,16 @@ internal sealed class ValueReader(AssetLibrary library)
         if (type == typeof(Vector4)) return NumberList.Vector4(text);
         if (type == typeof(Rect)) return RectFrom(NumberList.Vector4(text));
         if (type == typeof(Type)) return library.Types.Find(text) ?? throw new FormatException("it is not known.");
-        if (AssetLibrary.CanLoad(type)) return library.Named(type, text);
+        if (AssetLibrary.CanLoad(type)) return ReadAsset(type, text);
 
         var parse = ParseMethod(type) ?? throw new FormatException("the type has no static Parse(string).");
         return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null)!;
+    }
+
+    private Asset ReadAsset(Type type, string name)
+    {
+        if (!AssetNames.Contains(name)) AssetNames.Add(name);
+        return library.Named(type, name);
     }
 
     private static Rect RectFrom(Vector4 numbers) => new(numbers.X, numbers.Y, numbers.Z, numbers.W);

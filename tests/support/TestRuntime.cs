@@ -20,6 +20,7 @@ public class TestRuntime : TestStage
           <NetworkComponent />
           <ObjectPoolComponent />
           <ProcedureComponent />
+          <SceneComponent />
           <SettingComponent Helper="MemorySettings" />
           <ConfigComponent />
           <Node name="Entity">

@@ -38,4 +38,16 @@ public sealed class LocalizationTests : IDisposable
         Assert.Same(this, Assert.Single(loaded).UserData);
         Assert.Equal("Oui", Texts.GetString("Yes"));
     }
+
+    [Theory]
+    [InlineData("de-AT", Language.German)]
+    [InlineData("zh_TW.UTF-8", Language.ChineseTraditional)]
+    [InlineData("zh-Hans-HK", Language.ChineseSimplified)]
+    [InlineData("C", Language.Unspecified)]
+    public void The_system_language_follows_the_devices_locale(string locale, Language language)
+    {
+        run.Host.Device = run.Host.Device with { Locale = locale };
+
+        Assert.Equal(language, Texts.SystemLanguage);
+    }
 }
