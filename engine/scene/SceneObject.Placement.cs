@@ -35,6 +35,17 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary>Scales the picture of this branch about the rectangle's centre, but neither places nor hits.</summary>
+    public float DrawScale
+    {
+        get;
+        set
+        {
+            field = value;
+            RequestRedraw();
+        }
+    } = 1;
+
     /// <summary>An all-zero quaternion is taken as no rotation.</summary>
     public Quaternion LocalRotation
     {
@@ -109,6 +120,23 @@ public sealed partial class SceneObject
         }
     }
 
+    /// <summary><see cref="LocalToWorld"/> with every <see cref="DrawScale"/> of this object and above it.</summary>
+    internal Matrix4x4 DrawnLocalToWorld
+    {
+        get
+        {
+            var matrix = LocalToWorld;
+            for (var node = this; node is not null; node = node.Parent)
+            {
+                if (node.DrawScale == 1) continue;
+
+                matrix *= Matrix4x4.CreateScale(node.DrawScale, node.ToWorld(new Vector3(node.Rect.Center, 0)));
+            }
+
+            return matrix;
+        }
+    }
+
     /// <summary>Goes up whenever <see cref="LocalToWorld"/> or the size may have changed; a key for caches.</summary>
     public int PlacementVersion { get; private set; }
 
@@ -116,6 +144,9 @@ public sealed partial class SceneObject
     public void SetScale(float scale) => LocalScale = new Vector3(scale);
 
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
+
+    /// <summary>Where a point of the screen lies in the space of <see cref="Rect"/>.</summary>
+    public Vector2 ToLocal(Vector2 screenPoint) => ToLocal(new Vector3(screenPoint, 0)).AsVector2();
 
     /// <summary>
     /// Undoes <see cref="ToWorld"/>. An axis of scale 0 is left unscaled, so flat objects still answer.

@@ -1,0 +1,260 @@
+using SkiaSharp;
+
+namespace Pellory.Engine;
+
+/// <summary>The canvas being drawn on, with the tint, opacity and material of what is being drawn.</summary>
+/// <remarks>Coordinates are a node's own with y flipped. The paints handed out are shared: use them at once.</remarks>
+internal sealed class Painter : IDisposable
+{
+    public static readonly SKSamplingOptions Unfiltered = new(SKFilterMode.Nearest);
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    private const int MostFilters = 256;
+    private const int StampsAFrame = 100;
+
+    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
+    private readonly SKPaint brush = new();
+    private readonly SKPaint plain = new();
+    private readonly SKPaint pen = new()
+    {
+        IsAntialias = true,
+        StrokeJoin = SKStrokeJoin.Round,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    private readonly SKRoundRect roundRect = new();
+    private readonly Dictionary<uint, SKColorFilter> filters = [];
+    private Painter? offscreen;
+    private int stampsLeft;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public SKSizeI SurfaceSize { get; private set; }
+
+    public bool IsAccelerated { get; private set; }
+
+    /// <summary>Pixels a logical unit, for a node at its normal size.</summary>
+    public float ScreenScale { get; set; } = 1;
+
+    /// <summary>Takes the present drawing coordinates to pixels.</summary>
+    public SKMatrix Matrix { get; private set; }
+
+    public bool IsUpright => Matrix.IsUpright();
+
+    /// <summary>Multiplies everything drawn, opacity included.</summary>
+    public Color Tint { get; private set; }
+
+    public Material? Material { get; private set; }
+
+    public MaterialEffect Effect => Material?.Effect ?? MaterialEffect.None;
+
+    /// <summary>The tint without its opacity, and the greying, as one number: what a raster cache depends on.</summary>
+    public uint ColorKey => (uint)Tint.ToSkia().WithAlpha(Effect == MaterialEffect.Grey ? (byte)1 : (byte)0);
+
+    public void Begin(SKCanvas canvas, SKSizeI surfaceSize, bool isAccelerated = false)
+    {
+        Canvas = canvas;
+        SurfaceSize = surfaceSize;
+        IsAccelerated = isAccelerated;
+        Matrix = SKMatrix.Identity;
+        stampsLeft = StampsAFrame;
+    }
+
+    public void Style(Color tint, Material? material)
+    {
+        Tint = tint;
+        Material = material;
+    }
+
+    public void Place(in SKMatrix matrix)
+    {
+        Matrix = matrix;
+        Canvas.SetMatrix(in matrix);
+    }
+
+    public SKPaint Brush(Color color, bool antialias = true)
+    {
+        brush.IsAntialias = antialias;
+        return Load(brush, color);
+    }
+
+    public SKPaint Pen(Color color, float width, bool filled = false)
+    {
+        pen.Style = filled ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Stroke;
+        pen.StrokeWidth = width;
+        return Load(pen, color);
+    }
+
+    /// <summary>The paint for pixels that already carry the tint and need only its opacity.</summary>
+    public SKPaint Fader(bool antialias = false)
+    {
+        plain.IsAntialias = antialias;
+        plain.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
+        return plain;
+    }
+
+    /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
+    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
+    {
+        var alphaType = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var surface = SKSurface.Create(
+            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alphaType));
+        if (surface is null) return null;
+
+        offscreen ??= new Painter();
+        offscreen.Begin(surface.Canvas, size);
+        offscreen.Place(matrix);
+        offscreen.Style(Tint.WithAlpha(1), Material);
+        visual.Paint(offscreen);
+        return surface.Snapshot();
+    }
+
+    /// <summary>Puts rasterized pixels on the surface one for one, at a whole-pixel position.</summary>
+    public void Copy(SKImage pixels, float left, float top)
+    {
+        Place(SKMatrix.Identity);
+        Canvas.DrawImage(pixels, left, top, Unfiltered, Fader());
+    }
+
+    /// <summary>Rations the stamps made in one frame, so that a whole board coming to rest causes no hitch.</summary>
+    public bool TakeStampTurn() => stampsLeft-- > 0;
+
+    public void Clip(SKRect box, float radius, SKClipOperation operation = SKClipOperation.Intersect)
+    {
+        if (radius <= 0)
+        {
+            Canvas.ClipRect(box, operation, antialias: !IsUpright);
+            return;
+        }
+
+        radius = Math.Min(radius, Math.Min(box.Width, box.Height) / 2);
+        roundRect.SetRect(box, radius, radius);
+        Canvas.ClipRoundRect(roundRect, operation, antialias: true);
+    }
+
+    public void FillRect(SKRect target)
+    {
+        if (Effect == MaterialEffect.Shader) DrawShaded(null, SKRect.Create(1, 1), target);
+        else Canvas.DrawRect(target, Brush(Color.White, antialias: !IsUpright));
+    }
+
+    public void DrawPicture(Texture texture, SKRect source, SKRect target) =>
+        DrawPicture(texture, source, target, antialias: !IsUpright);
+
+    /// <summary>Draws a sprite in nine pieces. A border too large for the target shrinks in proportion.</summary>
+    public void DrawSliced(Sprite sprite, SKRect target, float borderScale)
+    {
+        var (left, bottom, right, top) = sprite.Border;
+        var source = sprite.Source;
+        var density = new Vector2(source.Width, source.Height) / sprite.Size;
+        float scale = borderScale;
+        if (left + right > 0) scale = Math.Min(scale, target.Width / (left + right));
+        if (top + bottom > 0) scale = Math.Min(scale, target.Height / (top + bottom));
+
+        ReadOnlySpan<float> u =
+            [source.Left, source.Left + left * density.X, source.Right - right * density.X, source.Right];
+        ReadOnlySpan<float> v =
+            [source.Top, source.Top + top * density.Y, source.Bottom - bottom * density.Y, source.Bottom];
+        ReadOnlySpan<float> x = [target.Left, target.Left + left * scale, target.Right - right * scale, target.Right];
+        ReadOnlySpan<float> y = [target.Top, target.Top + top * scale, target.Bottom - bottom * scale, target.Bottom];
+        for (int row = 0; row < 3; row++)
+        {
+            for (int column = 0; column < 3; column++)
+            {
+                var from = new SKRect(u[column], v[row], u[column + 1], v[row + 1]);
+                var to = new SKRect(x[column], y[row], x[column + 1], y[row + 1]);
+
+                // A border that takes the whole sprite leaves the line where its halves meet to be stretched.
+                from.Inflate(from.Width > 0 ? 0 : 0.5f, from.Height > 0 ? 0 : 0.5f);
+
+                // Smoothed edges would show as seams between the pieces.
+                DrawPicture(sprite.Texture, from, to, antialias: false);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        brush.Dispose();
+        plain.Dispose();
+        pen.Dispose();
+        roundRect.Dispose();
+        offscreen?.Dispose();
+        ForgetFilters();
+    }
+
+    public void DrawPicture(Texture texture, SKRect source, SKRect target, bool antialias)
+    {
+        if (target.Width <= 0 || target.Height <= 0 || texture.Image is not { } image) return;
+
+        if (Effect == MaterialEffect.Shader)
+        {
+            DrawShaded(texture, source, target);
+            return;
+        }
+
+        Canvas.DrawImage(image, source, target, texture.IsStreamed ? Smooth : Mipmapped, Filtered(antialias));
+    }
+
+    private void DrawShaded(Texture? texture, SKRect source, SKRect target)
+    {
+        using var shader = Material!.CreateShader(texture, source, target);
+        var paint = Filtered(antialias: false);
+        paint.Shader = shader;
+        Canvas.DrawRect(target, paint);
+        paint.Shader = null;
+    }
+
+    private SKPaint Filtered(bool antialias)
+    {
+        brush.IsAntialias = antialias;
+        brush.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
+        brush.ColorFilter = Filter();
+        return brush;
+    }
+
+    private SKPaint Load(SKPaint paint, Color color)
+    {
+        paint.Color = color.WithAlpha(color.A * Tint.A).ToSkia();
+        paint.ColorFilter = Filter();
+        return paint;
+    }
+
+    private SKColorFilter? Filter()
+    {
+        const uint Untinted = 0x00FFFFFF;
+
+        uint key = ColorKey;
+        if (key == Untinted) return null;
+        if (filters.TryGetValue(key, out var filter)) return filter;
+
+        if (filters.Count >= MostFilters) ForgetFilters();
+        return filters[key] = Effect == MaterialEffect.Grey
+            ? GreyFilter(Tint)
+            : SKColorFilter.CreateBlendMode(Tint.ToSkia().WithAlpha(byte.MaxValue), SKBlendMode.Modulate);
+    }
+
+    private static SKColorFilter GreyFilter(Color tint)
+    {
+        var luma = new Vector3(0.299f * tint.R, 0.587f * tint.G, 0.114f * tint.B);
+        ReadOnlySpan<float> matrix =
+        [
+            luma.X, luma.Y, luma.Z, 0, 0,
+            luma.X, luma.Y, luma.Z, 0, 0,
+            luma.X, luma.Y, luma.Z, 0, 0,
+            0, 0, 0, 1, 0,
+        ];
+        return SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    private void ForgetFilters()
+    {
+        foreach (var filter in filters.Values)
+        {
+            filter.Dispose();
+        }
+
+        filters.Clear();
+    }
+}

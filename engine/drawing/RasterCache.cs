@@ -1,0 +1,112 @@
+using SkiaSharp;
+
+namespace Pellory.Engine;
+
+/// <summary>
+/// A graphic's pixels at the size they have on screen. Copying them is many times cheaper than scaling a picture or
+/// filling gradients, shadows and outlined glyphs, and it fades a layered graphic as one piece.
+/// </summary>
+internal sealed class RasterCache
+{
+    private const float LargestInScreens = 2;
+    private const float ScaleTolerance = 1e-4f;
+
+    /// <summary>How far the pixels may be enlarged, while their graphic grows, before they are painted anew.</summary>
+    private const float MostEnlargement = 1.3f;
+
+    private SKImage? image;
+    private SKRect box;
+    private uint colorKey;
+    private Vector2 scale;
+    private Vector2 gridScale;
+    private SKPointI origin;
+
+    private Vector2 lastScale;
+    private long lastFrame = long.MinValue / 2;
+
+    public void Clear()
+    {
+        image?.Dispose();
+        image = null;
+    }
+
+    /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
+    /// <param name="onlyAtRest">Paints straight to the screen while the graphic is turned or changing size.</param>
+    public void Draw(Painter painter, Graphic graphic, bool onlyAtRest)
+    {
+        var wanted = painter.Matrix.AxisLengths();
+        bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
+        lastScale = wanted;
+        lastFrame = Clock.Frame;
+
+        // One more frame is owed, to show the graphic sharp once it has come to rest.
+        if (isZooming) Screen.RequestRedraw();
+
+        bool isAtRest = !isZooming && painter.IsUpright;
+        if ((onlyAtRest && !isAtRest) || !Refresh(painter, graphic, wanted, isZooming)) graphic.Paint(painter);
+        else if (isAtRest) Copy(painter);
+        else Stretch(painter);
+    }
+
+    private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
+    {
+        var present = graphic.Node.Rect.ToSkia();
+        bool isSharpEnough = isZooming
+            ? wanted.X <= scale.X * MostEnlargement && wanted.Y <= scale.Y * MostEnlargement
+            : IsNear(wanted, scale);
+        if (image is not null && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
+
+        Clear();
+        box = present;
+        colorKey = painter.ColorKey;
+        scale = isZooming ? Vector2.Max(wanted, new Vector2(painter.ScreenScale)) : wanted;
+        gridScale = new Vector2(FitToPixels(box.Width, scale.X), FitToPixels(box.Height, scale.Y));
+        return Paint(painter, graphic);
+    }
+
+    private bool Paint(Painter painter, Graphic graphic)
+    {
+        var toGrid = SKMatrix.CreateScaleTranslation(
+            gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
+        var bounds = SKRect.Inflate(toGrid.Bound(graphic.PaintedBounds), -0.01f, -0.01f);
+        float limit = LargestInScreens * painter.SurfaceSize.Width * painter.SurfaceSize.Height;
+        if (!(bounds.Width > 0 && bounds.Height > 0 && bounds.Width * bounds.Height <= limit)) return false;
+
+        var area = SKRectI.Ceiling(bounds, outwards: true);
+        bool isOpaque = graphic.FillsItsRect && graphic.PaintedBounds == box;
+        origin = area.Location;
+        toGrid.TransX -= origin.X;
+        toGrid.TransY -= origin.Y;
+        image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
+        return image is not null;
+    }
+
+    private void Copy(Painter painter)
+    {
+        var matrix = painter.Matrix;
+        float left = MathF.Floor(matrix.ScaleX * box.Left + matrix.TransX + 0.5f);
+        float top = MathF.Floor(matrix.ScaleY * box.Top + matrix.TransY + 0.5f);
+        painter.Copy(image!, left + origin.X, top + origin.Y);
+    }
+
+    private void Stretch(Painter painter)
+    {
+        var target = SKRect.Create(
+            box.Left + origin.X / gridScale.X,
+            box.Top + origin.Y / gridScale.Y,
+            image!.Width / gridScale.X,
+            image.Height / gridScale.Y);
+        painter.Canvas.DrawImage(image, target, Painter.Smooth, painter.Fader(antialias: !painter.IsUpright));
+    }
+
+    /// <summary>Widens a side to whole pixels, so that edges are crisp and neighbours leave no gap.</summary>
+    private static float FitToPixels(float length, float scale)
+    {
+        const float ShortestFitted = 16;
+
+        float pixels = length * scale;
+        return pixels < ShortestFitted ? scale : MathF.Ceiling(pixels - 0.01f) / length;
+    }
+
+    private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
+}

@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Pellory.Engine;
+
+/// <summary>One sprite of a baked atlas. Size and border are in logical units, whatever the PNG's density.</summary>
+public sealed record AtlasEntry(
+    string Name,
+    byte[] Png,
+    Vector2 Size,
+    Insets Border,
+    Vector2 Pivot,
+    float PixelsPerUnit = Sprite.StandardPixelsPerUnit);
+
+/// <summary>Writes and reads baked atlases.</summary>
+/// <remarks>Each sprite is a PNG of its own, so that mipmaps never bleed one sprite into its neighbour.</remarks>
+public static class AtlasFile
+{
+    public const string Extension = ".spriteatlas";
+
+    private const uint Signature = 0x31_4C_54_41; // "ATL1"
+    private const float LargestIcon = 192;
+    private const float LargestIllustration = 512;
+
+    /// <summary>Pixels a unit to bake at: small sprites get spare pixels, as they are often shown enlarged.</summary>
+    public static float DensityFor(Vector2 size) => Math.Max(size.X, size.Y) switch
+    {
+        <= LargestIcon => 2,
+        <= LargestIllustration => 1.5f,
+        _ => 1,
+    };
+
+    public static void Write(Stream stream, IReadOnlyList<AtlasEntry> entries)
+    {
+        using var writer = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
+        writer.Write(Signature);
+        writer.Write(entries.Count);
+        foreach (var (name, png, size, border, pivot, pixelsPerUnit) in entries)
+        {
+            writer.Write(name);
+            ReadOnlySpan<float> measures =
+                [size.X, size.Y, border.Left, border.Bottom, border.Right, border.Top, pivot.X, pivot.Y, pixelsPerUnit];
+            foreach (float measure in measures)
+            {
+                writer.Write(measure);
+            }
+
+            writer.Write(png.Length);
+            writer.Write(png);
+        }
+    }
+
+    /// <summary>Decodes an atlas and all its pictures; safe off the main thread.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
+    public static SpriteAtlas Read(string name, byte[] file)
+    {
+        using var reader = new BinaryReader(new MemoryStream(file), Encoding.UTF8);
+        try
+        {
+            if (reader.ReadUInt32() != Signature) throw new InvalidDataException($"'{name}' is not an atlas.");
+
+            var sprites = new List<Sprite>();
+            for (int left = reader.ReadInt32(); left > 0; left--)
+            {
+                sprites.Add(ReadSprite(reader, file));
+            }
+
+            return new SpriteAtlas(name, sprites);
+        }
+        catch (Exception error) when (error is IOException or ArgumentException or FormatException)
+        {
+            throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
+        }
+    }
+
+    private static Sprite ReadSprite(BinaryReader reader, byte[] file)
+    {
+        string name = reader.ReadString();
+        var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        var border = new Insets(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+        var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
+        float pixelsPerUnit = reader.ReadSingle();
+        int length = reader.ReadInt32();
+        var texture = Texture.Decode(file.AsSpan((int)reader.BaseStream.Position, length));
+        reader.BaseStream.Position += length;
+        texture.Name = name;
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)
+        {
+            Size = size,
+            Border = border,
+            OwnsTexture = true,
+        };
+    }
+}

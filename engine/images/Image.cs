@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Pellory.Engine;
+
+/// <summary>How an image lays its sprite over its rectangle.</summary>
+public enum ImageMode
+{
+    Simple,
+
+    /// <summary>The sprite's border keeps its size and the middle stretches.</summary>
+    Sliced,
+
+    /// <summary>Only a share of the image shows; a sprite with a border is sliced too.</summary>
+    Filled,
+}
+
+/// <summary>The way a filled image grows.</summary>
+public enum FillDirection
+{
+    LeftToRight,
+    RightToLeft,
+    BottomToTop,
+    TopToBottom,
+
+    /// <summary>Around the centre, from the top.</summary>
+    Clockwise,
+    CounterClockwise,
+}
+
+/// <summary>Shows a sprite, or a plain rectangle of its colour when it has none.</summary>
+public class Image : Graphic
+{
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (Restyle(ref field, value)) PreferredSizeChanged();
+        }
+    }
+
+    public ImageMode Mode { get; set => Restyle(ref field, value); }
+
+    /// <summary>Shrinks the sprite to fit inside the rectangle in place of stretching it.</summary>
+    public bool PreserveAspect { get; set => Restyle(ref field, value); }
+
+    /// <summary>Crops the sprite to fill the rectangle in place of stretching it.</summary>
+    public bool Cover { get; set => Restyle(ref field, value); }
+
+    /// <summary>Multiplies the size at which a sliced sprite's border is drawn.</summary>
+    public float BorderScale { get; set => Restyle(ref field, value); } = 1;
+
+    public FillDirection FillDirection { get; set => Redraw(ref field, value); }
+
+    /// <summary>The share of a filled image that shows, from 0 to 1.</summary>
+    public float FillAmount { get; set => Redraw(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>The sprite's size in screen units; zero without a sprite.</summary>
+    public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * UnitsPerPixel;
+
+    public override float PreferredWidth =>
+        IsSliced ? (Sprite!.Border.Left + Sprite.Border.Right) * UnitsPerPixel * BorderScale : NativeSize.X;
+
+    public override float PreferredHeight =>
+        IsSliced ? (Sprite!.Border.Bottom + Sprite.Border.Top) * UnitsPerPixel * BorderScale : NativeSize.Y;
+
+    internal override bool FillsItsRect =>
+        Mode != ImageMode.Filled && !PreserveAspect && (Sprite is null || Sprite.Texture.IsOpaque);
+
+    private float UnitsPerPixel => Sprite.StandardPixelsPerUnit / Sprite!.PixelsPerUnit;
+
+    private bool IsSliced => Mode != ImageMode.Simple && Sprite is not null && Sprite.Border != default;
+
+    /// <summary>Gives the node the sprite's own size; nothing happens without a sprite.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is not null) Resize(NativeSize);
+    }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Mode != ImageMode.Filled || FillAmount >= 1)
+        {
+            DrawTexture(painter, Sprite?.Texture);
+        }
+        else if (FillAmount > 0)
+        {
+            painter.Canvas.Save();
+            FillClip.Apply(painter.Canvas, Target(), FillDirection, FillAmount);
+            DrawTexture(painter, Sprite?.Texture);
+            painter.Canvas.Restore();
+        }
+    }
+
+    internal override void Paint(Painter painter)
+    {
+        var target = Target();
+        if (Sprite is null) painter.FillRect(target);
+        else if (IsSliced) painter.DrawSliced(Sprite, target, UnitsPerPixel * BorderScale);
+        else painter.DrawPicture(Sprite.Texture, Cover ? Sprite.Source.CropTo(target.Size) : Sprite.Source, target);
+    }
+
+    private SKRect Target()
+    {
+        var box = Node.Rect.ToSkia();
+        if (!PreserveAspect || Cover || Sprite is null || IsSliced) return box;
+
+        var size = Sprite.Size * Math.Min(box.Width / Sprite.Size.X, box.Height / Sprite.Size.Y);
+        float left = box.Left + (box.Width - size.X) * Node.Pivot.X;
+        float top = box.Top + (box.Height - size.Y) * (1 - Node.Pivot.Y);
+        return SKRect.Create(left, top, size.X, size.Y);
+    }
+}

@@ -1,0 +1,225 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellory.Engine;
+
+/// <summary>A picture in memory. Pixel coordinates start at the bottom left, like the screen's.</summary>
+/// <remarks>A texture may be decoded or encoded on any thread, as long as only one thread uses it at a time.</remarks>
+public class Texture : Asset, ILoadable<Texture>
+{
+    private const int LongestSide = 16384;
+
+    private SKData? pixels;
+    private SKImage? image;
+
+    /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
+    public Texture(int width, int height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), LongestSide);
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>False before the first write and after <see cref="Release"/>; nothing is drawn then.</summary>
+    public bool HasPixels => pixels is not null;
+
+    internal bool IsOpaque { get; private set; }
+
+    /// <summary>Counts the changes to the pixels.</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>Whether the pixels come and go too often for mipmaps and scaled copies to pay.</summary>
+    internal virtual bool IsStreamed => false;
+
+    internal SKImage? Image => image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
+
+    private SKImageInfo Info =>
+        new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    public static Texture Decode(AssetLibrary library, string path) => Decode(library.ReadBytes(path));
+
+    /// <summary>Decodes a PNG or JPEG file.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file) =>
+        TryDecode(file) ?? throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
+
+    /// <summary>Decodes a PNG or JPEG file, or answers null when the bytes are not a whole picture.</summary>
+    public static Texture? TryDecode(ReadOnlySpan<byte> file)
+    {
+        if (file.IsEmpty) return null;
+
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide) return null;
+
+        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        texture.pixels = SKData.Create(texture.Info.BytesSize);
+        if (codec.GetPixels(texture.Info, texture.pixels.Data) != SKCodecResult.Success)
+        {
+            texture.pixels.Dispose();
+            return null;
+        }
+
+        texture.FindOpacity();
+        return texture;
+    }
+
+    public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
+
+    public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>The colour of one pixel; coordinates outside the picture read its nearest edge.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using var map = Map();
+        return map.GetPixelColor(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1)).ToColor();
+    }
+
+    /// <summary>Sets one pixel; coordinates outside the picture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= Width || (uint)y >= Height) return;
+
+        IsOpaque = false;
+        using var map = Map();
+        map.Erase(color.ToSkia(), SKRectI.Create(x, Height - 1 - y, 1, 1));
+        Changed();
+    }
+
+    /// <summary>All pixels, row by row from the bottom.</summary>
+    public unsafe Color[] GetPixels()
+    {
+        var topDown = new SKColor[Width * Height];
+        using var map = Map();
+        fixed (SKColor* target = topDown)
+        {
+            map.ReadPixels(Straight(SKColorType.Bgra8888), (nint)target, Width * sizeof(SKColor));
+        }
+
+        var colors = new Color[topDown.Length];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            colors[i] = topDown[FlipRow(i)].ToColor();
+        }
+
+        return colors;
+    }
+
+    /// <summary>Replaces all pixels, given row by row from the bottom.</summary>
+    public void SetPixels(ReadOnlySpan<Color> colors)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(colors.Length, Width * Height);
+        var topDown = new SKColor[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            topDown[FlipRow(i)] = colors[i].ToSkia();
+        }
+
+        Write(MemoryMarshal.AsBytes(topDown.AsSpan()), SKColorType.Bgra8888);
+    }
+
+    /// <summary>Replaces all pixels with RGBA bytes given from the top row down, as decoders deliver them.</summary>
+    public void SetPixels(ReadOnlySpan<byte> rgbaTopDown) => Write(rgbaTopDown, SKColorType.Rgba8888);
+
+    public void Fill(Color color)
+    {
+        IsOpaque = false;
+        using var map = Map();
+        map.Erase(color.ToSkia());
+        IsOpaque = color.A >= 1;
+        Changed();
+    }
+
+    /// <summary>Copies a region, cut to this picture's bounds, into a new texture.</summary>
+    public Texture Copy(int x, int y, int width, int height)
+    {
+        var region = SKRectI.Intersect(SKRectI.Create(x, Height - y - height, width, height), Info.Rect);
+        var copy = new Texture(region.Width, region.Height);
+        using var source = Map();
+        using var target = copy.Map();
+        source.ReadPixels(target, region.Left, region.Top);
+        copy.FindOpacity();
+        return copy;
+    }
+
+    /// <summary>Frees the pixels now, without waiting for the collector. Writing to the texture revives it.</summary>
+    public void Release()
+    {
+        if (pixels is null) return;
+
+        Changed();
+        pixels.Dispose();
+        pixels = null;
+        IsOpaque = false;
+    }
+
+    /// <summary>Draws over the present pixels.</summary>
+    internal void Paint(Action<SKCanvas> draw)
+    {
+        IsOpaque = false;
+        using var map = Map();
+        using var surface = SKSurface.Create(map);
+        draw(surface.Canvas);
+        FindOpacity();
+        Changed();
+    }
+
+    protected override void OnDestroyed() => Release();
+
+    private unsafe void Write(ReadOnlySpan<byte> topDown, SKColorType order)
+    {
+        var info = Straight(order);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(topDown.Length, info.BytesSize);
+        IsOpaque = false;
+        fixed (byte* first = topDown)
+        {
+            using var source = new SKPixmap(info, (nint)first);
+            using var target = Map();
+            source.ReadPixels(target);
+        }
+
+        FindOpacity();
+        Changed();
+    }
+
+    private byte[] Encode(SKEncodedImageFormat format, int quality)
+    {
+        using var map = Map();
+        using var file = map.Encode(format, quality) ?? throw new InvalidOperationException("Encoding failed.");
+        return file.ToArray();
+    }
+
+    private SKPixmap Map()
+    {
+        if (pixels is null)
+        {
+            pixels = SKData.Create(Info.BytesSize);
+            pixels.Span.Clear();
+        }
+
+        return new SKPixmap(Info, pixels.Data);
+    }
+
+    private void FindOpacity()
+    {
+        using var map = Map();
+        IsOpaque = map.ComputeIsOpaque();
+    }
+
+    private void Changed()
+    {
+        Version++;
+        image?.Dispose();
+        image = null;
+        Screen.RequestRedraw();
+    }
+
+    private SKImageInfo Straight(SKColorType order) => new(Width, Height, order, SKAlphaType.Unpremul);
+
+    private int FlipRow(int index) => (Height - 1 - index / Width) * Width + index % Width;
+}

@@ -1,0 +1,30 @@
+namespace Pellory.Engine;
+
+/// <summary>Where a line may end: after spaces and hyphens, and between Chinese and Japanese characters.</summary>
+/// <remarks>Korean is written with spaces, and wraps by word.</remarks>
+internal static class LineBreaks
+{
+    private const string NeverFirst = "、。，．：；！？）」』】》〉〕］｝”’・ー～…％々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;!?)]}%";
+    private const string NeverLast = "（「『【《〈〔［｛“‘([{$¥￥";
+
+    /// <summary>Whether a character is a space that a line may end at, taking up no room when it does.</summary>
+    public static bool IsSpace(char c) => c is ' ' or '\u3000' or '\u200B' or '\n';
+
+    public static bool IsAllowedBefore(string text, int index)
+    {
+        char before = text[index - 1];
+        char after = text[index];
+        if (IsSpace(after)) return false;
+
+        // French sets a space before these, and they belong to the word in front of it.
+        if (IsSpace(before)) return after is not ('!' or '?' or ':' or ';' or '»' or '%');
+        if (NeverFirst.Contains(after) || NeverLast.Contains(before)) return false;
+
+        bool isHyphenated = before is '-' or '–' or '—' && index > 1 && char.IsLetter(text[index - 2]);
+        return isHyphenated || IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    private static bool IsIdeographic(char c) =>
+        c is (>= '\u2E80' and <= '\u30FF') or (>= '\u31F0' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')
+            or (>= '\uFF00' and <= '\uFF9F');
+}
