@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Pellory.Engine;
 
 /// <summary>A point of a <see cref="Curve"/>, with the slopes at which the curve arrives and leaves.</summary>
@@ -84,7 +82,7 @@ public sealed class Curve
         var fields = key.Split(':');
         if (fields.Length is < 2 or > 4) throw new FormatException($"'{key}' is not time:value[:slope[:outSlope]].");
 
-        return Array.ConvertAll(fields, field => float.Parse(field, CultureInfo.InvariantCulture));
+        return Array.ConvertAll(fields, NumberList.Single);
     }
 
     private static float SlopeAround(float[][] rows, int index)

@@ -36,7 +36,7 @@ public abstract class Graphic : Visual
     /// <summary>Tells the layouts around the node that the preferred size is no longer the same.</summary>
     protected void PreferredSizeChanged()
     {
-        // PENDING(widgets): mark the node's layout dirty here.
+        if (IsAwake) Layout.Invalidate(Node);
     }
 
     private protected override void DropCaches() => cache.Clear();

@@ -79,6 +79,7 @@ public sealed class Stage : IDisposable
         Clock.Advance(seconds);
         components.RunStarts();
         Workers.Deliver();
+        InputSystem.Current.Step();
 
         while (Clock.TakePhysicsStep())
         {
@@ -89,11 +90,15 @@ public sealed class Stage : IDisposable
         components.RunFrame();
         RoutineSchedule.Resume(FramePhase.Frame);
         Timers.FireDue();
+        TweenRunner.Current.Step();
 
         components.RunStarts();
         components.RunLateFrame();
+        Layout.RebuildPending();
         RoutineSchedule.Resume(FramePhase.EndOfFrame);
         components.RunStarts();
+        Layout.RebuildPending();
+        InputSystem.Current.RefreshHover();
         Mixer.Current.Step(Clock.UnscaledDelta);
     }
 
