@@ -35,7 +35,12 @@ internal abstract class SampleReader
 
         public override long Frames => reader.TotalSamples;
 
-        public override int Read(float[] buffer) => reader.ReadSamples(buffer, 0, buffer.Length);
+        // The decoder can run on into the padding of the last block, which would click at a loop's seam.
+        public override int Read(float[] buffer)
+        {
+            var left = (Frames - reader.SamplePosition) * Channels;
+            return left > 0 ? reader.ReadSamples(buffer, 0, (int)Math.Min(buffer.Length, left)) : 0;
+        }
 
         public override void Seek(long frame) => reader.SeekTo(frame);
     }

@@ -51,7 +51,7 @@ public sealed class SoundTests(ITestOutputHelper output)
     private static Recording Decode(byte[] ogg)
     {
         using var reader = new VorbisReader(new MemoryStream(ogg));
-        var samples = new float[2 * (reader.TotalSamples + Recording.SampleRate)];
+        var samples = new float[2 * reader.TotalSamples];
         var count = reader.ReadSamples(samples, 0, samples.Length);
         return new Recording([.. samples.Take(count).Chunk(2).Select(pair => new Vector2(pair))]);
     }
