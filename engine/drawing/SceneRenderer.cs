@@ -152,7 +152,7 @@ public sealed class SceneRenderer
     private SKRect BoundsOf(int clip) => clip == DrawList.NoClip ? screenBounds : clipBounds[clip];
 
     private SKMatrix MatrixOf(SceneObject node, in Matrix3x2 squeeze) =>
-        (node.DrawnLocalToWorld * ToPixels(squeeze)).ToDrawing();
+        (node.LocalToWorld * ToPixels(squeeze)).ToDrawing();
 
     private Matrix4x4 ToPixels(in Matrix3x2 squeeze) => new Matrix4x4(squeeze) * screenToPixels;
 }

@@ -120,23 +120,6 @@ public sealed partial class SceneObject
         }
     }
 
-    /// <summary><see cref="LocalToWorld"/> with every <see cref="DrawScale"/> of this object and above it.</summary>
-    internal Matrix4x4 DrawnLocalToWorld
-    {
-        get
-        {
-            var matrix = LocalToWorld;
-            for (var node = this; node is not null; node = node.Parent)
-            {
-                if (node.DrawScale == 1) continue;
-
-                matrix *= Matrix4x4.CreateScale(node.DrawScale, node.ToWorld(new Vector3(node.Rect.Center, 0)));
-            }
-
-            return matrix;
-        }
-    }
-
     /// <summary>Goes up whenever <see cref="LocalToWorld"/> or the size may have changed; a key for caches.</summary>
     public int PlacementVersion { get; private set; }
 

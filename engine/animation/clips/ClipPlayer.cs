@@ -69,7 +69,7 @@ public class ClipPlayer : Component
 
     protected override void OnEnabled()
     {
-        if (Current is null && Autoplay is not null && !Play(Autoplay))
+        if (Current is null && !string.IsNullOrEmpty(Autoplay) && !Play(Autoplay))
         {
             Log.Error($"'{Node.Name}' has no clip '{Autoplay}'.");
         }
