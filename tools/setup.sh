@@ -98,7 +98,7 @@ build_game() {
 
 bake() {
     [[ -d baked/package ]] || rm -f artifacts/stamps/bake
-    when_stale artifacts/stamps/bake "content artifacts/stamps/tools" dotnet "$DEV" bake
+    when_stale artifacts/stamps/bake "content artifacts/stamps/tools" dotnet "$DEV" bake --same-media
 }
 
 if ! command -v dotnet >/dev/null; then
