@@ -8,6 +8,9 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 {
     private readonly ConcurrentDictionary<(Type Type, string Path), Lazy<Asset>> loaded = [];
 
+    /// <summary>The assets that were handed to someone who will not say when they are done with them.</summary>
+    private readonly ConcurrentDictionary<Asset, bool> kept = [];
+
     /// <summary>Where files are sought: the package at first, updated resources once those are known.</summary>
     public IAssetFiles Files { get; set; } = files;
 
@@ -25,25 +28,24 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
         File.ReadAllBytes(Files.Locate(path) ?? throw new FileNotFoundException($"There is no asset '{path}'."));
 
     /// <summary>The shared asset at a path. Throws when it is missing or broken; a later call tries again.</summary>
-    public T Load<T>(string path) where T : Asset, ILoadable<T>
-    {
-        var key = (typeof(T), path);
-        var entry = loaded.GetOrAdd(key, _ => new Lazy<Asset>(() => LoadCopy<T>(path)));
-        try
-        {
-            if (entry.Value.IsAlive) return (T)entry.Value;
-        }
-        catch
-        {
-            loaded.TryRemove(KeyValuePair.Create(key, entry));
-            throw;
-        }
+    public T Load<T>(string path) where T : Asset, ILoadable<T> => (T)Keep(LoadShared<T>(path));
 
-        loaded.TryRemove(KeyValuePair.Create(key, entry));
-        return Load<T>(path);
+    public Asset Load(Type type, string path) => Keep(Borrow(type, path));
+
+    /// <summary>The shared asset, for a caller that counts its users and will <see cref="Return"/> it.</summary>
+    public Asset Borrow(Type type, string path) => CallFor(type, nameof(LoadShared), path);
+
+    /// <summary>Unloads a borrowed asset, unless a layout or anyone else has loaded it too.</summary>
+    public void Return(Asset asset)
+    {
+        if (!kept.ContainsKey(asset)) Unload(asset);
     }
 
-    public Asset Load(Type type, string path) => CallFor(type, nameof(LoadShared), path);
+    /// <summary>Makes the next load of a path read its file again. Whoever has the old asset can go on using it.</summary>
+    public void Forget(string path)
+    {
+        foreach (var entry in loaded.Where(entry => entry.Key.Path == path)) loaded.TryRemove(entry);
+    }
 
     /// <summary>An asset of the caller's own, which the library does not keep.</summary>
     public T LoadCopy<T>(string path) where T : Asset, ILoadable<T>
@@ -64,6 +66,7 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
             if (entry.Value.IsValueCreated && entry.Value.Value == asset) loaded.TryRemove(entry);
         }
 
+        kept.TryRemove(asset, out _);
         asset.Destroy();
     }
 
@@ -71,11 +74,34 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
     {
         foreach (var entry in loaded.Values.Where(entry => entry.IsValueCreated)) entry.Value.Destroy();
         loaded.Clear();
+        kept.Clear();
     }
 
     internal Asset Named(Type type, string name) => CallFor(type, nameof(LoadNamed), name);
 
-    private T LoadShared<T>(string path) where T : Asset, ILoadable<T> => Load<T>(path);
+    private Asset Keep(Asset asset)
+    {
+        kept[asset] = true;
+        return asset;
+    }
+
+    private T LoadShared<T>(string path) where T : Asset, ILoadable<T>
+    {
+        var key = (typeof(T), path);
+        var entry = loaded.GetOrAdd(key, _ => new Lazy<Asset>(() => LoadCopy<T>(path)));
+        try
+        {
+            if (entry.Value.IsAlive) return (T)entry.Value;
+        }
+        catch
+        {
+            loaded.TryRemove(KeyValuePair.Create(key, entry));
+            throw;
+        }
+
+        loaded.TryRemove(KeyValuePair.Create(key, entry));
+        return LoadShared<T>(path);
+    }
 
     private T LoadNamed<T>(string name) where T : Asset, ILoadable<T> => Named<T>(name);
 

@@ -26,7 +26,7 @@ public static class DataFile
     internal static void Load(
         string assetName, int priority, Action<string> parseText, Action<byte[]> parseBytes, Action<string?> done)
     {
-        RuntimeAssets.LoadBytes(assetName, priority, bytes => done(Parse(bytes)), done);
+        AppRuntime.Require<ResourceComponent>().LoadBytes(assetName, bytes => done(Parse(bytes)), done, priority);
 
         string? Parse(byte[] bytes)
         {

@@ -22,11 +22,11 @@ public sealed class SceneComponent : RuntimeComponent
         }
 
         Post(new SceneLoadProgress(assetName, 0f, userData));
-        RuntimeAssets.Load<Template>(
+        AppRuntime.Require<ResourceComponent>().LoadAsset<Template>(
             assetName,
-            priority,
             template => Build(assetName, template, userData),
-            error => Fail(assetName, error, userData));
+            error => Fail(assetName, error, userData),
+            priority);
     }
 
     public void Unload(string assetName)

@@ -14,6 +14,8 @@ public sealed class SoundComponent : RuntimeComponent
 
     protected internal override UpdateOrder UpdateOrder => UpdateOrder.Sound;
 
+    private static ResourceComponent Resources => AppRuntime.Require<ResourceComponent>();
+
     public SoundGroup? GetGroup(string? name) => Groups.FirstOrDefault(group => group.Name == name);
 
     /// <summary>Answers the sound's serial id. A missing group or clip is logged, and nothing plays.</summary>
@@ -28,11 +30,11 @@ public sealed class SoundComponent : RuntimeComponent
         {
             var sound = new Sound(serialId, group, options ?? SoundOptions.Default);
             sounds.Add(sound);
-            RuntimeAssets.Load<AudioClip>(assetName, loadPriority, clip => Begin(sound, clip), error =>
+            Resources.LoadAsset<AudioClip>(assetName, clip => Begin(sound, clip), error =>
             {
-                sounds.Remove(sound);
+                Drop(sound);
                 RuntimeLog.Warning("Can not play sound '{0}': {1}", assetName, error);
-            });
+            }, loadPriority);
         }
 
         return serialId;
@@ -69,8 +71,13 @@ public sealed class SoundComponent : RuntimeComponent
         sound.Voice?.Resume(fadeInSeconds);
     }
 
-    protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds) =>
-        sounds.RemoveAll(static sound => sound.IsOver);
+    protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        for (var i = sounds.Count - 1; i >= 0; i--)
+        {
+            if (sounds[i].IsOver) Drop(sounds[i]);
+        }
+    }
 
     protected internal override void OnShutdown() => StopAll();
 
@@ -78,11 +85,10 @@ public sealed class SoundComponent : RuntimeComponent
 
     private void Begin(Sound sound, AudioClip clip)
     {
-        if (!sounds.Contains(sound)) return;
-
-        if (!MakeRoomFor(sound))
+        sound.Clip = clip;
+        if (!sounds.Contains(sound) || !MakeRoomFor(sound))
         {
-            sounds.Remove(sound);
+            Drop(sound);
             return;
         }
 
@@ -107,8 +113,15 @@ public sealed class SoundComponent : RuntimeComponent
 
     private void Stop(Sound sound, float fadeOutSeconds)
     {
-        sounds.Remove(sound);
+        Drop(sound);
         sound.Voice?.Stop(fadeOutSeconds);
+    }
+
+    // A clip stays loaded for a while after it is given back, which outlasts any fade.
+    private void Drop(Sound sound)
+    {
+        sounds.Remove(sound);
+        Resources.UnloadAsset(sound.Clip);
     }
 
     private sealed class Sound(int serialId, SoundGroup group, SoundOptions options)
@@ -118,6 +131,8 @@ public sealed class SoundComponent : RuntimeComponent
         public SoundGroup Group => group;
 
         public SoundOptions Options => options;
+
+        public AudioClip? Clip { get; set; }
 
         /// <summary>Null while the clip is loading.</summary>
         public Voice? Voice { get; set; }

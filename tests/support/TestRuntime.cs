@@ -14,14 +14,17 @@ public class TestRuntime : TestStage
           <DataNodeComponent />
           <DataTableComponent />
           <DebuggerComponent />
+          <DownloadComponent />
           <EventComponent />
           <FsmComponent />
           <LocalizationComponent />
           <NetworkComponent />
           <ObjectPoolComponent />
           <ProcedureComponent />
+          <ResourceComponent />
           <SceneComponent />
           <SettingComponent Helper="MemorySettings" />
+          <WebRequestComponent />
           <ConfigComponent />
           <Node name="Entity">
             <EntityComponent />

@@ -9,8 +9,11 @@ namespace Pellory.Runtime;
 public sealed record ResourceEntry(
     string Name, string Group, string Variant, int Length, string Hash, int CompressedLength)
 {
+    /// <summary>The path of the plain file in the package.</summary>
+    public string FileName => Variant.Length == 0 ? Name : $"{Name}.{Variant}";
+
     /// <summary>The path of the compressed file below the update prefix.</summary>
-    public string RemoteName => Variant.Length == 0 ? $"{Name}.gz" : $"{Name}.{Variant}.gz";
+    public string RemoteName => $"{FileName}.gz";
 
     public static string HashOf(ReadOnlySpan<byte> bytes) => Convert.ToHexStringLower(SHA256.HashData(bytes));
 

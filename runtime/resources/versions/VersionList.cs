@@ -45,6 +45,12 @@ public sealed class VersionList(int version, IReadOnlyList<ResourceEntry> entrie
         && !name.AsSpan().ContainsAnyInRange('\0', '\u001f')
         && Array.TrueForAll(name.Split('/'), part => part is not ("" or "." or ".."));
 
+    /// <summary>One entry for each name: that of the variant if there is one, else the general one.</summary>
+    public IEnumerable<ResourceEntry> EntriesFor(string variant) => entries
+        .Where(entry => entry.Variant.Length == 0 || entry.Variant == variant)
+        .OrderBy(entry => entry.Variant.Length == 0)
+        .DistinctBy(entry => entry.Name);
+
     public (byte[] File, VersionListSeal Seal) Pack()
     {
         var text = new StringBuilder().Append(CultureInfo.InvariantCulture, $"{Heading}\t{version}\t{entries.Count}\n");
@@ -68,7 +74,7 @@ public sealed class VersionList(int version, IReadOnlyList<ResourceEntry> entrie
         }
 
         var entry = new ResourceEntry(name, group, variant, ReadNumber(length), hash, ReadNumber(compressedLength));
-        return IsSafeName(name) && IsSafeName(entry.RemoteName)
+        return IsSafeName(name) && IsSafeName(entry.FileName)
             ? entry
             : throw new InvalidDataException($"The version list names '{name}', which is outside its folder.");
     }

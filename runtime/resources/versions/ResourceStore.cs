@@ -1,0 +1,105 @@
+namespace Pellory.Runtime;
+
+/// <summary>
+/// The resource files on this machine: the package's, and the downloaded ones. A download is named after its hash,
+/// so no name from a server ever becomes a local path, and no index has to stay in step with the files.
+/// </summary>
+internal sealed class ResourceStore(string packageFolder, string readWriteFolder)
+{
+    private readonly string downloadsFolder = Path.Combine(readWriteFolder, "Downloaded");
+
+    public VersionList PackagedList { get; } =
+        ReadList(Path.Combine(packageFolder, VersionList.FileName)) ?? new VersionList(version: -1, []);
+
+    public string StoredListPath { get; } = Path.Combine(readWriteFolder, VersionList.FileName);
+
+    private ILookup<string, ResourceEntry> PackagedByHash =>
+        field ??= PackagedList.Entries.ToLookup(entry => entry.Hash);
+
+    public VersionList? FindList(int version)
+    {
+        var list = PackagedList.Version == version ? PackagedList : ReadList(StoredListPath);
+        return list?.Version == version ? list : null;
+    }
+
+    public string DownloadPath(ResourceEntry entry) => Path.Combine(downloadsFolder, entry.Hash);
+
+    public bool HasGroup(VersionList list, string variant, string group) => list.EntriesFor(variant)
+        .Where(entry => entry.Group == group)
+        .All(entry => FindFile(entry) is not null);
+
+    /// <summary>Finds the file of each listed resource. It reads every download, so it runs off the main thread.</summary>
+    /// <param name="tidiesUp">Whether to delete the downloads that the list has no use for.</param>
+    public (List<ListedResource> Resources, ResourceCheck Check) Survey(VersionList list, string variant, bool tidiesUp)
+    {
+        var resources = list.EntriesFor(variant).Select(entry => new ListedResource(entry, FindFile(entry))).ToList();
+        var lacking = resources.Where(resource => resource.File is null).Select(resource => resource.Entry).ToList();
+        var deleted = tidiesUp ? DeleteUnused(resources) : [];
+        var movedCount = deleted.Count(PackagedByHash.Contains);
+        return (resources, new ResourceCheck(
+            movedCount,
+            deleted.Count - movedCount,
+            lacking.Count,
+            lacking.Sum(entry => (long)entry.Length),
+            lacking.Sum(entry => (long)entry.CompressedLength)));
+    }
+
+    private string? FindFile(ResourceEntry entry)
+    {
+        foreach (var packaged in PackagedByHash[entry.Hash].OrderBy(twin => twin.Name != entry.Name))
+        {
+            var packagedFile = Path.Combine(packageFolder, packaged.FileName);
+            if (File.Exists(packagedFile)) return packagedFile;
+        }
+
+        var download = DownloadPath(entry);
+        return TryRead(download) is { } bytes && entry.Matches(bytes) ? download : null;
+    }
+
+    /// <summary>Answers the names of the files deleted.</summary>
+    private List<string> DeleteUnused(List<ListedResource> resources)
+    {
+        var deleted = new List<string>();
+        if (!Directory.Exists(downloadsFolder)) return deleted;
+
+        try
+        {
+            foreach (var file in Directory.GetFiles(downloadsFolder).Except(resources.Select(each => each.File)))
+            {
+                File.Delete(file!);
+                deleted.Add(Path.GetFileName(file!));
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // A file too many does no harm, and the next start tries again.
+        }
+
+        return deleted;
+    }
+
+    /// <summary>A list that is missing or damaged counts as none, and is fetched again.</summary>
+    private static VersionList? ReadList(string path)
+    {
+        try
+        {
+            return TryRead(path) is { } file ? VersionList.Unpack(file) : null;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    private static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllBytes(path) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}
