@@ -16,12 +16,17 @@ public sealed class SceneRenderer
     private Matrix4x4 screenToPixels;
     private SKRect screenBounds;
 
+    /// <summary>The last chance for pictures that are made only when they are looked at.</summary>
+    internal event Action? AboutToDraw;
+
     /// <summary>Fills a whole surface: the logical screen as large as it fits, with black bars around it.</summary>
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) =>
         PerRun<SceneRenderer>.Value.DrawFrame(canvas, new SKSizeI(pixelWidth, pixelHeight));
 
     private void DrawFrame(SKCanvas canvas, SKSizeI size)
     {
+        AboutToDraw?.Invoke();
+
         var letterbox = Letterbox.Fit(size.Width, size.Height);
         screenToPixels = letterbox.LogicalToPixels;
         screenBounds = SKRect.Create(letterbox.Left, letterbox.Top, letterbox.Width, letterbox.Height);

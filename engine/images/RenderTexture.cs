@@ -5,6 +5,9 @@ namespace Pellory.Engine;
 /// <summary>A texture that is drawn into: by a video player, or by copying pictures through a material.</summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height)
 {
+    /// <summary>The size it was made with. While it shows a smaller video, it has that video's size.</summary>
+    internal (int Width, int Height) FullSize { get; } = (width, height);
+
     internal override bool IsStreamed => true;
 
     /// <summary>Replaces the content with another texture, stretched to fit and drawn through a material.</summary>
@@ -28,4 +31,7 @@ public sealed class RenderTexture(int width, int height) : Texture(width, height
 
     /// <summary>The present content as a texture of its own.</summary>
     public Texture ReadBack() => Copy(0, 0, Width, Height);
+
+    internal void ShowFrame(ReadOnlySpan<byte> frame, int frameWidth, int frameHeight) =>
+        Adopt(frame, frameWidth, frameHeight);
 }

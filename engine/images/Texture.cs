@@ -21,9 +21,9 @@ public class Texture : Asset, ILoadable<Texture>
         Height = height;
     }
 
-    public int Width { get; }
+    public int Width { get; private set; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
 
     /// <summary>False before the first write and after <see cref="Release"/>; nothing is drawn then.</summary>
     public bool HasPixels => pixels is not null;
@@ -170,6 +170,18 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     protected override void OnDestroyed() => Release();
+
+    /// <summary>Takes on a size, and opaque pixels that are already in the platform's order, top row first.</summary>
+    private protected void Adopt(ReadOnlySpan<byte> opaque, int width, int height)
+    {
+        if ((width, height) != (Width, Height)) Release();
+
+        (Width, Height) = (width, height);
+        pixels ??= SKData.Create(Info.BytesSize);
+        opaque.CopyTo(pixels.Span);
+        IsOpaque = true;
+        Changed();
+    }
 
     private unsafe void Write(ReadOnlySpan<byte> topDown, SKColorType order)
     {
