@@ -1,0 +1,80 @@
+using System.CommandLine;
+
+namespace Pellory.Desktop;
+
+/// <summary>Takes an app from its command line to its window.</summary>
+public static class Launcher
+{
+    /// <summary>Runs the app until it is closed, and answers the exit code.</summary>
+    /// <param name="app">What to run.</param>
+    /// <param name="arguments">The command line.</param>
+    /// <param name="content">The app's files, if they are not to be sought beside the program.</param>
+    public static int Run(AppDefinition app, string[] arguments, BakedContent? content = null)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Keep saves, downloads and saved pictures in this folder.",
+            HelpName = "DIR",
+        };
+        var server = new Option<string>("--server")
+        {
+            Description = "Fetch resources from this web server instead of the built-in one.",
+            HelpName = "URL",
+        };
+        var tester = new Option<bool>("--tester") { Description = "Show the tester's panel." };
+
+        var command = new RootCommand(app.ProductName) { dataFolder, server, tester };
+        command.SetAction(line =>
+        {
+            try
+            {
+                var launch = new LaunchOptions(ReadServer(line.GetValue(server)), line.GetValue(tester));
+                Play(app, content ?? FindContent(), line.GetValue(dataFolder), launch);
+                return 0;
+            }
+            catch (StartupException error)
+            {
+                Console.Error.WriteLine(error.Message);
+                return 1;
+            }
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static void Play(AppDefinition app, BakedContent content, string? dataFolder, LaunchOptions launch)
+    {
+        var folders = string.IsNullOrEmpty(dataFolder)
+            ? UserFolders.For(app, content.Package)
+            : HostFolders.Under(Path.GetFullPath(dataFolder), content.Package);
+
+        if (!DataFolderLock.TryClaim(folders.Data, out var claim))
+            throw new StartupException($"{app.ProductName} is already running on the data folder {folders.Data}.");
+
+        using (claim)
+        {
+            using var window = GameWindow.Open(app.ProductName);
+            using var loop = new FrameLoop(window);
+            Start(new DesktopHost(folders, content, launch, window), app);
+            loop.Run();
+        }
+    }
+
+    private static void Start(IHost host, AppDefinition app)
+    {
+        try
+        {
+            Stage.Start(host, app);
+        }
+        catch (Exception error) when (error is IOException or LayoutException)
+        {
+            throw new StartupException($"The game's files are damaged or missing. {error.Message}");
+        }
+    }
+
+    private static BakedContent FindContent() =>
+        BakedContent.Find() ?? throw new StartupException("The game's content has not been baked: run ./dev bake.");
+
+    private static Uri? ReadServer(string? text) => text == null
+        ? null
+        : WebAddress.TryParse(text) ?? throw new StartupException($"--server needs an http or https address: {text}");
+}

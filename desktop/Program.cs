@@ -1,0 +1,4 @@
+using Arrow;
+using Pellory.Desktop;
+
+return Launcher.Run(ArrowApp.Definition, args);

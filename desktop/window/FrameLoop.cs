@@ -1,0 +1,126 @@
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellory.Desktop;
+
+/// <summary>Runs a stage in a window: hears events, steps, draws if anything changed, and sleeps out the frame.</summary>
+internal sealed unsafe class FrameLoop : IDisposable
+{
+    private const ulong NanosecondsPerSecond = 1_000_000_000;
+    private const int FastestRate = 60;
+    private const int PausedWaitMilliseconds = 250;
+
+    private readonly Action draw;
+    private readonly PointerInput pointer;
+    private readonly PosixSignalRegistration[] signals;
+    private AudioDevice? audio;
+    private volatile bool isClosing;
+    private ulong lastStepAt;
+    private ulong nextStepAt;
+
+    public FrameLoop(GameWindow window)
+    {
+        draw = window.Draw;
+        pointer = new PointerInput(window);
+        signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
+    }
+
+    private static ulong FrameLength =>
+        NanosecondsPerSecond / (ulong)(Screen.TargetFrameRate is > 0 and < FastestRate and var rate ? rate : FastestRate);
+
+    /// <summary>Runs the current stage until the player, the system or the app wants the end, and quits it.</summary>
+    public void Run()
+    {
+        RestartClock();
+        RunFrame();
+
+        // Reaching the sound server can take a while, so the player gets a picture first.
+        audio = AudioDevice.TryOpen();
+
+        while (!isClosing && !Stage.Current.IsQuitRequested)
+        {
+            if (Stage.Current.IsPaused) SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
+            else SleepOutFrame();
+
+            SDL_Event e;
+            while (SDL_PollEvent(&e)) Handle(e);
+            if (!Stage.Current.IsPaused && !isClosing) RunFrame();
+        }
+
+        Stage.Current.Quit();
+    }
+
+    public void Dispose()
+    {
+        audio?.Dispose();
+        pointer.Dispose();
+        foreach (var signal in signals) signal.Dispose();
+    }
+
+    private void RunFrame()
+    {
+        var now = SDL_GetTicksNS();
+        Stage.Current.Step((now - lastStepAt) / (double)NanosecondsPerSecond);
+        lastStepAt = now;
+
+        audio?.Follow(Mixer.Current);
+        pointer.UpdateCursor();
+        if (!Screen.NeedsRedraw) return;
+
+        Screen.MarkDrawn();
+        Guard.Run(draw);
+    }
+
+    // Deadlines follow each other evenly, so oversleeping does not add up; but lost time is not made up for.
+    private void SleepOutFrame()
+    {
+        var now = SDL_GetTicksNS();
+        nextStepAt = Math.Max(nextStepAt + FrameLength, now);
+        if (nextStepAt > now) SDL_DelayNS(nextStepAt - now);
+    }
+
+    private void RestartClock()
+    {
+        nextStepAt = SDL_GetTicksNS();
+        lastStepAt = nextStepAt - FrameLength;
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                isClosing = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                SetPaused(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                SetPaused(false);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Screen.RequestRedraw();
+                break;
+            default:
+                pointer.Handle(e);
+                break;
+        }
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (Stage.Current.IsPaused == paused) return;
+
+        audio?.SetPaused(paused);
+        Stage.Current.Pause(paused);
+        RestartClock();
+    }
+
+    // A second Ctrl+C is left to end the process, in case the first could not.
+    private PosixSignalRegistration CloseOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !isClosing || signal != PosixSignal.SIGINT;
+        isClosing = true;
+    });
+}

@@ -1,0 +1,78 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Pellory.Desktop;
+
+/// <summary>Hands the window's mouse, wheel and touch events to the engine, and sets the cursor.</summary>
+internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
+{
+    private const float DragPoints = 10;
+
+    private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
+    private bool showsHand;
+
+    public void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                InputFeed.MoveMouse(ToLogical(e.motion.x, e.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when ToButton(e.button.Button) is { } button:
+                ScaleDragThreshold();
+                InputFeed.PressMouse(ToLogical(e.button.x, e.button.y), button);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ToButton(e.button.Button) is { } button:
+                InputFeed.ReleaseMouse(ToLogical(e.button.x, e.button.y), button);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.y != 0:
+                InputFeed.TurnWheel(ToLogical(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MOUSE_LEAVE:
+                InputFeed.MouseLeft();
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when IsOnScreen(e.tfinger):
+                ScaleDragThreshold();
+                InputFeed.BeginTouch((long)e.tfinger.fingerID, ToLogical(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when IsOnScreen(e.tfinger):
+                InputFeed.MoveTouch((long)e.tfinger.fingerID, ToLogical(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP when IsOnScreen(e.tfinger):
+                InputFeed.EndTouch((long)e.tfinger.fingerID, ToLogical(e.tfinger));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                InputFeed.CancelAll();
+                break;
+        }
+    }
+
+    public void UpdateCursor()
+    {
+        if (showsHand == InputFeed.IsOverClickable) return;
+
+        showsHand = !showsHand;
+        SDL_SetCursor(showsHand ? hand : SDL_GetDefaultCursor());
+    }
+
+    public void Dispose() => SDL_DestroyCursor(hand);
+
+    private static MouseButton? ToButton(SDLButton button) => button switch
+    {
+        SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
+        SDLButton.SDL_BUTTON_RIGHT => MouseButton.Right,
+        SDLButton.SDL_BUTTON_MIDDLE => MouseButton.Middle,
+        _ => null,
+    };
+
+    // A touch pad reports fingers too, but they point at no place in the window.
+    private static bool IsOnScreen(in SDL_TouchFingerEvent finger) =>
+        SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+
+    private void ScaleDragThreshold() => InputFeed.DragThreshold = DragPoints * window.Density / window.Letterbox.Scale;
+
+    private Vector2 ToLogical(float x, float y) => window.Letterbox.ToLogical(new Vector2(x, y) * window.Density);
+
+    private Vector2 ToLogical(in SDL_TouchFingerEvent finger) =>
+        window.Letterbox.ToLogical(new Vector2(finger.x, finger.y) * window.PixelSize);
+}
