@@ -68,7 +68,10 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
         }
     }
 
-    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds * FramesPerSecond - 1e-4));
+    public void StepSeconds(double seconds) => Step(FramesIn(seconds));
+
+    /// <summary>The fewest frames that last this long.</summary>
+    public static int FramesIn(double seconds) => (int)Math.Ceiling(seconds * FramesPerSecond - 1e-4);
 
     /// <summary>Moves the device's clock and real time on, without a frame passing.</summary>
     public void Skip(TimeSpan time) => skipped += time;

@@ -8,6 +8,8 @@ public static class PointerTargets
     /// <summary>The node that a tap at this point would click.</summary>
     public static SceneObject? ClickTargetAt(Vector2 point) => Nearest(HitAt(point), Click);
 
+    public static bool TakesClicks(SceneObject node) => Listens(node, Click);
+
     internal static SceneObject? HitAt(Vector2 point) => SceneQuery.TopHitAt(point)?.Node;
 
     /// <summary>The node itself, or else its closest ancestor, that listens for any of these events.</summary>
