@@ -54,7 +54,7 @@ public sealed class UIComponent : RuntimeComponent
     public bool IsLoading(string assetName) => requests.Exists(request => request.AssetName == assetName);
 
     /// <summary>
-    /// Asks for a form and answers the serial id of this opening. The form opens in the component's next update,
+    /// Asks for a form and answers the serial id of this opening. The form opens later in the frame or in the next,
     /// never inside the call; <see cref="FormOpened"/> or <see cref="FormOpenFailed"/> follows.
     /// </summary>
     public int Open(string assetName, string groupName, bool pausesCovered = false, object? userData = null)
@@ -105,13 +105,20 @@ public sealed class UIComponent : RuntimeComponent
     protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         UpdateForms(elapseSeconds, realElapseSeconds);
-
-        // A form that is asked for from here on waits a frame, so one that keeps reopening cannot hang the game.
-        var newest = lastSerialId;
-        while (requests.Count > 0 && requests[0].SerialId <= newest) Serve(requests[0]);
+        ServeRequests();
     }
 
     protected internal override void OnShutdown() => CloseAll();
+
+    // A routine, timer or tween that swaps one screen for another must not leave an empty frame between them.
+    protected override void OnLateFrame() => ServeRequests();
+
+    private void ServeRequests()
+    {
+        // What is asked for meanwhile waits for the next round, so a form that keeps reopening cannot hang the game.
+        var newest = lastSerialId;
+        while (requests.Count > 0 && requests[0].SerialId <= newest) Serve(requests[0]);
+    }
 
     private void UpdateForms(float elapseSeconds, float realElapseSeconds)
     {

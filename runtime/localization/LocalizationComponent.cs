@@ -17,7 +17,8 @@ public sealed class LocalizationComponent : RuntimeComponent
 
     public int Count => texts.Count;
 
-    private LocalizationHelper Parser => field ??= Helpers.Create<LocalizationHelper>(Helper ?? typeof(LocalizationHelper));
+    private LocalizationHelper Parser =>
+        field ??= Helpers.Create<LocalizationHelper>(Helper ?? typeof(LocalizationHelper));
 
     public bool Has(string key) => texts.ContainsKey(key);
 

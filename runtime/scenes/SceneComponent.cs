@@ -9,6 +9,8 @@ public sealed class SceneComponent : RuntimeComponent
     /// <summary>Asset names, in order of loading.</summary>
     public IReadOnlyList<string> LoadedScenes => loaded.Keys;
 
+    private static ResourceComponent Resources => AppRuntime.Require<ResourceComponent>();
+
     /// <summary>
     /// Ends in <see cref="SceneLoadFailed"/>, or in <see cref="SceneLoaded"/> after the scene's
     /// <see cref="SceneLoadProgress"/> and <see cref="SceneDependencyLoaded"/> events.
@@ -22,7 +24,7 @@ public sealed class SceneComponent : RuntimeComponent
         }
 
         Post(new SceneLoadProgress(assetName, 0f, userData));
-        AppRuntime.Require<ResourceComponent>().LoadAsset<Template>(
+        Resources.LoadAsset<Template>(
             assetName,
             template => Build(assetName, template, userData),
             error => Fail(assetName, error, userData),
@@ -52,6 +54,10 @@ public sealed class SceneComponent : RuntimeComponent
         {
             Fail(assetName, exception.Message, userData);
             return;
+        }
+        finally
+        {
+            Resources.UnloadAsset(template);
         }
 
         loading.Remove(assetName);

@@ -113,6 +113,42 @@ public sealed class FormTests : IDisposable
     }
 
     [Fact]
+    public void A_form_asked_for_by_a_timer_is_there_when_that_frame_is_drawn()
+    {
+        var asked = false;
+        Timers.Once(0.1, () => asked = UI.Open(Shop, Group) > 0);
+
+        run.StepUntil(() => asked);
+
+        Assert.True(UI.HasForm(Shop));
+        Assert.Contains("start", Journal.Take());
+    }
+
+    [Fact]
+    public void A_quiet_frame_with_an_open_form_allocates_nothing()
+    {
+        Open("a");
+        run.Step(5);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Stage.Current.Step(0.01);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Quitting_closes_the_open_forms_while_they_are_still_alive()
+    {
+        var form = Open("a");
+        var wasAlive = false;
+        form.Closing = () => wasAlive = form.Node.IsAlive && AppRuntime.IsShutDown;
+
+        Stage.Current.Quit();
+
+        Assert.True(wasAlive);
+    }
+
+    [Fact]
     public void Closing_by_serial_id_calls_off_an_opening()
     {
         UI.Close(UI.Open(Shop, Group));

@@ -1,6 +1,6 @@
 namespace Pellory.Runtime.Tests;
 
-/// <summary>A form that writes its hooks to the journal, under the name that it was opened with.</summary>
+/// <summary>A form that writes its hooks to the journal, under the label that it was opened with.</summary>
 public sealed class ProbeForm : FormLogic
 {
     private object? label;
