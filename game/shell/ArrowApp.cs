@@ -3,7 +3,10 @@ namespace Arrow;
 /// <summary>The game as a host sees it. The window and the driver both start it from here.</summary>
 public static class ArrowApp
 {
-    private const string Modules = "Assets/GameMain/Res/Modules";
+    /// <summary>The folder of everything that an update can replace.</summary>
+    public const string ResourcesRoot = "Res";
+
+    private const string Modules = $"Assets/GameMain/{ResourcesRoot}/Modules";
 
     public static AppDefinition Definition { get; } = new("Pellory Arrows")
     {
@@ -11,9 +14,13 @@ public static class ArrowApp
         Assemblies = [typeof(ArrowApp).Assembly, typeof(ResType).Assembly, typeof(AppRuntime).Assembly],
         Naming = new AssetNaming
         {
-            File = name => $"{Modules}/{name}",
+            File = name => name.StartsWith("Assets/", StringComparison.Ordinal) ? name : $"{Modules}/{name}",
             Atlas = name => $"{Modules}/{name.Split('_')[0]}/Atlas/{name}.spriteatlas",
-            Part = name => $"{Modules}/Kit/{name}.xml",
+
+            // "Button" is a part of the kit, "Shop/Cell" one of that module's own.
+            Part = name => name.Split('/', 2) is [var module, var part]
+                ? $"{Modules}/{module}/Prefabs/{part}.xml"
+                : $"{Modules}/Kit/{name}.xml",
         },
     };
 }

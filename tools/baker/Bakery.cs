@@ -10,12 +10,14 @@ public static class Bakery
     [
         new SettingsStep(),
         new TextStep(),
+        new ArtStep(),
         new LevelStep(),
         new SoundStep(),
 
         // Steps that add tables finish above this line.
         new TableStep(),
         new ReleaseStep(),
+        new LayoutStep(),
     ];
 
     /// <summary>Bakes what is stale. Faults in the content are answered, not thrown.</summary>

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Arrow;
+using Pellory.Engine;
 using Pellory.Runtime;
 
 namespace Pellory.Baker;
@@ -25,6 +27,9 @@ public sealed class Bake
         Media = new MediaShelf(Product, Server);
     }
 
+    /// <summary>Where the game seeks what a layout names.</summary>
+    public static AssetNaming Naming => ArrowApp.Definition.Naming;
+
     public BakeOptions Options { get; }
 
     public Product Product { get; }
@@ -35,6 +40,9 @@ public sealed class Bake
 
     /// <summary>The keys of all dictionaries; known once the jobs are done.</summary>
     public IReadOnlySet<string> TextKeys { get; internal set; } = new HashSet<string>();
+
+    /// <summary>The sprites of all atlases, as "Atlas/sprite"; known once the jobs are done.</summary>
+    public IReadOnlySet<string> Sprites { get; internal set; } = new HashSet<string>();
 
     internal OutputFolder Package { get; }
 
@@ -51,14 +59,18 @@ public sealed class Bake
         SourceFile.Find(Path.Combine(Options.ContentFolder, folder), pattern);
 
     /// <summary>The asset path of a path below the resources root.</summary>
-    public string AssetPath(string path) => $"{AssetsFolder}/{Product.ResourcesRoot}/{path}";
+    public static string AssetPath(string path) => $"{AssetsFolder}/{ArrowApp.ResourcesRoot}/{path}";
+
+    public static string BuiltInPath(string name) => $"{AssetsFolder}/Configs/{name}";
 
     public bool HasResource(string path) => Package.Contains(AssetPath(path));
 
     /// <summary>Puts a file below the resources root of the package, and on the server for updates.</summary>
-    public void AddResource(string path, byte[] bytes)
+    public void AddResource(string path, byte[] bytes) => AddAsset(AssetPath(path), bytes);
+
+    /// <summary>As <see cref="AddResource"/>, by the whole asset path.</summary>
+    public void AddAsset(string name, byte[] bytes)
     {
-        var name = AssetPath(path);
         if (!VersionList.IsSafeName(name)) throw new ContentException(name, 0, "A resource cannot have this name.");
 
         var compressed = ResourceCompression.Pack(bytes);
@@ -74,7 +86,7 @@ public sealed class Bake
     }
 
     /// <summary>Puts a document in the package that start-up reads before any update, and no update replaces.</summary>
-    public void AddBuiltIn(string name, byte[] bytes) => Package.Write($"{AssetsFolder}/Configs/{name}", bytes);
+    public void AddBuiltIn(string name, byte[] bytes) => Package.Write(BuiltInPath(name), bytes);
 
     /// <summary>Puts a picture or video on the server, encrypted and listed in the manifest.</summary>
     public void AddMedia(string name, byte[] plainBytes) => Media.Add(name, plainBytes);

@@ -8,6 +8,9 @@ namespace Pellory.Baker;
 /// </summary>
 internal sealed class BakeStamp(BakeOptions options)
 {
+    // The game's code counts too, since layouts are checked against its components.
+    private static readonly string[] CodeFolders = ["tools", "engine", "runtime", "framework", "game"];
+
     // Taken before the bake, so that a source edited while it runs is baked by the next.
     private readonly string inputs = DescribeInputs(options);
 
@@ -37,9 +40,7 @@ internal sealed class BakeStamp(BakeOptions options)
     [
         .. List(options.ContentFolder),
         .. options.MediaFolder is null ? [] : List(options.MediaFolder).Prepend("own media"),
-        .. List(Path.Combine(Repository.Root, "tools")),
-        .. List(Path.Combine(Repository.Root, "engine")),
-        .. List(Path.Combine(Repository.Root, "runtime")),
+        .. CodeFolders.SelectMany(folder => List(Path.Combine(Repository.Root, folder))),
         $"ffmpeg: {IsOnPath("ffmpeg")}",
     ]);
 

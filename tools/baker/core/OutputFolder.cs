@@ -1,9 +1,10 @@
 using System.Collections.Concurrent;
+using Pellory.Engine;
 
 namespace Pellory.Baker;
 
 /// <summary>A folder of baked files. Each is whole or absent at any moment, and is rewritten only if it differs.</summary>
-public sealed class OutputFolder(string root)
+public sealed class OutputFolder(string root) : IAssetFiles
 {
     private readonly ConcurrentDictionary<string, bool> names = new();
     private int changedCount;
@@ -14,6 +15,9 @@ public sealed class OutputFolder(string root)
     public bool Contains(string name) => names.ContainsKey(name);
 
     public string PathOf(string name) => Path.Combine(root, name);
+
+    /// <summary>Finds only what this bake has written, never a leftover of an earlier one.</summary>
+    public string? Locate(string path) => Contains(path) ? PathOf(path) : null;
 
     public void Write(string name, byte[] bytes)
     {

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
+using Arrow;
 using Pellory.Engine;
 
 namespace Pellory.Baker;
@@ -22,7 +23,6 @@ public sealed partial class Product
         values = source.ReadJson() as JsonObject ?? throw source.Error(1, "The document must be an object.");
         VersionName = Get<string>(nameof(VersionName), VersionForm().IsMatch, "three numbers with dots between");
         ResourceVersion = Get<int>(nameof(ResourceVersion), number => number > 0, "a number above 0");
-        ResourcesRoot = Get<string>(nameof(ResourcesRoot), PlainWord().IsMatch, "one word");
         MediaPassword = Get<string>(nameof(MediaPassword), PlainWord().IsMatch, "letters, digits and dashes");
         MediaSalt = Get<string>(
             nameof(MediaSalt),
@@ -34,8 +34,6 @@ public sealed partial class Product
 
     /// <summary>A game fetches new resources when the server's number differs from its own.</summary>
     public int ResourceVersion { get; }
-
-    public string ResourcesRoot { get; }
 
     public string MediaPassword { get; }
 
@@ -54,6 +52,7 @@ public sealed partial class Product
         return Placeholder().Replace(text, match => match.Groups[1].Value switch
         {
             "Origin" => BuiltInOrigin.Address,
+            nameof(ArrowApp.ResourcesRoot) => ArrowApp.ResourcesRoot,
             var name => values[name]?.ToString()
                 ?? throw document.Error(LineAt(text, match.Index), $"{source.Name} has no setting '{name}'."),
         });

@@ -1,0 +1,107 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text;
+using Arrow;
+using Pellory.Engine;
+
+namespace Pellory.Baker;
+
+/// <summary>
+/// Packages the layouts and parts, and at the very end builds each layout with the engine's own loader, so that a
+/// wrong component, sprite, reference or text key fails here.
+/// </summary>
+public sealed class LayoutStep : IBakeStep
+{
+    /// <summary>The member in which a label holds the key of its text.</summary>
+    private const string TextKeyMember = "m_Key";
+
+    private readonly ConcurrentDictionary<string, SourceFile> sourcesByAsset = new();
+    private readonly ConcurrentBag<string> layouts = [];
+
+    public IEnumerable<BakeJob> Plan(Bake bake) =>
+    [
+        .. bake.Sources("layouts", "*.xml").Select(source => new BakeJob(Cost: 1, () => Add(bake, source))),
+
+        // The scene is a layout too, but is built in with the settings.
+        .. bake.Sources("settings", "*.xml").Select(
+            source => new BakeJob(Cost: 1, () => Remember(Bake.BuiltInPath(source.Name), source))),
+    ];
+
+    public void Finish(Bake bake)
+    {
+        // Setting a component's members may ask for the stage, though nothing here wakes.
+        using var stage = Stage.IsRunning ? null : StartEmptyStage(bake);
+        using var library = new AssetLibrary(bake.Package, ArrowApp.Definition);
+        foreach (var layout in layouts.Order(StringComparer.Ordinal)) bake.Attempt(() => Check(bake, library, layout));
+    }
+
+    private void Add(Bake bake, SourceFile source)
+    {
+        var asset = source.Name.Split('/') switch
+        {
+            ["kit", _] => Bake.Naming.Part(source.Stem),
+            [var module, .. { Length: > 0 } rest] => Bake.Naming.File($"{module}/Prefabs/{string.Join('/', rest)}"),
+            _ => throw source.Error(0, "A layout belongs in the folder of its module, or in kit/."),
+        };
+        Remember(asset, source);
+        bake.AddAsset(asset, Encoding.UTF8.GetBytes(bake.Product.Fill(source)));
+    }
+
+    private void Remember(string asset, SourceFile source)
+    {
+        sourcesByAsset[asset] = source;
+
+        // A part means something only with its arguments, so it is checked in each layout that includes it.
+        if (source.ReadXml().Name.LocalName != "Part") layouts.Add(asset);
+    }
+
+    private static Stage StartEmptyStage(Bake bake) => Stage.Start(
+        new HeadlessHost(HostFolders.Under(bake.Options.OutputFolder, bake.Options.PackageFolder)),
+        ArrowApp.Definition with { ScenePath = null });
+
+    private void Check(Bake bake, AssetLibrary library, string layout)
+    {
+        SceneObject root;
+        try
+        {
+            root = library.Load<Template>(layout).Build();
+        }
+        catch (LayoutException error)
+        {
+            var problem = error.File == layout
+                ? error.Problem
+                : $"{error.Problem} (as used by {sourcesByAsset[layout].Name})";
+            throw sourcesByAsset.GetValueOrDefault(error.File, sourcesByAsset[layout]).Error(error.Line, problem);
+        }
+
+        foreach (var key in root.GetAllInChildren<Component>().Select(TextKeyOf))
+        {
+            if (key is { Length: > 0 } && !bake.TextKeys.Contains(key)) bake.Report(UnknownKey(layout, key));
+        }
+
+        root.Destroy();
+    }
+
+    private static string? TextKeyOf(Component component)
+    {
+        const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var type = component.GetType(); type is not null; type = type.BaseType)
+        {
+            if (type.GetField(TextKeyMember, AnyInstance) is { } field) return field.GetValue(component) as string;
+        }
+
+        return null;
+    }
+
+    /// <summary>Points at where the key is written: in the layout, or else in a part.</summary>
+    private ContentException UnknownKey(string layout, string key)
+    {
+        var reason = $"No dictionary has the key '{key}'.";
+        var places =
+            from source in sourcesByAsset.Values.Prepend(sourcesByAsset[layout])
+            from line in source.ReadLines()
+            where line.Text.Contains($"\"{key}\"", StringComparison.Ordinal)
+            select source.Error(line.Number, reason);
+        return places.FirstOrDefault() ?? sourcesByAsset[layout].Error(0, reason);
+    }
+}
