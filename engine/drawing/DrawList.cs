@@ -19,7 +19,7 @@ internal readonly record struct DrawItem(Component Source, int Order, int Layer,
 /// <summary>A mask in a draw list, and the index of the one around it.</summary>
 internal readonly record struct DrawClip(Mask Mask, int Outer, Matrix3x2 Squeeze);
 
-/// <summary>Everything on the stage in the order in which it is drawn: the one truth for drawing and for hits.</summary>
+/// <summary>Everything on the stage in drawing order, which hits follow too.</summary>
 internal sealed class DrawList
 {
     public const int NoClip = -1;

@@ -7,8 +7,8 @@ public readonly record struct Letterbox(int Left, int Top, int Width, int Height
     public float Scale => Height / (float)Screen.Height;
 
     /// <summary>Takes logical points, y up, to pixels, y down.</summary>
-    internal Matrix4x4 LogicalToPixels =>
-        Matrix4x4.CreateScale(Width / (float)Screen.Width, -Scale, 1) * Matrix4x4.CreateTranslation(Left, Top + Height, 0);
+    internal Matrix4x4 LogicalToPixels => Matrix4x4.CreateScale(Width / (float)Screen.Width, -Scale, 1)
+        * Matrix4x4.CreateTranslation(Left, Top + Height, 0);
 
     public static Letterbox Fit(int pixelWidth, int pixelHeight)
     {

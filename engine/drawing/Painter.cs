@@ -136,7 +136,14 @@ internal sealed class Painter : IDisposable
     public void FillRect(SKRect target)
     {
         if (Effect == MaterialEffect.Shader) DrawShaded(null, SKRect.Create(1, 1), target);
-        else Canvas.DrawRect(target, Brush(Color.White, antialias: !IsUpright));
+        else FillRect(target, Color.White);
+    }
+
+    /// <summary>Upright edges snap to pixels, except those of a hairline, which could vanish between two.</summary>
+    public void FillRect(SKRect target, Color color)
+    {
+        bool isHairline = target.Width * Matrix.ScaleX < 1 || target.Height * Matrix.ScaleY < 1;
+        Canvas.DrawRect(target, Brush(color, antialias: isHairline || !IsUpright));
     }
 
     public void DrawPicture(Texture texture, SKRect source, SKRect target) =>

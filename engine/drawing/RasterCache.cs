@@ -11,6 +11,12 @@ internal sealed class RasterCache
     private const float LargestInScreens = 2;
     private const float ScaleTolerance = 1e-4f;
 
+    /// <summary>In pixels; keeps rounding errors from adding a row or a column.</summary>
+    private const float EdgeSlack = 0.01f;
+
+    /// <summary>In pixels; anything smaller would grow visibly by being widened to the next whole one.</summary>
+    private const float ShortestFittedSide = 12;
+
     /// <summary>How far the pixels may be enlarged, while their graphic grows, before they are painted anew.</summary>
     private const float MostEnlargement = 1.3f;
 
@@ -60,20 +66,24 @@ internal sealed class RasterCache
         box = present;
         colorKey = painter.ColorKey;
         scale = isZooming ? Vector2.Max(wanted, new Vector2(painter.ScreenScale)) : wanted;
-        gridScale = new Vector2(FitToPixels(box.Width, scale.X), FitToPixels(box.Height, scale.Y));
-        return Paint(painter, graphic);
+
+        // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
+        var size = new Vector2(box.Width, box.Height);
+        var pixels = size * scale - new Vector2(EdgeSlack);
+        bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
+        gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
+        return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.PaintedBounds == box);
     }
 
-    private bool Paint(Painter painter, Graphic graphic)
+    private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
     {
         var toGrid = SKMatrix.CreateScaleTranslation(
             gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
-        var bounds = SKRect.Inflate(toGrid.Bound(graphic.PaintedBounds), -0.01f, -0.01f);
+        var bounds = SKRect.Inflate(toGrid.Bound(graphic.PaintedBounds), -EdgeSlack, -EdgeSlack);
         float limit = LargestInScreens * painter.SurfaceSize.Width * painter.SurfaceSize.Height;
         if (!(bounds.Width > 0 && bounds.Height > 0 && bounds.Width * bounds.Height <= limit)) return false;
 
         var area = SKRectI.Ceiling(bounds, outwards: true);
-        bool isOpaque = graphic.FillsItsRect && graphic.PaintedBounds == box;
         origin = area.Location;
         toGrid.TransX -= origin.X;
         toGrid.TransY -= origin.Y;
@@ -97,15 +107,6 @@ internal sealed class RasterCache
             image!.Width / gridScale.X,
             image.Height / gridScale.Y);
         painter.Canvas.DrawImage(image, target, Painter.Smooth, painter.Fader(antialias: !painter.IsUpright));
-    }
-
-    /// <summary>Widens a side to whole pixels, so that edges are crisp and neighbours leave no gap.</summary>
-    private static float FitToPixels(float length, float scale)
-    {
-        const float ShortestFitted = 16;
-
-        float pixels = length * scale;
-        return pixels < ShortestFitted ? scale : MathF.Ceiling(pixels - 0.01f) / length;
     }
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();

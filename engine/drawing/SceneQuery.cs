@@ -67,9 +67,8 @@ public static class SceneQuery
     public static bool Contains(SceneObject node, Vector2 screenPoint)
     {
         var rect = node.Rect;
-        return TryGetLocalPoint(node, screenPoint, out var local)
-            && rect.Width > 0 && local.X >= rect.X && local.X <= rect.X + rect.Width
-            && rect.Height > 0 && local.Y >= rect.Y && local.Y <= rect.Y + rect.Height;
+        return !rect.IsEmpty && TryGetLocalPoint(node, screenPoint, out var local)
+            && local == Vector2.Clamp(local, rect.Min, rect.Max);
     }
 
     private static DrawList Collect()
@@ -89,7 +88,15 @@ public static class SceneQuery
             if (!list.Clips[clip].Mask.Contains(screenPoint)) return null;
         }
 
-        return graphic.HitTest(screenPoint) ? graphic : null;
+        try
+        {
+            return graphic.HitTest(screenPoint) ? graphic : null;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
     }
 
     /// <summary>The part of the screen that an area of an item takes up once its masks have cut it.</summary>

@@ -92,7 +92,7 @@ public sealed class SceneRenderer
         painter.Canvas.Restore();
     }
 
-    /// <summary>The index of the last item that hides the whole screen, or -1: nothing before it need be drawn.</summary>
+    /// <summary>The index of the last item that hides the whole screen, and with it all before; or -1.</summary>
     private int FindCover()
     {
         var items = list.Items;

@@ -14,7 +14,7 @@ internal static class SkiaGeometry
     /// <summary>Flattens a matrix into one that takes a node's y-down drawing coordinates to its x and y.</summary>
     public static SKMatrix ToDrawing(this in Matrix4x4 m) => new(m.M11, -m.M21, m.M41, m.M12, -m.M22, m.M42, 0, 0, 1);
 
-    /// <summary>The bounds of a transformed rectangle, without the call into native code that Skia's own makes.</summary>
+    /// <summary>The bounds of a transformed rectangle, without a call into native code.</summary>
     public static SKRect Bound(this in SKMatrix m, SKRect rect)
     {
         float x = m.ScaleX * rect.MidX + m.SkewX * rect.MidY + m.TransX;

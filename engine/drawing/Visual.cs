@@ -1,6 +1,6 @@
 namespace Pellory.Engine;
 
-/// <summary>A component that puts pixels on the screen: a graphic of the interface or a renderer of the world.</summary>
+/// <summary>A component that draws: a graphic of the interface or a renderer of the world.</summary>
 public abstract class Visual : Component
 {
     private protected Visual()

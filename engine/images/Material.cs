@@ -105,7 +105,8 @@ public sealed class Material : Asset, ILoadable<Material>
         foreach (var (name, width) in program.Uniforms)
         {
             ValueOf(name, source).CopyTo(floats);
-            uniforms[name] = floats[..width];
+            if (width == 1) uniforms[name] = floats[0];
+            else uniforms[name] = floats[..width];
         }
 
         using var children = new SKRuntimeEffectChildren(effect);

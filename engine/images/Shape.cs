@@ -70,7 +70,7 @@ public class Shape : Graphic
 
     internal override void Draw(Painter painter)
     {
-        if (IsPlainRect) painter.Canvas.DrawRect(Node.Rect.ToSkia(), painter.Brush(Fill, antialias: !painter.IsUpright));
+        if (IsPlainRect) painter.FillRect(Node.Rect.ToSkia(), Fill);
         else DrawCached(painter);
     }
 

@@ -11,6 +11,7 @@ public class Texture : Asset, ILoadable<Texture>
 
     private SKData? pixels;
     private SKImage? image;
+    private bool hasBeenDrawn;
 
     /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
     public Texture(int width, int height)
@@ -36,7 +37,14 @@ public class Texture : Asset, ILoadable<Texture>
     /// <summary>Whether the pixels come and go too often for mipmaps and scaled copies to pay.</summary>
     internal virtual bool IsStreamed => false;
 
-    internal SKImage? Image => image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
+    internal SKImage? Image
+    {
+        get
+        {
+            hasBeenDrawn = true;
+            return image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
+        }
+    }
 
     private SKImageInfo Info =>
         new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
@@ -228,7 +236,7 @@ public class Texture : Asset, ILoadable<Texture>
         Version++;
         image?.Dispose();
         image = null;
-        Screen.RequestRedraw();
+        if (hasBeenDrawn) Screen.RequestRedraw();
     }
 
     private SKImageInfo Straight(SKColorType order) => new(Width, Height, order, SKAlphaType.Unpremul);

@@ -46,7 +46,8 @@ internal sealed class FontFace
         {
             var offset = new Vector2(positions[i].XOffset, positions[i].YOffset) / unitsPerEm;
             float advance = positions[i].XAdvance / unitsPerEm;
-            glyphs.Add(new ShapedGlyph(this, (ushort)infos[i].Codepoint, (int)infos[i].Cluster, advance, offset, style));
+            ushort id = (ushort)infos[i].Codepoint;
+            glyphs.Add(new ShapedGlyph(this, id, (int)infos[i].Cluster, advance, offset, style));
         }
     }
 }

@@ -64,7 +64,8 @@ public static class Fonts
             if (knownLanguage == language && known?.Has(codePoint) == true) return known;
         }
 
-        var typeface = SKFontManager.Default.MatchCharacter(FamilyFor(language), SKFontStyle.Bold, [language], codePoint);
+        string family = FamilyFor(language);
+        var typeface = SKFontManager.Default.MatchCharacter(family, SKFontStyle.Bold, [language], codePoint);
         if (typeface is null) return null;
 
         var key = (typeface.FamilyName, typeface.FontWeight);

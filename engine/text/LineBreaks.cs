@@ -4,7 +4,9 @@ namespace Pellory.Engine;
 /// <remarks>Korean is written with spaces, and wraps by word.</remarks>
 internal static class LineBreaks
 {
-    private const string NeverFirst = "、。，．：；！？）」』】》〉〕］｝”’・ー～…％々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;!?)]}%";
+    private const string NeverFirst = "、。，．：；！？）」』】》〉〕］｝”’・ー～…％々ゝゞ"
+        + "ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮヵヶ,.:;!?)]}%";
+
     private const string NeverLast = "（「『【《〈〔［｛“‘([{$¥￥";
 
     /// <summary>Whether a character is a space that a line may end at, taking up no room when it does.</summary>

@@ -85,7 +85,7 @@ internal sealed class TextLayout
             float size = text.SizeOf(glyph, fontSize);
             ids[i] = glyph.Id;
             points[i] = new SKPoint(x + glyph.Offset.X * size, -placed.Baseline - glyph.Offset.Y * size);
-            Glyphs.Add(new TextGlyph(glyph.CharIndex, new Rect(x, placed.Box.Y, glyph.Advance * size, placed.Box.Height)));
+            Glyphs.Add(new TextGlyph(glyph.CharIndex, placed.Box with { X = x, Width = glyph.Advance * size }));
             x += glyph.Advance * size;
 
             int end = i + 1;

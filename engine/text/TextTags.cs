@@ -7,7 +7,7 @@ namespace Pellory.Engine;
 /// <summary>What the tags around a character ask for; a null colour and a size of 0 leave the text's own.</summary>
 internal readonly record struct TextStyle(Color? Color, float Size, bool IsBold);
 
-/// <summary>Reads the tags <c>color</c>, <c>size</c> and <c>b</c> out of a text. Anything else stays as it is.</summary>
+/// <summary>Reads the tags <c>color</c>, <c>size</c> and <c>b</c> out of a text; others stay in it.</summary>
 internal static partial class TextTags
 {
     /// <summary>Answers the text without its tags, and fills in the style of each of its characters.</summary>

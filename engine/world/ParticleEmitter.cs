@@ -20,7 +20,9 @@ public sealed class ParticleEmitter : Renderer
 {
     private const int MostParticles = 600;
     private const float FadingShare = 0.3f;
-    private const float TumblesPerSecond = 1.4f;
+
+    /// <summary>Radians a second.</summary>
+    private const float TumbleSpeed = 9;
 
     private static readonly SKPath Star = SKPath.ParseSvgPathData(
         "M0 -.5Q.07 -.07 .5 0Q.07 .07 0 .5Q-.07 .07 -.5 0Q-.07 -.07 0 -.5Z");
@@ -70,7 +72,7 @@ public sealed class ParticleEmitter : Renderer
     /// <summary>Downward pull, in units a second squared.</summary>
     public float Gravity { get; set; }
 
-    /// <summary>The rate at which the air slows particles: after 1 / drag seconds a third of the speed is left.</summary>
+    /// <summary>Air resistance: after 1 / drag seconds, about a third of the speed is left.</summary>
     public float Drag { get; set; }
 
     public bool IsEmitting { get; private set; }
@@ -194,7 +196,7 @@ public sealed class ParticleEmitter : Renderer
     private Vector2 ScaleOf(in Particle particle, float life) => particle.Size * Look switch
     {
         ParticleLook.Sparkle => new Vector2(MathF.Sin(life * MathF.PI)),
-        ParticleLook.Confetti => new Vector2(1, MathF.Cos(particle.Angle + particle.Age * TumblesPerSecond * MathF.Tau)),
+        ParticleLook.Confetti => new Vector2(1, MathF.Cos(particle.Angle + particle.Age * TumbleSpeed)),
         _ => Vector2.One,
     };
 

@@ -31,7 +31,7 @@ internal sealed class Stamp
         var bounds = present.Bound(area);
         if (!(bounds.Width > 0 && bounds.Height > 0) || !bounds.IntersectsWith(visible)) return;
 
-        var shift = new SKPoint(MathF.Round(present.TransX - matrix.TransX), MathF.Round(present.TransY - matrix.TransY));
+        var shift = Vector2.Round(Travel(present));
         if (colorKey != painter.ColorKey || !IsShifted(present, shift, area))
         {
             Clear();
@@ -48,15 +48,15 @@ internal sealed class Stamp
         renderer.Paint(painter);
     }
 
-    private bool IsShifted(in SKMatrix present, SKPoint shift, SKRect area)
+    private bool IsShifted(in SKMatrix present, Vector2 shift, SKRect area)
     {
         float reach = Math.Max(Math.Max(-area.Left, area.Right), Math.Max(-area.Top, area.Bottom));
         float warp = Math.Abs(present.ScaleX - matrix.ScaleX) + Math.Abs(present.SkewX - matrix.SkewX)
             + Math.Abs(present.SkewY - matrix.SkewY) + Math.Abs(present.ScaleY - matrix.ScaleY);
-        float drift = Math.Abs(present.TransX - matrix.TransX - shift.X)
-            + Math.Abs(present.TransY - matrix.TransY - shift.Y);
-        return warp * reach + drift <= Tolerance;
+        return warp * reach + Vector2.Distance(Travel(present), shift) <= Tolerance;
     }
+
+    private Vector2 Travel(in SKMatrix present) => new(present.TransX - matrix.TransX, present.TransY - matrix.TransY);
 
     private bool TryPaint(Painter painter, Renderer renderer, SKRect area)
     {

@@ -1,0 +1,104 @@
+namespace Pellory.Engine.Tests;
+
+public sealed class SceneOrderTests : IDisposable
+{
+    private readonly DrawingStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Theory]
+    [InlineData("", "Blue")]
+    [InlineData("""<Canvas sortingOrder="5" />""", "Blue")]
+    [InlineData("""<Canvas sortingOrder="5" overrideSorting="true" />""", "Red")]
+    [InlineData("""<Canvas sortingOrder="0" overrideSorting="true" />""", "Red")]
+    [InlineData("""<Canvas sortingOrder="-1" overrideSorting="true" />""", "Blue")]
+    public void What_is_drawn_on_top_is_hit_first(string canvasOfRed, string top)
+    {
+        stage.Show($"""
+            <Node name="Red" size="100">{canvasOfRed}<Image color="#ff0000" /></Node>
+            <Node name="Blue" size="100"><Image color="#0000ff" /></Node>
+            """);
+        var hits = new List<Graphic>();
+        SceneQuery.HitsAt(Screen.Size / 2, hits);
+
+        Assert.Equal(2, hits.Count);
+        Assert.Equal(top, hits[0].Node.Name);
+        DrawingStage.AssertNear(hits[0].Color, DrawingStage.ColorAt(0, 0));
+    }
+
+    [Theory]
+    [InlineData("""<AlphaGroup alpha="0" />""", "", false, true)]
+    [InlineData("""<AlphaGroup blocksHits="false" />""", "", true, false)]
+    [InlineData("""<RayCaster enabled="false" />""", "", true, false)]
+    [InlineData("""<Canvas enabled="false" />""", "", false, false)]
+    [InlineData("""<Mask />""", "", true, true)]
+    [InlineData("""<Mask radius="50" />""", "", false, false)]
+    [InlineData("""<Mask radius="50" />""", """<Canvas overrideSorting="true" />""", true, true)]
+    public void Groups_masks_and_switches_decide_what_shows_and_what_is_hit(
+        string onParent, string onChild, bool isDrawn, bool isHit)
+    {
+        stage.Show($"""
+            <Node name="Parent" size="100" scale="1,1,0">
+              {onParent}<Node name="Child" size="300">{onChild}<Image /></Node>
+            </Node>
+            """);
+
+        DrawingStage.AssertNear(isDrawn ? Color.White : Color.Black, DrawingStage.ColorAt(45, 45));
+        Assert.Equal(isHit, SceneQuery.TopHitAt(Screen.Size / 2 + new Vector2(45)) is not null);
+    }
+
+    [Fact]
+    public void Nested_masks_and_groups_combine_and_end_with_their_branch()
+    {
+        stage.Show("""
+            <Node name="Wide" size="400,100">
+              <Mask /><AlphaGroup alpha="0.5" />
+              <Node name="Tall" size="100,400">
+                <Mask /><AlphaGroup alpha="0.5" /><Node name="Fill" size="900"><Image /></Node>
+              </Node>
+              <Node name="Beside" size="50,400" at="150,0"><Image /></Node>
+            </Node>
+            <Node name="After" size="50" at="0,300"><Image /></Node>
+            """);
+
+        (int, int, float)[] greys = [(0, 0, 0.25f), (80, 0, 0), (0, 80, 0), (150, 0, 0.5f), (150, 80, 0), (0, 300, 1)];
+        foreach (var (x, y, grey) in greys)
+        {
+            DrawingStage.AssertNear(new Color(grey, grey, grey), DrawingStage.ColorAt(x, y));
+        }
+    }
+
+    [Fact]
+    public void A_graphic_that_stops_growing_is_drawn_once_more_to_be_sharp()
+    {
+        var node = stage.Show("""<Node name="Card" size="400"><Shape radius="40" /></Node>""")[0];
+        foreach (float scale in new[] { 0.8f, 1, 1.2f })
+        {
+            node.SetScale(scale);
+            DrawFrame();
+        }
+
+        Assert.True(Screen.NeedsRedraw);
+        var shot = DrawFrame();
+        Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -239, 0));
+        Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -241, 0));
+        Assert.False(Screen.NeedsRedraw);
+
+        Texture DrawFrame()
+        {
+            stage.Step();
+            Screen.MarkDrawn();
+            return ScreenCapture.Take(540, 960);
+        }
+    }
+
+    [Fact]
+    public void A_wide_window_shows_the_screen_between_bars()
+    {
+        stage.Show("""<Node name="Wide" size="5000"><Image /></Node>""");
+        var shot = ScreenCapture.Take(1000, 960);
+
+        Assert.Equal([Color.Black, Color.White], new[] { shot.GetPixel(229, 9), shot.GetPixel(230, 9) });
+        Assert.Equal(new Vector2(0, 1920), Letterbox.Fit(1000, 960).ToLogical(new Vector2(230, 0)));
+    }
+}

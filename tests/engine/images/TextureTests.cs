@@ -1,0 +1,76 @@
+namespace Pellory.Engine.Tests;
+
+public sealed class TextureTests : IDisposable
+{
+    private readonly TestStage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void Pixels_count_from_the_bottom_left_and_survive_encoding()
+    {
+        var texture = new Texture(2, 2);
+        texture.SetPixels([Color.Red, Color.Green, Color.Blue, Color.White]);
+        texture.SetPixel(1, 1, Color.Clear);
+
+        var decoded = Texture.Decode(texture.EncodePng());
+        Assert.Equal([Color.Red, Color.Green, Color.Blue, Color.Clear], decoded.GetPixels());
+        Assert.Equal([Color.Green], decoded.Copy(1, 0, 1, 1).GetPixels());
+
+        texture.SetPixels((ReadOnlySpan<byte>)[255, 0, 0, 255, .. new byte[12]]);
+        Assert.Equal(Color.Red, texture.GetPixel(0, 1));
+    }
+
+    [Fact]
+    public void Cut_off_or_foreign_files_are_refused()
+    {
+        var texture = new Texture(64, 64);
+        texture.SetPixels([.. Enumerable.Range(0, 64 * 64).Select(i => Color.FromBytes(i % 251, i % 13, i % 97))]);
+        byte[] png = texture.EncodePng();
+        byte[] jpeg = texture.EncodeJpeg();
+        var atlas = new MemoryStream();
+        AtlasFile.Write(atlas, [new AtlasEntry("a", png, Vector2.One, default, default)]);
+
+        Assert.Equal(64, Texture.Decode(jpeg).Width);
+        byte[][] broken = [[], [1, 2, 3], png[..(png.Length / 2)], jpeg[..(jpeg.Length / 2)], atlas.ToArray()[..^9]];
+        Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => Texture.Decode(file)));
+        Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Broken", file)));
+    }
+
+    [Fact]
+    public void A_blit_runs_the_shader_with_its_properties_and_textures()
+    {
+        var material = MaterialFile.Read("Mix", """
+            # Shows the mask above the line.
+            effect = shader
+            _Line = 0
+            ---
+            uniform shader _MainTex;
+            uniform shader _MaskTex;
+            uniform float _Line;
+            uniform half4 _Tint;
+            half4 main(float2 uv) { return uv.y > _Line ? _MaskTex.eval(uv) * _Tint : _MainTex.eval(uv); }
+            """);
+        var source = new Texture(1, 3);
+        source.SetPixels([Color.Red, Color.Blue, Color.Blue]);
+        var mask = new Texture(1, 1);
+        mask.Fill(Color.Yellow);
+        material.SetTexture("_MaskTex", mask);
+        material.SetColor("_Tint", Color.Green);
+        material.SetFloat("_Line", 0.7f);
+
+        var target = new RenderTexture(1, 3);
+        target.Blit(source, material);
+        Assert.Equal([Color.Red, Color.Blue, Color.Green], target.ReadBack().GetPixels());
+
+        target.Blit(source);
+        Assert.Equal(source.GetPixels(), target.GetPixels());
+    }
+
+    [Theory]
+    [InlineData("effect = grey\n_Size = big", "Bad.mat(2)")]
+    [InlineData("effect = sepia", "Bad.mat(1)")]
+    [InlineData("effect = shader\n---\nhalf4 main(", "does not compile")]
+    public void A_broken_material_says_what_is_wrong(string text, string expected) =>
+        Assert.Contains(expected, Assert.Throws<InvalidDataException>(() => MaterialFile.Read("Bad", text)).Message);
+}
