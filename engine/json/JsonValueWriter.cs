@@ -102,7 +102,7 @@ internal sealed class JsonValueWriter(Utf8JsonWriter writer, JsonFlavour flavour
         openRecords.Pop();
     }
 
-    /// <summary>What stands for null. A record nested in its own kind stays null, or the blanks would not end.</summary>
+    /// <summary>What stands for null. A record inside its own kind stays null, or blanks would not end.</summary>
     private object? BlankFor(Type type)
     {
         if (flavour == JsonFlavour.Mapper || type.IsValueType || openRecords.Contains(type)) return null;

@@ -14,6 +14,9 @@ public static class Log
 
     public static void Info(string message) => Write(new LogLine(LogKind.Info, message, ""));
 
+    public static void Info(string message, EngineObject? context) =>
+        Write(new LogLine(LogKind.Info, message, "") { Context = context });
+
     public static void Warning(string message) => Write(new LogLine(LogKind.Warning, message, ""));
 
     /// <summary>Warns of something lasting, such as a missing device, only the first time in a run.</summary>
