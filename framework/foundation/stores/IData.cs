@@ -1,0 +1,7 @@
+namespace Zorv;
+
+/// <summary>An object that can save itself.</summary>
+public interface IData
+{
+    void Save();
+}
