@@ -39,7 +39,7 @@ public static class ZorvAwaitableExtension
         var assets = new object?[assetNames.Length];
         for (var i = 0; i < assets.Length; i++)
         {
-            assets[i] = await resourceComponent.AwaitLoadAsset<object>(assetNames[i]);
+            assets[i] = await resourceComponent.AwaitLoadAsset<Asset>(assetNames[i]);
         }
 
         return assets;
