@@ -1,0 +1,11 @@
+namespace Arrow;
+
+/// <summary>A row of one of the picture tables. They differ in their columns, so those are read by name.</summary>
+public abstract class ZorvPhotoRow : ZorvTableRow
+{
+    protected override int NoteCells => 1;
+
+    /// <summary>The column's value, or the fallback when this table has no such column of that type.</summary>
+    public T Column<T>(string name, T fallback) =>
+        GetType().GetProperty(name)?.GetValue(this) is T value ? value : fallback;
+}

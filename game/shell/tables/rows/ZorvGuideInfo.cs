@@ -1,0 +1,4 @@
+namespace Arrow;
+
+/// <summary>A tutorial step.</summary>
+public sealed class ZorvGuideInfo : ZorvTableRow;

@@ -1,0 +1,47 @@
+namespace Arrow;
+
+/// <summary>The facts about a player that a condition may name. Those of features this game lacks are 0.</summary>
+public static class ZorvCond
+{
+    // PENDING(store): Total_rewad_count, Day_revad_count, Total_purchase_amount, Day_purchase_amount, User_Pay,
+    // PENDING(store): VipLefZorvttime, purchase_no_time.
+
+    public static float Total_gold_use => Player.PropCostData.Cumulative_Gold_Cost;
+
+    public static float Day_gold_use => Player.PropCostData.Day_Gold_Cost;
+
+    public static int Total_gem_use => Player.PropCostData.Cumulative_Diamond_Cost;
+
+    public static int Day_gem_use => Player.PropCostData.Day_Diamond_Cost;
+
+    public static int Total_login_count => Player.PropCostData.User_AddLoginDay;
+
+    public static float Gold => Player.GetProp(PropEnumType.Gold);
+
+    public static int Diamond => Player.GetProp(PropEnumType.Diamond);
+
+    public static int Level_Max => Player.GetLevel();
+
+    /// <summary>Hours since the previous start.</summary>
+    public static int login_no_time => Player.GetLastLoginDays();
+
+    public static int Pick_epic_count => 0;
+
+    public static int Video_download_count => 0;
+
+    public static int VipPlusCount => 0;
+
+    public static int rank_count => 0;
+
+    public static int WorldCupIsBuy => 0;
+
+    public static int Pack3in1_Count => 0;
+
+    public static int GiftInfinity_Count => 0;
+
+    public static long Tips_conut => 0;
+
+    private static ZorvPlayerService Player => ZorvPlayerService.Instance;
+
+    public static int IndDayBuyId(int id) => 0;
+}
