@@ -20,8 +20,7 @@ public sealed class ZorvReviewService : ZorvInstance<ZorvReviewService>
     /// <summary>The stored flag, after it has followed the remote entry if there is one.</summary>
     public bool CheckReview()
     {
-        var config = ZorvGameEntryBase.ZorvConfig;
-        if (config.HasRemote(RemoteKey)) SetReview(config.RemoteBool(RemoteKey));
+        if (ZorvGameEntryBase.ZorvConfig.RemoteConfigDic.TryGetValue(RemoteKey, out var remote)) SetReview(remote.Bool);
         return mReviewData.mIsReview;
     }
 

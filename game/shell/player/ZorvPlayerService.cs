@@ -31,8 +31,8 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
         else WelcomeNewPlayer();
         SaveData();
 
-        mABChangelevel = Config.HasRemote(RemoteGroupLevelKey)
-            ? Config.RemoteInt(RemoteGroupLevelKey)
+        mABChangelevel = Config.RemoteConfigDic.TryGetValue(RemoteGroupLevelKey, out var remote)
+            ? remote.Int
             : ZorvCommonService.Instance.GetIntCommonValue("MainLevel_ChageAB_Level");
     }
 
