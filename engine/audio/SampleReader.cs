@@ -28,6 +28,7 @@ internal abstract class SampleReader
     private sealed class Ogg(byte[] file) : SampleReader
     {
         private readonly VorbisReader reader = new(new MemoryStream(file, writable: false));
+        private long samplesRead;
 
         public override int Channels => reader.Channels;
 
@@ -38,11 +39,17 @@ internal abstract class SampleReader
         // The decoder can run on into the padding of the last block, which would click at a loop's seam.
         public override int Read(float[] buffer)
         {
-            var left = (Frames - reader.SamplePosition) * Channels;
-            return left > 0 ? reader.ReadSamples(buffer, 0, (int)Math.Min(buffer.Length, left)) : 0;
+            var left = Frames * Channels - samplesRead;
+            var count = left > 0 ? reader.ReadSamples(buffer, 0, (int)Math.Min(buffer.Length, left)) : 0;
+            samplesRead += count;
+            return count;
         }
 
-        public override void Seek(long frame) => reader.SeekTo(frame);
+        public override void Seek(long frame)
+        {
+            reader.SeekTo(frame);
+            samplesRead = frame * Channels;
+        }
     }
 
     private sealed class Mp3(byte[] file) : SampleReader
