@@ -20,6 +20,7 @@ public sealed class SceneRenderer
     internal event Action? AboutToDraw;
 
     /// <summary>Fills a whole surface: the logical screen as large as it fits, with black bars around it.</summary>
+    /// <remarks>Drawing may ask for another frame, so a host marks the screen as drawn before it calls this.</remarks>
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) =>
         PerRun<SceneRenderer>.Value.DrawFrame(canvas, new SKSizeI(pixelWidth, pixelHeight));
 

@@ -33,8 +33,9 @@ public sealed class SpriteRenderer : Renderer
         stamp.Draw(painter, this, (Node.LocalToWorld * worldToPixels).ToDrawing(), Area, visible);
     }
 
+    // Smoothing the edges of the sprite's rectangle more than doubles the cost of a board full of dots.
     internal override void Paint(Painter painter) =>
-        painter.DrawPicture(Sprite!.Texture, Sprite.Source, Area, antialias: true);
+        painter.DrawPicture(Sprite!.Texture, Sprite.Source, Area, antialias: !stamp.IsMoving);
 
     private protected override void DropCaches() => stamp.Clear();
 }

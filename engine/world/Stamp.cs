@@ -17,6 +17,10 @@ internal sealed class Stamp
     private SKMatrix matrix;
     private uint colorKey;
     private SKPointI origin;
+    private long lastFrame = long.MinValue / 2;
+
+    /// <summary>Whether the renderer differs from the frame before, so that it may be drawn with less care.</summary>
+    public bool IsMoving { get; private set; }
 
     public void Clear()
     {
@@ -32,7 +36,14 @@ internal sealed class Stamp
         if (!(bounds.Width > 0 && bounds.Height > 0) || !bounds.IntersectsWith(visible)) return;
 
         var shift = Vector2.Round(Travel(present));
-        if (colorKey != painter.ColorKey || !IsShifted(present, shift, area))
+        bool hasChanged = colorKey != painter.ColorKey || !IsShifted(present, shift, area);
+        IsMoving = hasChanged && Clock.Frame - lastFrame == 1 && !painter.IsAccelerated;
+        lastFrame = Clock.Frame;
+
+        // One more frame is owed, to draw it with care once it has come to rest.
+        if (IsMoving) Screen.RequestRedraw();
+
+        if (hasChanged)
         {
             Clear();
             matrix = present;

@@ -55,6 +55,27 @@ public sealed class BoardDrawingTests : IDisposable
         DrawingStage.AssertNear(Color.Black, DrawingStage.ColorAt(-100, 210));
     }
 
+    [Fact]
+    public void A_board_that_has_come_to_rest_allocates_nothing_and_asks_for_no_frame()
+    {
+        Line(Color.White, new(0, 0, 0), new(1, 0, 0), new(1, 0, 1));
+        stage.Build("""<Node name="Dot" euler="90,0,0"><SpriteRenderer sprite="Kit/dot" color="#ff0000" /></Node>""");
+        using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(540, 960));
+        var canvas = surface.Canvas;
+        long before = 0;
+        for (int frame = 0; frame < 10; frame++)
+        {
+            if (frame < 3) camera.Size -= 1;
+            if (frame == 5) before = GC.GetAllocatedBytesForCurrentThread();
+            stage.Step();
+            Screen.MarkDrawn();
+            SceneRenderer.Draw(canvas, 540, 960);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(Screen.NeedsRedraw);
+    }
+
     [Theory]
     [InlineData(0, 0, 15)]
     [InlineData(90, 15, 0)]
