@@ -10,8 +10,22 @@ public sealed class LocalizationComponent : RuntimeComponent
     /// <summary>A class derived from <see cref="LocalizationHelper"/>; without one, that class.</summary>
     public Type? Helper { get; set; }
 
-    /// <summary>Unspecified until it is set. Setting it loads nothing.</summary>
-    public Language Language { get; set; }
+    /// <summary>Unspecified until it is set. Setting it loads nothing, but picks the fonts' regional forms.</summary>
+    public Language Language
+    {
+        get;
+        set
+        {
+            field = value;
+            Fonts.Language = value switch
+            {
+                Language.Japanese => "ja",
+                Language.Korean => "ko",
+                Language.ChineseTraditional => "zh-Hant",
+                _ => "zh-Hans",
+            };
+        }
+    }
 
     public Language SystemLanguage => Parser.SystemLanguage;
 
