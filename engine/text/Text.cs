@@ -3,20 +3,6 @@ using SkiaSharp;
 
 namespace Pellory.Engine;
 
-/// <summary>Where a text sits in its rectangle.</summary>
-public enum TextAlign
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>Shows shaped text that wraps and shrinks to fit its rectangle, in any script.</summary>
 /// <remarks>
 /// <see cref="Visual.Color"/> is the colour of the letters that no tag colours; of the outline, the shadow and the
@@ -47,7 +33,7 @@ public class Text : Graphic
 
     public float FontSize { get; set => Reshape(ref field, Math.Max(value, 1)); } = 40;
 
-    public TextAlign Align { get; set => Rearrange(ref field, value); } = TextAlign.Center;
+    public Alignment Align { get; set => Rearrange(ref field, value); } = Alignment.Center;
 
     public bool Wrap { get; set => Rearrange(ref field, value); } = true;
 

@@ -53,7 +53,7 @@ internal sealed class TextLayout
         Bounds = SKRect.Empty;
     }
 
-    public void Place(ShapedText text, List<LineSpan> lines, float fontSize, float spacing, Rect box, TextAlign align)
+    public void Place(ShapedText text, List<LineSpan> lines, float fontSize, float spacing, Rect box, Alignment align)
     {
         Clear();
         float across = (int)align % 3 / 2f;

@@ -1,6 +1,6 @@
 namespace Pellory.Engine;
 
-/// <summary>Where a layout group gathers its children: three rows of three, from the top left.</summary>
+/// <summary>Where content sits in a rectangle: three rows of three, from the top left.</summary>
 public enum Alignment
 {
     TopLeft,

@@ -63,10 +63,10 @@ public sealed class TextTests : IDisposable
     }
 
     [Theory]
-    [InlineData(TextAlign.TopLeft, 0, 1)]
-    [InlineData(TextAlign.Center, 0.5f, 0.5f)]
-    [InlineData(TextAlign.BottomRight, 1, 0)]
-    public void Alignment_pins_the_line_to_that_point_of_the_rectangle(TextAlign align, float x, float y)
+    [InlineData(Alignment.TopLeft, 0, 1)]
+    [InlineData(Alignment.Center, 0.5f, 0.5f)]
+    [InlineData(Alignment.BottomRight, 1, 0)]
+    public void Alignment_pins_the_line_to_that_point_of_the_rectangle(Alignment align, float x, float y)
     {
         var text = Show("Level ", 600, 300);
         text.Align = align;
