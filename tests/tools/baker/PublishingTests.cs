@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Pellory.Baker;
+using Pellory.Runtime;
+
+namespace Pellory.Tools.Tests;
+
+public sealed class PublishingTests : IDisposable
+{
+    private readonly TestContent content = new();
+
+    public void Dispose() => content.Dispose();
+
+    [Theory]
+    [InlineData("Android")]
+    [InlineData("Windows")]
+    public async Task A_published_tree_behind_a_static_server_leads_a_game_to_the_new_table(string platform)
+    {
+        using var server = new LoopbackServer(content["www"]);
+        content.SetResourceVersion(7);
+        content.Write("tables/Prices.table", "@ Id int\n42");
+        content.Write("settings/release/server.json", """{ "config": { "a2b": 5 } }""");
+        content.Bake().EnsureSuccess();
+        Publisher.Publish(content.Options, content["www/game"], new Uri($"{server.Address}/game/"));
+
+        using var client = new HttpClient();
+        var encoded = await client.GetStringAsync($"{server.Address}/game/version_1_2_3/app_version_info.txt");
+        var configuration = JsonNode.Parse(Convert.FromBase64String(encoded))!;
+        var version = JsonNode.Parse(await client.GetStringAsync((string)configuration["release"]!["CheckVersionUrl"]!))!;
+        Assert.Equal(5, (int)configuration["config"]!["a2b"]!);
+        await client.GetStringAsync($"{configuration["release"]!["ResourceUrl"]}/ResoucesConfig.json");
+
+        using var run = new TestRuntime();
+        var resources = AppRuntime.Require<ResourceComponent>();
+        resources.UpdatePrefix = $"{version["GameUpdateUrl"]}/1_2_3_{version["InternalResourceVersion"]}/{platform}";
+        var seal = new VersionListSeal(
+            Number("Length"), Number("HashCode"), Number("ZipLength"), Number("ZipHashCode"));
+        var isWhole = false;
+        resources.UpdateVersionList(seal, new(
+            _ => resources.CheckResources(_ => resources.UpdateResources("Base", (_, ok) => isWhole = ok)),
+            (_, error) => Assert.Fail(error)));
+        run.StepUntil(() => isWhole);
+
+        Assert.Equal([1, 42], Stage.Assets.ReadBytes(Bake.AssetPath("DataTables/Bytes/Prices.bytes")));
+
+        int Number(string name) => (int)version[$"VersionList{name}"]!;
+    }
+
+    [Fact]
+    public void Changed_resources_are_not_published_under_a_number_that_games_already_have()
+    {
+        void Publish(int id)
+        {
+            content.Write("tables/Prices.table", $"@ Id int\n{id}");
+            content.Bake().EnsureSuccess();
+            Publisher.Publish(content.Options, content["www"], new Uri("https://example.com"));
+        }
+
+        Publish(1);
+        Publish(1);
+        Assert.Contains("Raise the number", Assert.Throws<ContentException>(() => Publish(2)).Reason);
+
+        content.SetResourceVersion(2);
+        Publish(2);
+        Assert.Equal(2, Directory.GetDirectories(content["www/resources"]).Length);
+    }
+
+    [Fact]
+    public void Media_opens_with_openssl_and_the_manifest_holds_the_md5_of_the_ciphertext()
+    {
+        content.Bake(new OnePicture()).EnsureSuccess();
+        var file = content["baked/server/media/Sea/Photo/a.jpg"];
+
+        var secret = Rfc2898DeriveBytes.Pbkdf2(
+            TestContent.Password, Encoding.UTF8.GetBytes(TestContent.Salt), 10_000, HashAlgorithmName.SHA1, 48);
+        string[] arguments =
+        [
+            "enc", "-d", "-aes-256-cbc", "-in", file,
+            "-K", Convert.ToHexString(secret[..32]), "-iv", Convert.ToHexString(secret[32..]),
+        ];
+        using var openssl = Process.Start(new ProcessStartInfo("openssl", arguments) { RedirectStandardOutput = true })!;
+
+        Assert.Equal("a picture", openssl.StandardOutput.ReadToEnd());
+        var md5 = Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(file)));
+        Assert.Equal(
+            $$"""{"ResourceVersion":"1.2.3","ResourcesList":[{"Name":"Sea/Photo/a.jpg","MD5":"{{md5}}"}]}""",
+            File.ReadAllText(content["baked/server/media/ResoucesConfig.json"]));
+    }
+
+    private sealed class OnePicture : IBakeStep
+    {
+        public void Finish(Bake bake) => bake.AddMedia("Sea/Photo/a.jpg", "a picture"u8.ToArray());
+    }
+}
