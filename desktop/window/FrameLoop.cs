@@ -4,7 +4,7 @@ using static SDL.SDL3;
 
 namespace Pellory.Desktop;
 
-/// <summary>Runs a stage in a window: hears events, steps, draws if anything changed, and sleeps out the frame.</summary>
+/// <summary>Runs a stage in a window: hears events, steps, draws what changed and sleeps out the frame.</summary>
 internal sealed unsafe class FrameLoop : IDisposable
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
@@ -26,8 +26,9 @@ internal sealed unsafe class FrameLoop : IDisposable
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
 
-    private static ulong FrameLength =>
-        NanosecondsPerSecond / (ulong)(Screen.TargetFrameRate is > 0 and < FastestRate and var rate ? rate : FastestRate);
+    private static ulong FrameLength => NanosecondsPerSecond / (ulong)FrameRate;
+
+    private static int FrameRate => Screen.TargetFrameRate is > 0 and < FastestRate and var rate ? rate : FastestRate;
 
     /// <summary>Runs the current stage until the player, the system or the app wants the end, and quits it.</summary>
     public void Run()

@@ -13,6 +13,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const uint GlRgba8 = 0x8058;
     private const long TextureCacheBytes = 96L << 20;
 
+    private static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
     private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software", "GDI Generic"];
 
     private readonly SDL_Window* window;
@@ -32,8 +33,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
     }
 
     /// <summary>False where it is plain that there is no graphics card, which spares loading a driver to ask.</summary>
-    public static bool MayHaveHardware =>
-        !OperatingSystem.IsLinux() || Path.Exists("/dev/dri") || Path.Exists("/dev/nvidiactl") || Path.Exists("/dev/dxg");
+    public static bool MayHaveHardware => !OperatingSystem.IsLinux() || Array.Exists(LinuxCards, Path.Exists);
 
     /// <summary>Must come before the window is made.</summary>
     public static void ChooseFormat()

@@ -1,6 +1,6 @@
 namespace Pellory.Engine;
 
-/// <summary>A sound ready to play. Short ones are held as samples; long ones stay compressed and are streamed.</summary>
+/// <summary>A sound ready to play. Short ones are held as samples; long ones are decoded as they play.</summary>
 public sealed class AudioClip : Asset, ILoadable<AudioClip>
 {
     private const int LongestHeldSeconds = 6;

@@ -19,6 +19,7 @@ public sealed record BakedContent(string Root)
         return null;
     }
 
-    /// <summary>The built-in origin over these files. The network is used only when the player named a server.</summary>
-    public HttpMessageHandler CreateHttpHandler(LaunchOptions launch) => new BuiltInOrigin(Server, launch.Server != null);
+    /// <summary>The built-in origin over these files. The network is used only if a server was named.</summary>
+    public HttpMessageHandler CreateHttpHandler(LaunchOptions launch) =>
+        new BuiltInOrigin(Server, launch.Server != null);
 }

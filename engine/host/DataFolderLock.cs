@@ -16,7 +16,8 @@ public static class DataFolderLock
         try
         {
             Directory.CreateDirectory(folder);
-            claim = File.OpenHandle(Path.Combine(folder, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            var marker = Path.Combine(folder, ".lock");
+            claim = File.OpenHandle(marker, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

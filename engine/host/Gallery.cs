@@ -38,7 +38,7 @@ public sealed class Gallery(string folder, Action<string, Action<string?>> picke
         }
     }
 
-    /// <summary>Answers the permission at once; unless that is denied, the path or null follows in a later frame.</summary>
+    /// <summary>Answers the permission at once; unless that is denied, the path or null follows later.</summary>
     public GalleryPermission PickImage(Action<string?> picked, string title = "")
     {
         if (RequestPermission() == GalleryPermission.Granted) picker(title, picked);

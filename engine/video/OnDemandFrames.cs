@@ -1,6 +1,6 @@
 namespace Pellory.Engine;
 
-/// <summary>Frames for a stepped clock: every frame is there at once, but is decoded only if the screen is drawn.</summary>
+/// <summary>Frames for a stepped clock: each is there at once, but is decoded only if the screen is drawn.</summary>
 internal sealed class OnDemandFrames : IFrameSource
 {
     private readonly string ffmpeg;

@@ -3,7 +3,7 @@ using System.ComponentModel;
 
 namespace Pellory.Engine;
 
-/// <summary>Frames for real time: a thread reads them from the decoder, and stays only two ahead of the screen.</summary>
+/// <summary>Frames for real time: a thread reads them from the decoder, at most two ahead of the screen.</summary>
 internal sealed class StreamedFrames : IFrameSource
 {
     private const int FramesAhead = 2;

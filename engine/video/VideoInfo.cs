@@ -47,7 +47,8 @@ internal sealed record VideoInfo(string Path, int Width, int Height, int FrameCo
         var frames = ReadInt32BigEndian(Child(samples, "stsz"u8)[8..]);
         if (width == 0 || height == 0 || frames <= 0 || !double.IsNormal(duration)) throw NotAVideo();
 
-        return new VideoInfo(path, width, height, (int)Math.Min(frames, Math.Ceiling(duration * FastestRate)), duration);
+        var shownFrames = (int)Math.Min(frames, Math.Ceiling(duration * FastestRate));
+        return new VideoInfo(path, width, height, shownFrames, duration);
     }
 
     // The index may lie before or after the picture data, which is skipped.

@@ -1,6 +1,6 @@
 namespace Pellory.Engine;
 
-/// <summary>Plays the picture of a local H.264 MP4 file into a render texture. Its events come in later frames.</summary>
+/// <summary>Plays the picture of a local H.264 MP4 file into a render texture.</summary>
 /// <remarks>
 /// Where ffmpeg is missing, every video is prepared, shows no frame and, unless it loops, ends as soon as it is
 /// played: whatever lies under it stays in view, and nobody waits for it.
@@ -145,7 +145,8 @@ public sealed class VideoPlayer : Component
     private void Advance(VideoInfo playing, IFrameSource source)
     {
         // The clock starts with the first frame, however long the decoder takes to deliver it.
-        if (shown >= 0) playhead = Math.Min(playhead + Clock.UnscaledDelta * playing.FrameRate, shown + LongestLagFrames);
+        if (shown >= 0) playhead += Clock.UnscaledDelta * playing.FrameRate;
+        playhead = Math.Min(playhead, shown + LongestLagFrames);
 
         var lastFrame = Loop ? long.MaxValue : (Math.Max(shown, 0) / playing.FrameCount + 1) * playing.FrameCount - 1;
         if (shown == lastFrame && (long)playhead > lastFrame)

@@ -25,8 +25,8 @@ internal static class ButtonFinder
         throw NodePaths.NotUnique(ending, reachable.ConvertAll(button => button.Node));
     }
 
-    private static IEnumerable<SceneObject> Matching(string? ending) =>
-        NodePaths.Active().Where(node => PointerTargets.TakesClicks(node) && (ending == null || NodePaths.Matches(node, ending)));
+    private static IEnumerable<SceneObject> Matching(string? ending) => NodePaths.Active()
+        .Where(node => PointerTargets.TakesClicks(node) && (ending == null || NodePaths.Matches(node, ending)));
 
     private static bool IsInteractable(SceneObject node) => node.Get<Control>() is not { AcceptsInput: false };
 

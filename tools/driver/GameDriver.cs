@@ -90,7 +90,7 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var left = HeadlessHost.FramesIn(withinSeconds); !condition(); left--)
         {
-            if (left == 0) throw new DriverException($"Waited {withinSeconds} s in vain for {awaited}\n{Look().ToJson()}");
+            if (left == 0) throw new DriverException($"Waited in vain for {awaited}\n{Look().ToJson()}");
             Step();
         }
     }

@@ -1,6 +1,6 @@
 namespace Pellory.Driver;
 
-/// <summary>All that the driver knows of this particular game. Looking must not create a service or change one.</summary>
+/// <summary>All that the driver knows of this game. Looking must not create a service or change one.</summary>
 internal static class GameProbe
 {
     public static GameState Complete(GameState state) => state with

@@ -23,16 +23,19 @@ public sealed class LineProtocol(GameDriver driver)
     private static double[] Numbers(string text, string usage, double limit = float.MaxValue)
     {
         var words = text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var numbers = Array.ConvertAll(
-            words, word => double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var n) ? n : double.NaN);
+        var numbers = Array.ConvertAll(words, NumberOrNaN);
         var isSound = numbers.Length == usage.Count(' '.Equals) && numbers.All(number => Math.Abs(number) <= limit);
-        return isSound ? numbers : throw new DriverException($"Expected: {usage}");
+        return isSound ? numbers : throw Expected(usage);
     }
+
+    private static double NumberOrNaN(string word) =>
+        double.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : double.NaN;
 
     private static Vector2 Point(double[] numbers, int at = 0) => new((float)numbers[at], (float)numbers[at + 1]);
 
-    private static string Required(string text, string usage) =>
-        text.Length > 0 ? text : throw new DriverException($"Expected: {usage}");
+    private static string Required(string text, string usage) => text.Length > 0 ? text : throw Expected(usage);
+
+    private static DriverException Expected(string usage) => new($"Expected: {usage}");
 
     private GameState Answer(string line)
     {
@@ -65,7 +68,7 @@ public sealed class LineProtocol(GameDriver driver)
                 driver.TapAt(Point(Numbers(rest, "tap-at X Y")));
                 break;
             case "tap-cell":
-                driver.TapCell(int.TryParse(rest, out var cell) ? cell : throw new DriverException("Expected: tap-cell INDEX"));
+                driver.TapCell(int.TryParse(rest, out var cell) ? cell : throw Expected("tap-cell INDEX"));
                 break;
             case "drag":
                 var ends = Numbers(rest, "drag X1 Y1 X2 Y2");

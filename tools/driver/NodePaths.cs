@@ -10,10 +10,11 @@ internal static class NodePaths
 {
     public static IEnumerable<SceneObject> Active() => ActiveUnder(Stage.Root);
 
-    public static string Of(SceneObject node) =>
-        node.Get<FormLogic>() != null || node.Parent?.Parent == null ? NameOf(node) : $"{Of(node.Parent)}/{NameOf(node)}";
+    public static string Of(SceneObject node) => node.Get<FormLogic>() != null || node.Parent?.Parent == null
+        ? NameOf(node)
+        : $"{Of(node.Parent)}/{NameOf(node)}";
 
-    /// <summary>Whether the node's path is this one or ends in it. A name without a number fits all of that name.</summary>
+    /// <summary>Whether the node's path is this one or ends in it. A name needs no number to fit.</summary>
     public static bool Matches(SceneObject node, string ending)
     {
         var step = node;

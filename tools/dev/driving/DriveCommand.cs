@@ -5,7 +5,7 @@ using Pellory.Engine;
 
 namespace Pellory.Dev;
 
-/// <summary>The <c>drive</c> command: the headless game, with answers on standard output and its log on standard error.</summary>
+/// <summary>The <c>drive</c> command: the headless game. Its log goes to standard error.</summary>
 internal static class DriveCommand
 {
     public static Command Create()
@@ -16,7 +16,7 @@ internal static class DriveCommand
             HelpName = "DIR",
         };
         var server = new Option<string>("--server") { Description = "Use this web server.", HelpName = "URL" };
-        var seed = new Option<int>("--seed") { Description = "Seeds the random numbers.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed") { Description = "The random seed.", DefaultValueFactory = _ => 1 };
         var clock = new Option<long?>("--clock") { Description = "The time at the start.", HelpName = "EPOCH_MS" };
         var language = LanguageOption();
         var tester = new Option<bool>("--tester") { Description = "Show the tester's panel." };

@@ -10,7 +10,7 @@ internal static class ScreensCommand
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
         var language = DriveCommand.LanguageOption();
-        var only = new Option<string>("--only") { Description = "Only the tours with this in their name.", HelpName = "TEXT" };
+        var only = new Option<string>("--only") { Description = "Only tours named like this.", HelpName = "TEXT" };
 
         var command = new Command("screens", "Take a picture of every form.") { folder, language, only };
         command.SetAction(line => Run(

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Pellory.Desktop.Tests;
+
+/// <summary>An app in a process of its own, and what it has logged.</summary>
+public sealed class RunningApp : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly ConcurrentQueue<string> lines = [];
+
+    /// <param name="program">The assembly to run.</param>
+    /// <param name="folder">Its working folder, with its data under "data".</param>
+    /// <param name="variables">Its environment, as NAME=VALUE.</param>
+    public RunningApp(Assembly program, string folder, params string[] variables)
+    {
+        var start = new ProcessStartInfo("env", [.. variables, "dotnet", program.Location, "--data-dir", "data"])
+        {
+            WorkingDirectory = folder,
+            RedirectStandardError = true,
+        };
+
+        // A shell starts its background jobs with SIGINT ignored, and children inherit that.
+        start.ArgumentList.Insert(0, "--default-signal=INT");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("XDG_RUNTIME_DIR");
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
+        process.BeginErrorReadLine();
+    }
+
+    public string[] Lines => [.. lines.Where(line => line.Length > 0)];
+
+    public static void Signal(Process target, string signal) =>
+        Process.Start("sh", ["-c", $"kill -{signal} {target.Id}"]).WaitForExit();
+
+    public void WaitUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    {
+        for (var waited = Stopwatch.StartNew(); !condition();)
+        {
+            var hasExited = process.WaitForExit(milliseconds: 10);
+            Assert.False(hasExited || waited.Elapsed > Patience, $"Never saw {awaited}\n{string.Join('\n', lines)}");
+        }
+    }
+
+    public string WaitForLine(string text)
+    {
+        WaitUntil(() => lines.Any(line => line.Contains(text)), text);
+        return lines.First(line => line.Contains(text));
+    }
+
+    /// <summary>Waits for the end, after a signal if one is named, and answers the exit code.</summary>
+    public int End(string? signal = null)
+    {
+        if (signal != null) Signal(process, signal);
+        Assert.True(process.WaitForExit(Patience), "The app did not end.");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Pellory.Desktop.Tests;
+
+public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
+{
+    private readonly VirtualDisplay display;
+    private readonly TempFolder folder = new();
+
+    public WindowTests(VirtualDisplay display)
+    {
+        this.display = display;
+        folder.Write("package/Scene.xml", SampleApp.Scene);
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("cpu")]
+    [InlineData("gl")]
+    public void A_real_click_in_the_letterboxed_window_changes_the_screen(string surface)
+    {
+        using var app = Start($"PELLORY_SURFACE={surface}");
+        var window = WaitForWindow(app, SampleApp.Title);
+        Assert.Contains("540x960", display.Send($"getwindowgeometry {window}"));
+
+        // The logical screen now spans x = 275 to 725, and its upper half y = 0 to 400.
+        display.Send($"windowmove {window} 0 0 windowsize {window} 1000 800");
+        app.WaitUntil(() => display.ColourAt(280, 5) == "r" && display.ColourAt(270, 5) == "");
+        display.Send("mousemove 285 390 click 1");
+
+        app.WaitUntil(() => display.ColourAt(720, 5) == "g");
+        Assert.DoesNotContain(app.Lines, line => line.Contains("OpenGL"));
+    }
+
+    [Fact]
+    public void Sound_reaches_the_device_and_a_looping_video_the_screen()
+    {
+        var video = SampleMedia.RedThenBlue(folder["video.mp4"]);
+        using var app = Start("SDL_AUDIO_DRIVER=disk", "SDL_AUDIO_DISK_OUTPUT_FILE=sound.raw");
+        WaitForWindow(app, SampleApp.Title);
+        app.WaitUntil(() => display.ColourAt(640, 300) == "r");
+
+        display.Send("mousemove 640 300 click 1 mousemove 640 800 click 1");
+        foreach (var colour in (string[])["r", "b", "r", "b"]) app.WaitUntil(() => display.ColourAt(640, 800) == colour);
+        Assert.True(IsNamedByAProcess(video));
+        app.End("TERM");
+
+        var sound = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["sound.raw"])).ToArray();
+        Assert.Equal((0, 0.5), (sound[0], Math.Round(sound.Max() / (double)short.MaxValue, 2)));
+        Assert.False(IsNamedByAProcess(video));
+    }
+
+    [Fact]
+    public void Signals_run_the_quit_hooks_and_free_the_data_folder_for_the_same_device()
+    {
+        var greetings = new List<string>();
+        foreach (var signal in (string[])["TERM", "INT"])
+        {
+            using var app = Start("LANG=pt_BR.UTF-8", "SDL_AUDIO_DRIVER=none");
+            greetings.Add(app.WaitForLine("Started"));
+
+            using var second = Start();
+            Assert.Equal(1, second.End());
+            Assert.Contains("already running", Assert.Single(second.Lines));
+
+            Assert.Equal(0, app.End(signal));
+            Assert.Single(app.Lines, line => line.Contains("No audio device"));
+            Assert.Single(app.Lines, line => line.Contains("Quit hook"));
+        }
+
+        Assert.EndsWith("in pt-BR", Assert.Single(greetings.Distinct()));
+    }
+
+    [Fact]
+    public void Without_a_display_there_is_one_clear_line()
+    {
+        using var app = Start("DISPLAY=");
+
+        Assert.Equal(1, app.End());
+        Assert.Contains("needs a display", Assert.Single(app.Lines));
+    }
+
+    [Fact]
+    public void The_game_itself_opens_and_closes_without_an_error()
+    {
+        using var game = new RunningApp(typeof(Launcher).Assembly, folder.Root, $"DISPLAY={display.Name}");
+        WaitForWindow(game, "Pellory");
+        game.WaitUntil(() => File.Exists(folder["data/device-id"]));
+
+        Assert.Equal(0, game.End("TERM"));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("[E", StringComparison.Ordinal));
+    }
+
+    private static bool IsNamedByAProcess(string file) => Directory.GetDirectories("/proc").Any(process =>
+    {
+        try
+        {
+            return File.ReadAllText(Path.Combine(process, "cmdline")).Contains(file);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    });
+
+    private RunningApp Start(params string[] variables) =>
+        new(typeof(SampleApp).Assembly, folder.Root, [$"DISPLAY={display.Name}", .. variables]);
+
+    private string WaitForWindow(RunningApp app, string title)
+    {
+        var window = "";
+        app.WaitUntil(() => (window = display.Send($"search --onlyvisible --name {title}")) != "");
+        return window;
+    }
+}

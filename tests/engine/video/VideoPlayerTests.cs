@@ -1,0 +1,107 @@
+namespace Pellory.Engine.Tests;
+
+public sealed class VideoPlayerTests : IDisposable
+{
+    private readonly TestStage stage = new();
+    private readonly List<string> heard = [];
+    private readonly VideoPlayer player;
+    private readonly string file;
+
+    public VideoPlayerTests()
+    {
+        // A name that a shell, an address parser or the decoder itself could each misread.
+        file = SampleMedia.RedThenBlue(stage.Data["-a b%20#;c.bytes"]);
+        var node = stage.Build("""<Node anchor="stretch"><Canvas /><RawImage /><VideoPlayer /></Node>""");
+        player = node.Get<VideoPlayer>()!;
+        node.Get<RawImage>()!.Texture = player.Target = new RenderTexture(1280, 1280);
+        player.Url = "file://" + file;
+        player.Prepared += () => heard.Add("prepared");
+        player.FrameReady += () => heard.Add($"{player.Frame}");
+        player.Ended += () => heard.Add("ended");
+        player.Failed += _ => heard.Add("failed");
+    }
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_video_shows_each_frame_in_its_time_and_stays_on_the_last()
+    {
+        player.Play();
+        stage.StepSeconds(0.4);
+        Assert.Equal("red", ColourOnScreen());
+
+        player.Pause();
+        stage.StepSeconds(3);
+        player.Play();
+        stage.StepSeconds(0.55);
+        Assert.DoesNotContain("ended", heard);
+        stage.StepSeconds(2);
+
+        Assert.Equal(["prepared", .. Enumerable.Range(0, 20).Select(frame => $"{frame}"), "ended"], heard);
+        Assert.Equal("blue", ColourOnScreen());
+    }
+
+    [Fact]
+    public void A_loop_never_ends_and_decodes_nothing_until_it_is_drawn()
+    {
+        player.Loop = true;
+        player.Play();
+        stage.StepSeconds(3.25);
+
+        Assert.DoesNotContain("ended", heard);
+        Assert.False(player.Target!.HasPixels);
+        Assert.Equal("red", ColourOnScreen());
+    }
+
+    [Fact]
+    public void A_player_stopped_while_preparing_says_nothing()
+    {
+        player.Play();
+        player.Node.SetActive(false);
+        player.Node.SetActive(true);
+        stage.StepSeconds(1);
+
+        Assert.Empty(heard);
+    }
+
+    [Fact]
+    public void A_cut_off_or_missing_file_fails_once()
+    {
+        var whole = File.ReadAllBytes(file);
+        int[] lengths = [0, 7, whole.Length / 2, whole.Length - 1];
+        foreach (var url in lengths.Select(Cut).Append("file:///no/such.mp4").Append("http://example.com/a.mp4"))
+        {
+            heard.Clear();
+            player.Url = url;
+            player.Play();
+            stage.Step(5);
+            Assert.Equal(["failed"], heard);
+        }
+
+        string Cut(int length) => "file://" + stage.Data.Write($"{length}.mp4", whole[..length]);
+    }
+
+    [Fact]
+    public void Without_ffmpeg_a_video_ends_at_once_and_that_is_said_once()
+    {
+        var warnings = new List<LogLine>();
+        stage.Host.LogOutput = warnings.Add;
+        VideoDecoder.Program = null;
+        for (var i = 0; i < 2; i++)
+        {
+            player.Stop();
+            player.Play();
+            stage.Step(2);
+        }
+
+        Assert.Equal(["prepared", "ended", "prepared", "ended"], heard);
+        Assert.Contains("ffmpeg", Assert.Single(warnings).Message);
+    }
+
+    private static string ColourOnScreen() => ScreenCapture.Take(54, 96).GetPixel(27, 48) switch
+    {
+        { R: > 0.9f, B: < 0.1f } => "red",
+        { B: > 0.9f, R: < 0.1f } => "blue",
+        var other => $"{other}",
+    };
+}

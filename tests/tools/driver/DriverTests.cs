@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Pellory.Driver;
+
+namespace Pellory.Tools.Tests;
+
+public sealed class DriverTests : IDisposable
+{
+    private const string Scene = """
+        <Node name="Scene" size="1080,1920" pivot="bottom-left">
+          <Node name="Page" anchor="stretch">
+            <Canvas /><RayCaster />
+            <Node name="Row" size="400,200" at="0,600"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Row" size="400,200" at="0,300"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Off" at="0,-700"><Shape /><Button interactable="false" /></Node>
+            <Node name="Hidden"><Shape /><Button /></Node>
+            <Node name="Backdrop" size="800,400"><Shape /><Button /><TapCounter /></Node>
+            <Node name="Dialog" size="600,300"><Shape /><Node name="Title"><Text value="Привет" /></Node></Node>
+          </Node>
+        </Node>
+        """;
+
+    private readonly TempFolder baked = new();
+    private readonly DriverOptions options;
+
+    public DriverTests()
+    {
+        baked.Write("package/Scene.xml", Scene.Replace("\"Buy\"", "\"Buy\" size=\"99,99\""));
+        var app = new AppDefinition("Test") { ScenePath = "Scene.xml", Assemblies = [typeof(DriverTests).Assembly] };
+        options = new DriverOptions { App = app, Content = new BakedContent(baked.Root) };
+    }
+
+    public void Dispose() => baked.Dispose();
+
+    [Fact]
+    public void Only_what_a_player_can_reach_is_listed_and_tapped()
+    {
+        using var game = GameDriver.Start(options);
+        Assert.Equal(["Page/Row[0]/Buy", "Page/Row[1]/Buy", "Page/Backdrop"], game.Buttons);
+
+        game.Tap("Row[1]/Buy");
+        game.Tap("Backdrop");
+
+        Assert.Equal([0, 1, 1], Stage.Root.GetAllInChildren<TapCounter>().Select(counter => counter.Taps));
+    }
+
+    [Theory]
+    [InlineData("tap Buy", "could mean Page/Row[0]/Buy or Page/Row[1]/Buy")]
+    [InlineData("tap Hidden", "hits 'Page/Dialog")]
+    [InlineData("tap Off", "switched off")]
+    [InlineData("tap drop", "no 'drop'")]
+    [InlineData("tap-at 5", "tap-at X Y")]
+    [InlineData("tap-at 5 2000", "off the screen")]
+    [InlineData("wait NaN", "wait SECONDS")]
+    [InlineData("clock -1", "forwards")]
+    [InlineData("fly", "no command")]
+    public void A_command_that_cannot_be_done_is_answered_with_the_reason(string command, string reason)
+    {
+        using var game = GameDriver.Start(options);
+        var answers = Serve(game, command, "state");
+
+        Assert.Equal([false, true], answers.Select(answer => answer.GetProperty("ok").GetBoolean()));
+        Assert.Contains(reason, answers[0].GetProperty("error").GetString());
+    }
+
+    [Fact]
+    public void Each_line_is_answered_with_the_state_until_the_game_quits()
+    {
+        using var game = GameDriver.Start(options);
+        var start = game.Host.UtcNow;
+        Log.Error("Broken");
+
+        var answers = Serve(game, "wait 2", "", "clock 60000", $"shot {baked["a shot.png"]}", "quit", "state");
+
+        Assert.Equal([1, 0, 0, 0], answers.Select(answer => answer.GetProperty("errors").GetArrayLength()));
+        Assert.Equal("Привет", answers[0].GetProperty("texts")[0].GetString());
+        Assert.Equal(62, (game.Host.UtcNow - start).TotalSeconds, tolerance: 0.05);
+        Assert.Equal(Screen.Height, Texture.Decode(File.ReadAllBytes(baked["a shot.png"])).Height);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_restart_finds_what_was_saved_and_a_kill_saves_nothing(bool killed, int kept)
+    {
+        using var game = GameDriver.Start(options);
+        Assert.Throws<DriverException>(() => GameDriver.Start(options with { DataFolder = game.DataFolder }));
+        Preferences.SetInt("Taps", 1);
+        var closedAt = game.Host.UtcNow;
+
+        game.Restart(killed, after: TimeSpan.FromDays(1));
+
+        Assert.Equal((kept, closedAt.AddDays(1)), (Preferences.GetInt("Taps"), Clock.UtcNow));
+    }
+
+    [Fact]
+    public void A_tour_that_breaks_off_keeps_its_pictures_and_reports_every_fault()
+    {
+        var tour = Assert.Single(ScreenSheet.FindTours("broken", typeof(DriverTests).Assembly));
+
+        var result = ScreenSheet.Run(tour, baked.Root, options);
+
+        Assert.True(File.Exists(Assert.Single(result.Pictures)));
+        Assert.Equal(2, result.Faults.Count);
+    }
+
+    private static JsonElement[] Serve(GameDriver game, params string[] lines)
+    {
+        var output = new StringWriter();
+        new LineProtocol(game).Serve(new StringReader(string.Join('\n', lines)), output);
+        return [.. output.ToString().TrimEnd().Split('\n').Select(line => JsonElement.Parse(line))];
+    }
+
+    private sealed class TapCounter : Component
+    {
+        public int Taps { get; private set; }
+
+        protected override void OnWake() => Node.Get<Button>()!.Clicked += () => Taps++;
+    }
+
+    private sealed class BrokenTour : IScreenTour
+    {
+        public void Run(ScreenSheet sheet)
+        {
+            var game = sheet.Start();
+            sheet.Shot("page");
+            Log.Error("Broken");
+            game.Tap("Nothing");
+        }
+    }
+}
