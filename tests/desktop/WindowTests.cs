@@ -42,12 +42,12 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         app.WaitUntil(() => display.ColourAt(640, 300) == "r");
 
         display.Send("mousemove 640 300 click 1 mousemove 640 800 click 1");
-        foreach (var colour in (string[])["r", "b", "r", "b"]) app.WaitUntil(() => display.ColourAt(640, 800) == colour);
+        foreach (var colour in "rbrb") app.WaitUntil(() => display.ColourAt(640, 800) == $"{colour}");
         Assert.True(IsNamedByAProcess(video));
         app.End("TERM");
 
         var sound = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["sound.raw"])).ToArray();
-        Assert.Equal((0, 0.5), (sound[0], Math.Round(sound.Max() / (double)short.MaxValue, 2)));
+        Assert.Equal((0, 0.5), (sound[0], Math.Round(sound[^1] / (double)short.MaxValue, 2)));
         Assert.False(IsNamedByAProcess(video));
     }
 

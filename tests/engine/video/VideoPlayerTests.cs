@@ -11,7 +11,9 @@ public sealed class VideoPlayerTests : IDisposable
     {
         // A name that a shell, an address parser or the decoder itself could each misread.
         file = SampleMedia.RedThenBlue(stage.Data["-a b%20#;c.bytes"]);
-        var node = stage.Build("""<Node anchor="stretch"><Canvas /><RawImage /><VideoPlayer /></Node>""");
+        var node = stage.Build("""
+            <Node at="540,960" size="1080,1920"><Canvas /><RawImage /><VideoPlayer /></Node>
+            """);
         player = node.Get<VideoPlayer>()!;
         node.Get<RawImage>()!.Texture = player.Target = new RenderTexture(1280, 1280);
         player.Url = "file://" + file;

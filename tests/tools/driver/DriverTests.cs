@@ -9,8 +9,8 @@ public sealed class DriverTests : IDisposable
         <Node name="Scene" size="1080,1920" pivot="bottom-left">
           <Node name="Page" anchor="stretch">
             <Canvas /><RayCaster />
-            <Node name="Row" size="400,200" at="0,600"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
-            <Node name="Row" size="400,200" at="0,300"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Row" at="0,600"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Row" at="0,300"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
             <Node name="Off" at="0,-700"><Shape /><Button interactable="false" /></Node>
             <Node name="Hidden"><Shape /><Button /></Node>
             <Node name="Backdrop" size="800,400"><Shape /><Button /><TapCounter /></Node>
@@ -24,7 +24,7 @@ public sealed class DriverTests : IDisposable
 
     public DriverTests()
     {
-        baked.Write("package/Scene.xml", Scene.Replace("\"Buy\"", "\"Buy\" size=\"99,99\""));
+        baked.Write("package/Scene.xml", Scene);
         var app = new AppDefinition("Test") { ScenePath = "Scene.xml", Assemblies = [typeof(DriverTests).Assembly] };
         options = new DriverOptions { App = app, Content = new BakedContent(baked.Root) };
     }
@@ -110,13 +110,6 @@ public sealed class DriverTests : IDisposable
         return [.. output.ToString().TrimEnd().Split('\n').Select(line => JsonElement.Parse(line))];
     }
 
-    private sealed class TapCounter : Component
-    {
-        public int Taps { get; private set; }
-
-        protected override void OnWake() => Node.Get<Button>()!.Clicked += () => Taps++;
-    }
-
     private sealed class BrokenTour : IScreenTour
     {
         public void Run(ScreenSheet sheet)
@@ -127,4 +120,11 @@ public sealed class DriverTests : IDisposable
             game.Tap("Nothing");
         }
     }
+}
+
+public sealed class TapCounter : Component
+{
+    public int Taps { get; private set; }
+
+    protected override void OnWake() => Node.Get<Button>()!.Clicked += () => Taps++;
 }
