@@ -9,12 +9,12 @@ public sealed class DriverTests : IDisposable
         <Node name="Scene" size="1080,1920" pivot="bottom-left">
           <Node name="Page" anchor="stretch">
             <Canvas /><RayCaster />
-            <Node name="Row" at="0,600"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
-            <Node name="Row" at="0,300"><Node name="Buy"><Shape /><Button /><TapCounter /></Node></Node>
-            <Node name="Off" at="0,-700"><Shape /><Button interactable="false" /></Node>
-            <Node name="Hidden"><Shape /><Button /></Node>
+            <Node name="Row" at="0,600"><Node name="Buy" size="99"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Row" at="0,300"><Node name="Buy" size="99"><Shape /><Button /><TapCounter /></Node></Node>
+            <Node name="Off" size="99" at="0,-700"><Shape /><Button interactable="false" /></Node>
+            <Node name="Hidden" size="99"><Shape /><Button /></Node>
             <Node name="Backdrop" size="800,400"><Shape /><Button /><TapCounter /></Node>
-            <Node name="Dialog" size="600,300"><Shape /><Node name="Title"><Text value="Привет" /></Node></Node>
+            <Node name="Dialog" size="600,300"><Shape /><Node name="Title" size="99"><Text value="Привет" /></Node></Node>
           </Node>
         </Node>
         """;
