@@ -41,7 +41,7 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
         if (!kept.ContainsKey(asset)) Unload(asset);
     }
 
-    /// <summary>Makes the next load of a path read its file again. Whoever has the old asset can go on using it.</summary>
+    /// <summary>Makes the next load of a path read its file again. Whoever has the old asset keeps it.</summary>
     public void Forget(string path)
     {
         foreach (var entry in loaded.Where(entry => entry.Key.Path == path)) loaded.TryRemove(entry);

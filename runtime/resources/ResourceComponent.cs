@@ -44,14 +44,14 @@ public sealed partial class ResourceComponent : RuntimeComponent
         CheckResources(_ => done());
     }
 
-    /// <summary>Chooses the packaged or the stored version list if it is of that version; false if neither is.</summary>
+    /// <summary>Chooses the packaged or the stored list if it is of that version; false if neither is.</summary>
     public bool TryUseVersionList(int version)
     {
         chosenList = Store.FindList(version);
         return chosenList is not null;
     }
 
-    /// <summary>Fetches the version list from the update prefix, and stores and chooses it if the numbers match.</summary>
+    /// <summary>Fetches the list from the update prefix, and stores and chooses it if it matches its seal.</summary>
     public void UpdateVersionList(VersionListSeal seal, UpdateVersionListCallbacks callbacks)
     {
         VersionList? fetched = null;

@@ -51,7 +51,8 @@ public sealed class LoopbackServer : IDisposable
             : new ServerReply([], Status: 404);
         var (body, status, fault) = Answer(request, usual);
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
-            $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+            $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n"
+            + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
         await stream.WriteAsync(fault == ServerFault.None ? body : body[..(body.Length / 2)]);
         if (fault == ServerFault.Stall) await Task.Delay(Timeout.Infinite, stopping.Token);
     }
@@ -71,7 +72,8 @@ public sealed class LoopbackServer : IDisposable
 }
 
 /// <summary>A request as it reached the server.</summary>
-public sealed record ServedRequest(string Method, string Path, IReadOnlyDictionary<string, string> Headers, byte[] Body);
+public sealed record ServedRequest(
+    string Method, string Path, IReadOnlyDictionary<string, string> Headers, byte[] Body);
 
 /// <summary>What the server sends back.</summary>
 public sealed record ServerReply(byte[] Body, int Status = 200, ServerFault Fault = ServerFault.None);

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Arrow;
 
 namespace Pellory.Baker;
 
@@ -17,7 +18,7 @@ public static class Bakery
         // Steps that add tables finish above this line.
         new TableStep(),
         new ReleaseStep(),
-        new LayoutStep(),
+        new LayoutStep(ArrowApp.Definition),
     ];
 
     /// <summary>Bakes what is stale. Faults in the content are answered, not thrown.</summary>

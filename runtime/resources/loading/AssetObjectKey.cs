@@ -1,6 +1,6 @@
 namespace Pellory.Runtime;
 
-/// <summary>Records what one image or renderer holds on behalf of a form. It keeps the target's id, not the target.</summary>
+/// <summary>What one image or renderer holds on behalf of a form. It keeps the target's id, not the target.</summary>
 internal sealed class AssetObjectKey : IPooled
 {
     /// <summary>The form under which the target was first filled.</summary>

@@ -28,7 +28,7 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
         .Where(entry => entry.Group == group)
         .All(entry => FindFile(entry) is not null);
 
-    /// <summary>Finds the file of each listed resource. It reads every download, so it runs off the main thread.</summary>
+    /// <summary>Finds the file of each listed resource. It reads every download, so call it on a worker.</summary>
     /// <param name="tidiesUp">Whether to delete the downloads that the list has no use for.</param>
     public (List<ListedResource> Resources, ResourceCheck Check) Survey(VersionList list, string variant, bool tidiesUp)
     {

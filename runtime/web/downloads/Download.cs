@@ -1,6 +1,6 @@
 namespace Pellory.Runtime;
 
-/// <summary>One file on its way from a web address or a plain path. It is written beside its place and swapped in.</summary>
+/// <summary>One file on its way from a web address or a plain path, written beside its place and swapped in.</summary>
 internal sealed class Download(string address, string path)
 {
     private const int ChunkBytes = 64 * 1024;

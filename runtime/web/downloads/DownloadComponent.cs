@@ -19,7 +19,7 @@ public sealed class DownloadComponent : RuntimeComponent
 
     protected internal override UpdateOrder UpdateOrder => UpdateOrder.Downloads;
 
-    /// <summary>Queues a download from a web address or a plain path, and answers the serial id of its events.</summary>
+    /// <summary>Queues a download from a web address or a plain path, and answers its serial id.</summary>
     public int AddDownload(string path, string address, object? userData = null, int priority = 0)
     {
         var download = new Download(address, path) { UserData = userData };

@@ -169,7 +169,8 @@ public sealed class ResourceUpdateTests : IDisposable
     private static ResourceEntry Entry(string name, string text, string group = Base, string variant = "")
     {
         var bytes = Encoding.UTF8.GetBytes(text);
-        return new(name, group, variant, bytes.Length, ResourceEntry.HashOf(bytes), ResourceCompression.Pack(bytes).Length);
+        var compressedLength = ResourceCompression.Pack(bytes).Length;
+        return new(name, group, variant, bytes.Length, ResourceEntry.HashOf(bytes), compressedLength);
     }
 
     private ResourceEntry Serve(string name, string text, string group = Base, string variant = "")
@@ -184,7 +185,8 @@ public sealed class ResourceUpdateTests : IDisposable
     {
         var (file, seal) = new VersionList(version, entries).Pack();
         site.Write(VersionList.FileName, file);
-        return Await<string?>(done => Resources.UpdateVersionList(seal, new(_ => done(null), (_, error) => done(error))));
+        return Await<string?>(
+            done => Resources.UpdateVersionList(seal, new(_ => done(null), (_, error) => done(error))));
     }
 
     private ResourceCheck Check() => Await<ResourceCheck>(Resources.CheckResources);

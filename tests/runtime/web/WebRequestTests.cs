@@ -27,7 +27,8 @@ public sealed class WebRequestTests : IDisposable
 
         Assert.Equal([(urgent, 2), (late, 1)], successes.Select(e => (e.SerialId, (int)e.UserData!)));
         Assert.Equal("answer"u8, successes[0].ResponseBytes);
-        Assert.Equal(["POST /urgent 4", "GET /late 0"], server.Requests.Select(r => $"{r.Method} {r.Path} {r.Body.Length}"));
+        Assert.Equal(
+            ["POST /urgent 4", "GET /late 0"], server.Requests.Select(r => $"{r.Method} {r.Path} {r.Body.Length}"));
     }
 
     [Fact]

@@ -13,6 +13,8 @@ public sealed class BakedFormatTests : IDisposable
     [Fact]
     public void A_table_is_written_as_text_and_as_binary_records_without_its_notes()
     {
+        const string FirstRecord = "0F AC02 02C3A9 01 0000C03F 03317C32 00";
+        const string SecondRecord = "15 FFFFFFFF0F 00 00 00000000 0133 077B2261223A317D";
         content.Write("tables/Shop.table", """
             # Things to buy.
             @ Id    int     The item.
@@ -33,7 +35,7 @@ public sealed class BakedFormatTests : IDisposable
             ["\t300\tremark\té\tTRUE\t1.5\t1|2\t", "\t-1\t\t\tfalse\t0\t3\t{\"a\":1}"],
             File.ReadAllLines(content.Resource("DataTables/Txt/Shop.txt")).Where(line => line[0] != '#'));
         Assert.Equal(
-            "0F AC02 02C3A9 01 0000C03F 03317C32 00  15 FFFFFFFF0F 00 00 00000000 0133 077B2261223A317D".Replace(" ", ""),
+            (FirstRecord + SecondRecord).Replace(" ", ""),
             Convert.ToHexString(File.ReadAllBytes(content.Resource("DataTables/Bytes/Shop.bytes"))));
     }
 
@@ -84,7 +86,8 @@ public sealed class BakedFormatTests : IDisposable
         Assert.True(File.Exists(content.Resource("Modules/Common/Atlas/Common_Icon.spriteatlas")));
         Assert.Equal("GrayImage", library.Named<Material>("Common/Material/GrayImage.mat").Name);
         using var flag = SkiaSharp.SKBitmap.Decode(content.Resource("Modules/Winning/Image/1.png"));
-        Assert.Equal((80, 0x00000000u, 0xffff0000u), (flag.Width, (uint)flag.GetPixel(39, 0), (uint)flag.GetPixel(40, 39)));
+        Assert.Equal((80, 40), (flag.Width, flag.Height));
+        Assert.Equal((0x00000000u, 0xffff0000u), ((uint)flag.GetPixel(39, 0), (uint)flag.GetPixel(40, 39)));
     }
 
     private string BuiltIn(string name) =>

@@ -91,9 +91,11 @@ public sealed class BakeryTests : IDisposable
     [InlineData("art/materials/Common/A.mat", "effect = fog", 0, "cannot read")]
     [InlineData("layouts/Home/F.xml", "<Node>\n<Image sprite='Common/none' /></Node>", 2, "Common/none")]
     [InlineData("layouts/Home/F.xml", "<Node>\n<Nothing /></Node>", 2, "no such component")]
+    [InlineData("layouts/Home/F.xml", "<Node>\n<KeyedLabel m_Key=\"Typo\" /></Node>", 2, "has the key 'Typo'")]
     public void Bad_content_fails_the_bake_at_its_file_and_line(string file, string text, int line, string reason)
     {
         content.Write("text/boot.txt", "Boot\n  *: Loading");
+        content.Write("layouts/Home/Sound.xml", "<Node><KeyedLabel m_Key='Boot' /></Node>");
         content.Write(file, text);
 
         var error = Assert.Single(content.Bake().Errors);
@@ -106,7 +108,8 @@ public sealed class BakeryTests : IDisposable
     [Fact]
     public void A_fault_in_a_part_is_shown_in_the_part_with_the_layout_that_met_it()
     {
-        content.Write("layouts/kit/Icon.xml", "<Part icon=''>\n<Node name='Icon'>\n<Image sprite='{icon}' /></Node></Part>");
+        content.Write(
+            "layouts/kit/Icon.xml", "<Part icon=''>\n<Node name='Icon'>\n<Image sprite='{icon}' /></Node></Part>");
         content.Write("layouts/Home/Form.xml", "<Node><Include part='Icon' icon='Common/none' /></Node>");
 
         Assert.Matches(@"kit.Icon\.xml:3: .*Home/Form\.xml", Assert.Single(content.Bake().Errors).Message);

@@ -28,9 +28,10 @@ public sealed class PublishingTests : IDisposable
         using var client = new HttpClient();
         var encoded = await client.GetStringAsync($"{server.Address}/game/version_1_2_3/app_version_info.txt");
         var configuration = JsonNode.Parse(Convert.FromBase64String(encoded))!;
-        var version = JsonNode.Parse(await client.GetStringAsync((string)configuration["release"]!["CheckVersionUrl"]!))!;
+        var release = configuration["release"]!;
+        var version = JsonNode.Parse(await client.GetStringAsync((string)release["CheckVersionUrl"]!))!;
         Assert.Equal(5, (int)configuration["config"]!["a2b"]!);
-        await client.GetStringAsync($"{configuration["release"]!["ResourceUrl"]}/ResoucesConfig.json");
+        await client.GetStringAsync($"{release["ResourceUrl"]}/ResoucesConfig.json");
 
         using var run = new TestRuntime();
         var resources = AppRuntime.Require<ResourceComponent>();
@@ -80,7 +81,8 @@ public sealed class PublishingTests : IDisposable
             "enc", "-d", "-aes-256-cbc", "-in", file,
             "-K", Convert.ToHexString(secret[..32]), "-iv", Convert.ToHexString(secret[32..]),
         ];
-        using var openssl = Process.Start(new ProcessStartInfo("openssl", arguments) { RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("openssl", arguments) { RedirectStandardOutput = true };
+        using var openssl = Process.Start(start)!;
 
         Assert.Equal("a picture", openssl.StandardOutput.ReadToEnd());
         var md5 = Convert.ToHexStringLower(MD5.HashData(File.ReadAllBytes(file)));

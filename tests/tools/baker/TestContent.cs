@@ -1,3 +1,4 @@
+using Arrow;
 using Pellory.Baker;
 
 namespace Pellory.Tools.Tests;
@@ -29,8 +30,14 @@ public sealed class TestContent : IDisposable
     public BakeResult Bake(params IBakeStep[] extra) => Bakery.Run(Options, steps:
     [
         new SettingsStep(), new TextStep(), new ArtStep(), .. extra, new TableStep(), new ReleaseStep(),
-        new LayoutStep(),
+        new LayoutStep(ArrowApp.Definition with { Assemblies = [typeof(KeyedLabel).Assembly] }),
     ]);
 
     public void Dispose() => folder.Dispose();
+}
+
+/// <summary>A component that names a text as the game's labels do.</summary>
+public sealed class KeyedLabel : Component
+{
+    [Authored] internal string m_Key = "";
 }

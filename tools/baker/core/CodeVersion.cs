@@ -1,6 +1,6 @@
 namespace Pellory.Baker;
 
-/// <summary>Names the state of a generator's code, so that a change to the code leaves its cached work behind.</summary>
+/// <summary>Names the state of a generator's code, so that changing it leaves its cached work behind.</summary>
 public static class CodeVersion
 {
     /// <summary>

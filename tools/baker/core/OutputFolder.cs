@@ -3,7 +3,7 @@ using Pellory.Engine;
 
 namespace Pellory.Baker;
 
-/// <summary>A folder of baked files. Each is whole or absent at any moment, and is rewritten only if it differs.</summary>
+/// <summary>A folder of baked files. Each is whole or absent at any moment, and written only if it differs.</summary>
 public sealed class OutputFolder(string root) : IAssetFiles
 {
     private readonly ConcurrentDictionary<string, bool> names = new();
@@ -30,7 +30,7 @@ public sealed class OutputFolder(string root) : IAssetFiles
         Interlocked.Increment(ref changedCount);
     }
 
-    /// <summary>Removes what was not written through this object: files whose source is gone, and half-written ones.</summary>
+    /// <summary>Removes what this bake did not write: files whose source is gone, and half-written ones.</summary>
     internal void RemoveLeftovers()
     {
         if (!Directory.Exists(root)) return;

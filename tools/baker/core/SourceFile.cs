@@ -10,7 +10,7 @@ public sealed record SourceFile(string FullPath, string Name)
     /// <summary>The file's own name without its extension.</summary>
     public string Stem => Path.GetFileNameWithoutExtension(Name);
 
-    /// <summary>The matching files at any depth, in the same order on every machine. Hidden files are left out.</summary>
+    /// <summary>The matching files at any depth, less the hidden ones, in the same order on every machine.</summary>
     public static IReadOnlyList<SourceFile> Find(string folder, string pattern)
     {
         if (!Directory.Exists(folder)) return [];

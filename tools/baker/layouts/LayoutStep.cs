@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text;
-using Arrow;
 using Pellory.Engine;
 
 namespace Pellory.Baker;
@@ -10,7 +9,7 @@ namespace Pellory.Baker;
 /// Packages the layouts and parts, and at the very end builds each layout with the engine's own loader, so that a
 /// wrong component, sprite, reference or text key fails here.
 /// </summary>
-public sealed class LayoutStep : IBakeStep
+public sealed class LayoutStep(AppDefinition app) : IBakeStep
 {
     /// <summary>The member in which a label holds the key of its text.</summary>
     private const string TextKeyMember = "m_Key";
@@ -31,7 +30,7 @@ public sealed class LayoutStep : IBakeStep
     {
         // Setting a component's members may ask for the stage, though nothing here wakes.
         using var stage = Stage.IsRunning ? null : StartEmptyStage(bake);
-        using var library = new AssetLibrary(bake.Package, ArrowApp.Definition);
+        using var library = new AssetLibrary(bake.Package, app);
         foreach (var layout in layouts.Order(StringComparer.Ordinal)) bake.Attempt(() => Check(bake, library, layout));
     }
 
@@ -55,9 +54,9 @@ public sealed class LayoutStep : IBakeStep
         if (source.ReadXml().Name.LocalName != "Part") layouts.Add(asset);
     }
 
-    private static Stage StartEmptyStage(Bake bake) => Stage.Start(
+    private Stage StartEmptyStage(Bake bake) => Stage.Start(
         new HeadlessHost(HostFolders.Under(bake.Options.OutputFolder, bake.Options.PackageFolder)),
-        ArrowApp.Definition with { ScenePath = null });
+        app with { ScenePath = null });
 
     private void Check(Bake bake, AssetLibrary library, string layout)
     {

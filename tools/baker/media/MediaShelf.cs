@@ -8,7 +8,6 @@ namespace Pellory.Baker;
 /// <summary>The server's pictures and videos: each one whole-file ciphertext, with a manifest of their MD5s.</summary>
 internal sealed class MediaShelf(Product product, OutputFolder server)
 {
-    private const string ManifestName = "ResoucesConfig.json";
     private const int Iterations = 10_000;
     private const int KeyBytes = 32;
     private const int VectorBytes = 16;
@@ -41,6 +40,6 @@ internal sealed class MediaShelf(Product product, OutputFolder server)
             ["ResourceVersion"] = product.VersionName,
             ["ResourcesList"] = new JsonArray([.. files]),
         };
-        server.Write($"{ServerTree.MediaFolder}/{ManifestName}", manifest.ToBytes());
+        server.Write(ServerTree.ManifestFile, manifest.ToBytes());
     }
 }

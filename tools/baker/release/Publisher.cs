@@ -18,9 +18,13 @@ public static class Publisher
         var site = new OutputFolder(folder);
         RefuseSilentChange(product, listFile, site);
 
-        string[] documents = [ServerTree.ConfigurationFile(product), ServerTree.VersionFile(product)];
+        string[] documents =
+            [ServerTree.ManifestFile, ServerTree.ConfigurationFile(product), ServerTree.VersionFile(product)];
         var files = SourceFile.Find(baked.ServerFolder, "*").Where(file => !documents.Contains(file.Name));
         Parallel.ForEach(files, file => site.Write(file.Name, file.ReadBytes()));
+
+        var manifest = File.ReadAllBytes(Path.Combine(baked.ServerFolder, ServerTree.ManifestFile));
+        site.Write(ServerTree.ManifestFile, manifest);
 
         var seal = VersionList.Unpack(listFile).Pack().Seal;
         new ServerDocuments(baked.ContentFolder, product, seal, baseUrl.AbsoluteUri).WriteTo(site);

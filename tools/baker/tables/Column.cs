@@ -5,7 +5,7 @@ namespace Pellory.Baker;
 /// <summary>One column of a data table.</summary>
 public sealed record Column(string Name, CellType Type)
 {
-    /// <summary>Why a cell cannot stand in this column; null when it can.</summary>
+    /// <summary>What a cell that cannot stand in this column ought to be; null when it can.</summary>
     internal string? FaultOf(string cell) => Type switch
     {
         CellType.Int when !IsInt(cell) => "a whole number",

@@ -39,7 +39,10 @@ public sealed class Table
 
         foreach (var (column, cell) in Columns.Zip(cells))
         {
-            if (column.FaultOf(cell) is { } expected) throw row.Error($"{column.Name} must be {expected}, not '{cell}'.");
+            if (column.FaultOf(cell) is { } expected)
+            {
+                throw row.Error($"{column.Name} must be {expected}, not '{cell}'.");
+            }
         }
 
         if (!rows.TryAdd(row.Id, row)) throw row.Error($"An earlier row has the Id {row.Id}.");

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Pellory.Baker;
 
-/// <summary>Gathers the features' texts into one dictionary a language, and the boot texts into the built-in one.</summary>
+/// <summary>Gathers the texts into one dictionary a language, and the boot texts into the built-in one.</summary>
 public sealed class TextStep : IBakeStep
 {
     /// <summary>The texts shown before any dictionary is loaded. A change of language drops them.</summary>
@@ -41,8 +41,8 @@ public sealed class TextStep : IBakeStep
             }
             else if (!entries.TryAdd(entry.Key, entry))
             {
-                var first = entries[entry.Key];
-                bake.Report(entry.Source.Error(entry.Line, $"{entry.Key} is also at {first.Source.Name}:{first.Line}."));
+                var first = $"{entries[entry.Key].Source.Name}:{entries[entry.Key].Line}";
+                bake.Report(entry.Source.Error(entry.Line, $"{entry.Key} is also at {first}."));
             }
         }
 

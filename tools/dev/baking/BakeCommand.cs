@@ -4,7 +4,7 @@ using Pellory.Baker;
 
 namespace Pellory.Dev;
 
-/// <summary>The <c>bake</c> command. It speaks on standard error, which leaves standard output to what runs next.</summary>
+/// <summary>The <c>bake</c> command. It speaks on standard error, leaving standard output to what runs next.</summary>
 internal static class BakeCommand
 {
     public static Command Create()

@@ -4,7 +4,7 @@ using Pellory.Baker;
 
 namespace Pellory.Dev;
 
-/// <summary>The <c>publish</c> command: bakes what is stale, then writes the server tree for a real web server.</summary>
+/// <summary>The <c>publish</c> command: bakes what is stale, then writes the tree for a real web server.</summary>
 internal static class PublishCommand
 {
     public static Command Create()
