@@ -3,7 +3,7 @@ namespace Pellory.Baker;
 /// <summary>What the game takes for granted about its tables, beyond each cell's type.</summary>
 internal static class TableRules
 {
-    /// <summary>A rule answers the faults it finds. Every table, sprite, text key and layout is known by then.</summary>
+    /// <summary>A rule answers its faults. Every table, sprite, text key and layout is known by then.</summary>
     private static readonly Func<Bake, IEnumerable<ContentException>>[] Rules =
     [
         FormsHaveLayouts,

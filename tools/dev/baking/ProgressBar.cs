@@ -29,6 +29,9 @@ internal sealed class ProgressBar(string caption) : IDisposable
     private Task Open()
     {
         var console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(Console.Error) });
+
+        // The bar hides the cursor, and an interrupt would leave it hidden.
+        Console.CancelKeyPress += (_, _) => console.Cursor.Show();
         return console.Progress()
             .AutoClear(true)
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn())
