@@ -53,6 +53,7 @@ public static class Launcher
         using (claim)
         {
             using var window = GameWindow.Open(app.ProductName);
+            WindowIcon.Apply(window, Path.Combine(content.Package, app.Naming.File(WindowIcon.AssetName)));
             using var loop = new FrameLoop(window);
             Start(new DesktopHost(folders, content, launch, window), app);
             loop.Run();

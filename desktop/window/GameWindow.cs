@@ -21,7 +21,6 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = handle;
         this.surface = surface;
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
-        WindowIcon.Apply(handle);
         SDL_ShowWindow(handle);
     }
 

@@ -90,7 +90,7 @@ internal sealed partial class PartExpander(AssetLibrary library)
     {
         var path = edit.Require("path");
         var target = root;
-        foreach (var name in path.Split('/'))
+        foreach (var name in path.Split('/').Where(name => name != "."))
         {
             target = target.Children.Find(child => child.IsNode && child.Get("name") == name)
                 ?? throw edit.Fault($"the part has no node '{path}'.");

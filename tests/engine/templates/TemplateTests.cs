@@ -52,11 +52,13 @@ public sealed class TemplateTests : IDisposable
               <Shelf secret="2" />
               <Include part="Box" />
               <Edit path="Inside/Lid" active="false" />
+              <Edit path="."><Node name="Beside" /></Edit>
             </Include>
             """);
 
         Assert.Equal(("Outer", 30f, "a2"), (box.Name, box.Size.X, box.Get<Shelf>()!.SeenOnWake));
-        Assert.Equal(["Box", "Lid"], Assert.Single(box.Children).Children.Select(child => child.Name));
+        Assert.Equal(["Inside", "Beside"], box.Children.Select(child => child.Name));
+        Assert.Equal(["Box", "Lid"], box.Children[0].Children.Select(child => child.Name));
         Assert.False(box.Find("Inside/Lid")!.ActiveSelf);
         Assert.Equal((true, false), (box.Find("Inside/Box/Tag") != null, box.Find("Inside/Box/Inside/Lid") != null));
     }

@@ -6,12 +6,14 @@ namespace Pellory.Baker;
 /// <summary>Packages the level files, refusing any that cannot be won.</summary>
 public sealed class LevelStep : IBakeStep
 {
+    public static string PathOf(string fileName) => $"Modules/GameLevel/{fileName}";
+
     public IEnumerable<BakeJob> Plan(Bake bake) => bake.Sources("levels", "Level_*.json").Select(
         source => new BakeJob(Cost: 2, () =>
         {
             if (LevelRules.FindFault(Read(source)) is { } fault) throw source.Error(1, fault);
 
-            bake.AddResource($"Modules/GameLevel/{source.Name}", source.ReadBytes());
+            bake.AddResource(PathOf(source.Name), source.ReadBytes());
         }));
 
     private static Level Read(SourceFile source)

@@ -8,6 +8,8 @@ public sealed class SoundStep : IBakeStep
     private const int MusicCost = 3000;
     private const int EffectCost = 50;
 
+    public static string PathOf(string name) => $"Sounds/{name}.ogg";
+
     public IEnumerable<BakeJob> Plan(Bake bake)
     {
         var code = CodeVersion.Of("synth");
@@ -15,7 +17,7 @@ public sealed class SoundStep : IBakeStep
         {
             var cost = source.Stem.StartsWith("music", StringComparison.Ordinal) ? MusicCost : EffectCost;
             yield return new BakeJob(cost, () => bake.AddResource(
-                $"Sounds/{source.Stem}.ogg", bake.Cache.Get([code, source.ReadText()], () => Perform(source))));
+                PathOf(source.Stem), bake.Cache.Get([code, source.ReadText()], () => Perform(source))));
         }
     }
 

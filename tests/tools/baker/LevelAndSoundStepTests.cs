@@ -1,0 +1,25 @@
+using Pellory.Baker;
+
+namespace Pellory.Tools.Tests;
+
+public sealed class LevelAndSoundStepTests
+{
+    [Theory]
+    [InlineData("levels/Level_1.json", "{\n\"GridXSize\":4}", "Level_1.json:2")]
+    [InlineData(
+        "levels/Level_1.json",
+        """{"GridXSize":4,"GridYSize":1,"Arrows":[{"Indices":[1,0]},{"Indices":[2,3]}]}""",
+        "can never leave")]
+    [InlineData("sound/ping.score", "part harp level 1 pan 0\nH4", "ping.score:2")]
+    [InlineData("tables/SoundInfo.table", "@ Id int\n@ AssetName string\n7 | ping", "SoundInfo.table:3")]
+    [InlineData("tables/SkinInfo.table", "@ Id int\n@ Count int\n@ Model string\n1 | 1 | Owl", "Game_Owl_Head/1")]
+    public void Content_that_would_fail_in_play_fails_the_bake(string source, string text, string complaint)
+    {
+        using var content = new TestContent();
+        content.Write(source, text);
+
+        var result = content.Bake(new LevelStep(), new SoundStep());
+
+        Assert.Contains(complaint, Assert.Single(result.Errors).Message);
+    }
+}
