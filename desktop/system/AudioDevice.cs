@@ -23,6 +23,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Null, with a warning, when there is nothing to play sound on.</summary>
     public static AudioDevice? TryOpen()
     {
+        // Asked for a sound card on a machine without one, ALSA fills the terminal with complaints.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var handle = GCHandle.Alloc(null);
         SDL_AudioStream* stream = null;
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
