@@ -27,7 +27,7 @@ public sealed class SampleApp : Component
     protected override void OnStart()
     {
         var video = Node.Find<VideoPlayer>("Lower")!;
-        Node.Find<RawImage>("Lower")!.Texture = video.Target = new RenderTexture(256, 256);
+        Node.Find<RawImage>("Lower")!.Texture = video.Target = new RenderTexture(1280, 1280);
         video.Url = "file://" + Path.GetFullPath("video.mp4");
 
         Node.Find<Button>("Lower")!.Clicked += video.Play;
