@@ -14,6 +14,7 @@ public static class Bakery
         new ArtStep(),
         new LevelStep(),
         new SoundStep(),
+        new CollectionStep(),
 
         // Steps that add tables finish above this line.
         new TableStep(),

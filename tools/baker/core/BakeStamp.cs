@@ -41,7 +41,7 @@ internal sealed class BakeStamp(BakeOptions options)
         .. List(options.ContentFolder),
         .. options.MediaFolder is null ? [] : List(options.MediaFolder).Prepend("own media"),
         .. CodeFolders.SelectMany(folder => List(Path.Combine(Repository.Root, folder))),
-        $"ffmpeg: {IsOnPath("ffmpeg")}",
+        $"ffmpeg: {Ffmpeg.IsInstalled}",
     ]);
 
     private static IEnumerable<string> List(string folder) => !Directory.Exists(folder)
@@ -49,9 +49,4 @@ internal sealed class BakeStamp(BakeOptions options)
         : new DirectoryInfo(folder).EnumerateFiles("*", new EnumerationOptions { RecurseSubdirectories = true })
             .Select(file => $"{file.FullName} {file.Length} {file.LastWriteTimeUtc.Ticks}")
             .Order(StringComparer.Ordinal);
-
-    private static bool IsOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(folder => Path.Combine(folder, program))
-            .Any(path => File.Exists(path) || File.Exists(path + ".exe"));
 }
