@@ -18,7 +18,7 @@ internal static class Ffmpeg
     /// <summary>What a video depends on besides its frames, for cache keys.</summary>
     public static string Settings => $"{FrameRate} {string.Join(' ', Encoding)}";
 
-    public static bool IsInstalled => VideoDecoder.Program is not null;
+    public static bool IsInstalled => VideoDecoder.FindInstalled() is not null;
 
     public static byte[] Encode(IEnumerable<SKBitmap> frames)
     {
@@ -58,7 +58,7 @@ internal static class Ffmpeg
         try
         {
             string[] all = [.. Words("-y -nostdin -loglevel error -filter_threads 1"), .. arguments, $"file:{output}"];
-            using var process = Process.Start(new ProcessStartInfo(VideoDecoder.Program!, all)
+            using var process = Process.Start(new ProcessStartInfo(VideoDecoder.FindInstalled()!, all)
             {
                 RedirectStandardInput = true,
                 RedirectStandardError = true,

@@ -36,7 +36,7 @@ internal sealed record Light(
 
     /// <summary>Ten lights without green in their haze, which would turn sand and red rock to mud.</summary>
     public static readonly Light[] Arid =
-        [Sunset, Noon, Moonlit, Golden, Lilac, Ember, Twilight, Peach, Afterglow, Dawn];
+        [Sunset, Noon, Starry, Golden, Lilac, Ember, Twilight, Peach, Afterglow, Dawn];
 
     public bool IsNight => Day < 0.5f;
 

@@ -88,7 +88,7 @@ internal sealed class Canyon : Family
         float seed = e.Between(0, 99);
         Vector2[] outline =
             [.. Trace(160, t => Rim(t, 325, 590, seed)), .. Trace(160, t => Rim(1 - t, 560, 720, seed + 40))];
-        e.Crag(outline, e.Light.On(0xc85030), e.Light.Shade);
+        e.Crag(outline, e.Light.On(0xc85030).Mix(e.Light.Shade, 1 - e.Light.Day), e.Light.Shade);
     }
 
     private static void Cactus(Easel e, Vector2 foot, float height)

@@ -31,7 +31,8 @@ internal sealed class Dunes : Family
         e.Birds(P(560, 240), 4, e.Light.Land(0.3f));
     }
 
-    private static Tone Sand(Easel e, float depth) => e.Light.On(0xffa84c, depth * 0.7f).Mix(e.Light.Horizon, 0.22f);
+    private static Tone Sand(Easel e, float depth) =>
+        e.Light.On(0xffa84c, depth * 0.7f).Mix(e.Light.Horizon, e.Light.IsNight ? 0.55f : 0.25f);
 
     private static Tone Shadow(Easel e, float depth) => e.Light.On(0x8a3448, depth * 0.8f);
 
