@@ -32,7 +32,8 @@ internal sealed class Canyon : Family
         if (motif == Motif.Arch) Arch(e);
         Skyline bank = e.Wander(1060, 26, 200);
         e.Hill(bank, light.Land(0.1f), light.Shade);
-        e.Grass(bank, 40, 120, light.Land(0.15f), light.Shade);
+        e.Animate(() => e.Grass(bank, 70, 150, light.Land(0.15f), light.Shade));
+        e.Fireflies(level - 100, 26, light.IsNight ? Tone.Lamp : light.Sun.Fade(0.5f));
         if (motif != Motif.Arch) Cactus(e, bank.At(e.Between(610, 670)) + P(0, 20), e.Between(340, 460));
         Cactus(e, bank.At(e.Between(190, 260)) + P(0, 14), e.Between(150, 220));
         e.Birds(P(480, 270), 4, light.Land(0.2f));
