@@ -1,0 +1,62 @@
+namespace Arrow;
+
+/// <summary>The game's root object: it hands out the scene's components and answers the app's pause and quit.</summary>
+public sealed class GameEntry : ZorvGameEntryBase
+{
+    private const int FrameRate = 60;
+    private const string UICameraPath = "Builtin/UI/UICamera";
+    private const string FormLayerPath = "Builtin/UI/UI Form Instances";
+    private const string QuitTimeKey = "OffLineData";
+
+    // PENDING(platform): public static new PlatformComponent Platform, stored in the base's slot.
+    public static ZorvBuiltinDataComponent BuiltinData { get => Own.BuiltinData; set => Own.BuiltinData = value; }
+
+    /// <summary>The canvas scaler's width/height match as the scene set it.</summary>
+    public static float OriginalMatchWidthOrHeight { get => Own.OriginalMatch; set => Own.OriginalMatch = value; }
+
+    private static OwnSlots Own => PerRun<OwnSlots>.Value;
+
+    protected override void OnStart()
+    {
+        InitBuiltinComponents();
+        InitCustomComponents(Node);
+        ZorvLogHelper.LogMessageReceived();
+
+        Screen.TargetFrameRate = FrameRate;
+        Input.MultiTouch = false;
+        Input.TouchDrivesMouse = true;
+        Casts.HitTriggers = true;
+    }
+
+    protected override void OnAppPause(bool paused)
+    {
+        Mixer.Current.Paused = paused;
+    }
+
+    protected override void OnAppQuit()
+    {
+        if (ZorvDictionaryData.Instance is { } store) store.SetValue(QuitTimeKey, ZorvTimeUtils.CurrentTime(true));
+        else Log.Error("ZorvDictionaryData.Instance is null");
+    }
+
+    private static void InitBuiltinComponents() => FindRuntimeComponents();
+
+    private static void InitCustomComponents(SceneObject root)
+    {
+        ZorvConfig = AppRuntime.Require<ZorvConfigComponent>();
+        // PENDING(platform): Platform = AppRuntime.Require<PlatformComponent>();
+        BuiltinData = AppRuntime.Require<ZorvBuiltinDataComponent>();
+        UICamera = root.Find(UICameraPath)!.Get<Camera>()!;
+        CanvasScaler = root.Find(FormLayerPath)!.Get<CanvasScaler>()!;
+        OriginalMatchWidthOrHeight = CanvasScaler.Match;
+        MainCamera = Camera.Main;
+        HotfixRuntime = AppRuntime.Require<HotfixRuntimeComponent>();
+        // PENDING(platform): Analytics = ZorvAnalyticsBase.Create();
+    }
+
+    private sealed class OwnSlots
+    {
+        public ZorvBuiltinDataComponent BuiltinData = null!;
+        public float OriginalMatch;
+    }
+}
