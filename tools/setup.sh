@@ -1,4 +1,4 @@
-# shellcheck shell=bash
+# shellcheck shell=bash disable=SC2034
 # Shared by ./play, ./test and ./dev, which source it from the repository's root.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -88,17 +88,17 @@ GAME_SOURCES="Directory.Build.props Directory.Packages.props engine runtime fram
 DEV=artifacts/bin/Pellory.Dev/release/Pellory.Dev.dll
 
 build_tools() {
-    when_stale artifacts/stamps/tools "$GAME_SOURCES tools" dotnet build tools/dev -c Release -v quiet
+    when_stale "$DEV.stamp" "$GAME_SOURCES tools" dotnet build tools/dev -c Release -v quiet
 }
 
 # Publishing compiles ahead of time, which is what makes the game start quickly.
 build_game() {
-    when_stale artifacts/stamps/game "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
+    when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
 }
 
 bake() {
-    [[ -d baked/package ]] || rm -f artifacts/stamps/bake
-    when_stale artifacts/stamps/bake "content artifacts/stamps/tools" dotnet "$DEV" bake --same-media
+    [[ -d baked/package && -d baked/server && -f baked/stamp ]] || rm -f artifacts/bake.stamp
+    when_stale artifacts/bake.stamp "content $DEV.stamp" dotnet "$DEV" bake --same-media
 }
 
 if ! command -v dotnet >/dev/null; then

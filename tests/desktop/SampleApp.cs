@@ -39,7 +39,10 @@ public sealed class SampleApp : Component
         Log.Info($"Started as {Stage.Host.Device.Id} in {Stage.Host.Device.Locale}");
     }
 
-    protected override void OnAppPause(bool paused) => Log.Info($"Paused: {paused}");
+    protected override void OnFrame()
+    {
+        if (Input.Wheel != 0) Log.Info($"Wheel {Input.Wheel}");
+    }
 
     protected override void OnAppQuit() => Log.Info("Quit hook");
 }

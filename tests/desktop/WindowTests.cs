@@ -31,6 +31,9 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         app.WaitUntil(() => display.ColourAt(720, 5) == "g");
         Assert.DoesNotContain(app.Lines, line => line.Contains("OpenGL"));
+
+        display.Send("click 5");
+        app.WaitForLine("Wheel -1");
     }
 
     [Fact]
