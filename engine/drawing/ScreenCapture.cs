@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Pellory.Engine;
 
 /// <summary>Takes pictures of the screen, with or without a window.</summary>
@@ -8,6 +10,24 @@ public static class ScreenCapture
     {
         var texture = new Texture(width, height);
         texture.Paint(canvas => SceneRenderer.Draw(canvas, width, height));
+        return texture;
+    }
+
+    /// <summary>Draws what one camera sees: the board alone, or for an interface camera the whole screen.</summary>
+    public static Texture Take(Camera camera)
+    {
+        if (camera.Kind == CameraKind.Interface) return Take();
+
+        var size = new SKSizeI(Screen.Width, Screen.Height);
+        var screenToPixels = Letterbox.Fit(size.Width, size.Height).LogicalToPixels;
+        var texture = new Texture(size.Width, size.Height);
+        texture.Fill(camera.Background.WithAlpha(1));
+        texture.Paint(canvas =>
+        {
+            var painter = PerRun<Painter>.Value;
+            painter.Begin(canvas, size);
+            new BoardRenderer().Draw(painter, camera, screenToPixels, SKRect.Create(size), alpha: 1);
+        });
         return texture;
     }
 

@@ -104,6 +104,14 @@ public class Text : Graphic
 
     private float WrapWidth => Wrap && Node.Rect.Width > 0 ? Node.Rect.Width : float.PositiveInfinity;
 
+    /// <summary>The width of some characters side by side, in this text's weight and authored size.</summary>
+    public float AdvanceOf(string characters)
+    {
+        var measured = new ShapedText();
+        measured.Shape(characters, hasMarkup: false, Weight, FontSize);
+        return measured.Glyphs.Sum(glyph => glyph.Advance) * FontSize;
+    }
+
     internal override void Draw(Painter painter)
     {
         if (layout.Runs.Count > 0) DrawCached(painter);

@@ -48,6 +48,6 @@ public abstract class Entity : EntityLogic
     protected override void OnHide(bool isShutdown, object? userData)
     {
         base.OnHide(isShutdown, userData);
-        // PENDING(media): UIUtils.UnloadDependencyObjFromAsset(Name);
+        UIUtils.UnloadDependencyObjFromAsset(Name);
     }
 }

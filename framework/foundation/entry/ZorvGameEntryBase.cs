@@ -7,7 +7,7 @@ public abstract partial class ZorvGameEntryBase : Component
 
     public static void Shutdown(ShutdownKind shutdownType)
     {
-        // PENDING(media): if (shutdownType != ShutdownKind.None) UIUtils.CleanCache();
+        if (shutdownType != ShutdownKind.None) UIUtils.CleanCache();
         AppRuntime.Shutdown(shutdownType);
     }
 
@@ -18,15 +18,9 @@ public abstract partial class ZorvGameEntryBase : Component
         ZorvConfig.LoadDictionary(DefaultDictionary);
     }
 
-    protected override void OnEnabled()
-    {
-        // PENDING(media): SpriteAtlas.Requested += UIUtils.ReplaceAtlas2;
-    }
+    protected override void OnEnabled() => SpriteAtlas.Requested += UIUtils.ReplaceAtlas2;
 
-    protected override void OnDisabled()
-    {
-        // PENDING(media): SpriteAtlas.Requested -= UIUtils.ReplaceAtlas2;
-    }
+    protected override void OnDisabled() => SpriteAtlas.Requested -= UIUtils.ReplaceAtlas2;
 
     protected override void OnDestroyed()
     {
