@@ -48,6 +48,7 @@ public class TestFramework : TestRuntime
         Build($"""
             <Node name="Entry">
               <TestEntry />
+              <PlatformComponentBase />
               <ZorvConfigComponent>
                 <NetConfigs>
                   <Entry key="ResourceUrl" value="http://server.test/media" />
@@ -73,7 +74,8 @@ public sealed class TestEntry : ZorvGameEntryBase
     {
         FindRuntimeComponents();
         ZorvConfig = AppRuntime.Require<ZorvConfigComponent>();
-        // PENDING(platform): Platform = AppRuntime.Find<PlatformComponentBase>()!;
+        Platform = AppRuntime.Require<PlatformComponentBase>();
+        Analytics = ZorvAnalyticsBase.Create();
         UICamera = Node.GetInChildren<Camera>()!;
         ZorvLogHelper.LogMessageReceived();
     }

@@ -60,8 +60,7 @@ public partial class ZorvConfigComponent : RuntimeComponent
     [NotCloned]
     public string DeviceUniqueIdentifier
     {
-        // PENDING(platform): get => ZorvGameEntryBase.Platform?.UniqueIdentifier() ?? "";
-        get => "";
+        get => ZorvGameEntryBase.Platform?.UniqueIdentifier() ?? "";
         set => DebugDeviceUniqueID = DebugDeviceUniqueID.IsNullOrEmpty() ? DeviceUniqueIdentifier : value;
     }
 
@@ -82,8 +81,9 @@ public partial class ZorvConfigComponent : RuntimeComponent
 
     public bool IsLogLocalWriter => CustomBool(Config.LogLocalWriter);
 
-    // PENDING(platform): false without ZorvGameEntryBase.Platform; true when its IsDebug() is.
-    public bool IsShowNetLog => ZorvGameEntryBase.ZorvConfig != null && CustomBool(Config.ShowNetLog);
+    public bool IsShowNetLog => ZorvGameEntryBase.ZorvConfig != null
+        && ZorvGameEntryBase.Platform is { } platform
+        && (CustomBool(Config.ShowNetLog) || platform.IsDebug());
 
     public bool IsShowCG => RemoteBoolValue(RemoteShowCGKey);
 

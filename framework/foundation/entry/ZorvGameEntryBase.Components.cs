@@ -45,7 +45,10 @@ public abstract partial class ZorvGameEntryBase
 
     public static ConfigComponent Config { get => Run.Config; set => Run.Config = value; }
 
-    // PENDING(platform): public static PlatformComponentBase Platform, and Analytics, as the others.
+    public static PlatformComponentBase Platform { get => Run.Platform; set => Run.Platform = value; }
+
+    public static ZorvAnalyticsBase Analytics { get => Run.Analytics; set => Run.Analytics = value; }
+
     public static ZorvConfigComponent ZorvConfig { get => Run.ZorvConfig; set => Run.ZorvConfig = value; }
 
     public static Camera UICamera { get => Run.UICamera; set => Run.UICamera = value; }
@@ -85,7 +88,7 @@ public abstract partial class ZorvGameEntryBase
         UI = null!;
         WebRequest = null!;
         Config = null!;
-        // PENDING(platform): Platform = null!;
+        Platform = null!;
     }
 
     /// <summary>Looks the runtime's components up. The entry object calls it first thing when it starts.</summary>
@@ -135,6 +138,8 @@ public abstract partial class ZorvGameEntryBase
         public UIComponent UI = null!;
         public WebRequestComponent WebRequest = null!;
         public ConfigComponent Config = null!;
+        public PlatformComponentBase Platform = null!;
+        public ZorvAnalyticsBase Analytics = null!;
         public ZorvConfigComponent ZorvConfig = null!;
         public Camera UICamera = null!;
         public Camera? MainCamera;

@@ -12,11 +12,10 @@ public static partial class ZorvDebug
     public static bool IsDeBug()
     {
         var config = ZorvGameEntryBase.ZorvConfig;
-        // PENDING(platform): if (ZorvGameEntryBase.Platform == null) return false;
-        if (config == null) return false;
+        var platform = ZorvGameEntryBase.Platform;
+        if (config == null || platform == null) return false;
 
-        // PENDING(platform): append "|| ZorvGameEntryBase.Platform.IsDebug()".
-        return config.CustomBool(ZorvConstant.Config.ShowAllLog);
+        return config.CustomBool(ZorvConstant.Config.ShowAllLog) || platform.IsDebug();
     }
 
     /// <summary>Always writes the message as it is, about an engine object.</summary>

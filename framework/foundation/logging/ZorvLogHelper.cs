@@ -38,9 +38,12 @@ public static class ZorvLogHelper
 
     private static void OnLine(LogLine line)
     {
-        // PENDING(platform): if (line.IsError && ZorvGameEntryBase.Platform != null) record the crash:
-        // var parts = ZorvString.GetMessageParts(line.Message);
-        // ZorvGameEntryBase.Platform.RecordCustomException(parts[0], parts[1], line.Stack);
+        if (line.IsError && ZorvGameEntryBase.Platform is { } platform)
+        {
+            var parts = ZorvString.GetMessageParts(line.Message);
+            platform.RecordCustomException(parts[0], parts[1], line.Stack);
+        }
+
         if (IsLogLocalWriter) Local.Write(line);
     }
 

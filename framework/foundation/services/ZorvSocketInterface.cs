@@ -10,7 +10,9 @@ public class ZorvSocketInterface
         set => PerRun<Slot>.Value.Delegate = value;
     }
 
-    // PENDING(platform): public virtual void SendMsg(ZorvNetData netData) { }
+    public virtual void SendMsg(ZorvNetData netData)
+    {
+    }
 
     private sealed class Slot
     {

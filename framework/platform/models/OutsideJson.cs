@@ -18,6 +18,10 @@ public static class OutsideJson
         }
     }
 
+    /// <summary>A handler of reply texts that passes each on as a model.</summary>
+    public static Action<string> Into<T>(Action<T?>? callback) where T : class =>
+        text => callback?.Invoke(Read<T>(text));
+
     public static JsonTree? Parse(string? text) => Read<JsonTree>(text);
 
     /// <summary>Null if the tree is no object, or the member is absent or null.</summary>

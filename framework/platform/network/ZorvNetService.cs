@@ -8,7 +8,7 @@ namespace Zorv;
 /// </summary>
 public class ZorvNetService : ZorvInstance<ZorvNetService>
 {
-    private const string EncodingName = "libPelmigZip";
+    private const string EncodingMember = $"\"{NetKey.AcceptEncoding}\":\"libPelmigZip\"";
     private const int ShortcutPriority = 1;
 
     private readonly Dictionary<int, ZorvCustomWebRequest> mZorvCustomWebRequestDict = [];
@@ -45,9 +45,7 @@ public class ZorvNetService : ZorvInstance<ZorvNetService>
         var prefix = netData.UrlStr.IsNullOrEmpty() ? mServerUrl : netData.UrlStr;
         var address = netData.ThirdPartyUrl ? prefix : ActionAddress(prefix, netData.Command);
         var postData = netData.ThirdPartyUrl ? null : PostData(address, netData.Serialize());
-        var userData = $$"""
-            {{{Naming(netData)}},"{{NetKey.AcceptEncoding}}":"{{EncodingName}}", "ThirdPartyUrl":"{{netData.ThirdPartyUrl}}"}
-            """;
+        var userData = $$"""{{{Naming(netData)}},{{EncodingMember}}, "ThirdPartyUrl":"{{netData.ThirdPartyUrl}}"}""";
         mNetRequestDict[Web.AddWebRequest(address, postData, userData: userData)] = netData;
     }
 

@@ -8,7 +8,12 @@ public sealed class GameEntry : ZorvGameEntryBase
     private const string FormLayerPath = "Builtin/UI/UI Form Instances";
     private const string QuitTimeKey = "OffLineData";
 
-    // PENDING(platform): public static new PlatformComponent Platform, stored in the base's slot.
+    public static new PlatformComponent Platform
+    {
+        get => (PlatformComponent)ZorvGameEntryBase.Platform;
+        set => ZorvGameEntryBase.Platform = value;
+    }
+
     public static ZorvBuiltinDataComponent BuiltinData { get => Own.BuiltinData; set => Own.BuiltinData = value; }
 
     /// <summary>The canvas scaler's width/height match as the scene set it.</summary>
@@ -44,14 +49,14 @@ public sealed class GameEntry : ZorvGameEntryBase
     private static void InitCustomComponents(SceneObject root)
     {
         ZorvConfig = AppRuntime.Require<ZorvConfigComponent>();
-        // PENDING(platform): Platform = AppRuntime.Require<PlatformComponent>();
+        Platform = AppRuntime.Require<PlatformComponent>();
         BuiltinData = AppRuntime.Require<ZorvBuiltinDataComponent>();
         UICamera = root.Find(UICameraPath)!.Get<Camera>()!;
         CanvasScaler = root.Find(FormLayerPath)!.Get<CanvasScaler>()!;
         OriginalMatchWidthOrHeight = CanvasScaler.Match;
         MainCamera = Camera.Main;
         HotfixRuntime = AppRuntime.Require<HotfixRuntimeComponent>();
-        // PENDING(platform): Analytics = ZorvAnalyticsBase.Create();
+        Analytics = ZorvAnalyticsBase.Create();
     }
 
     private sealed class OwnSlots

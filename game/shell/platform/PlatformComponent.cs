@@ -103,7 +103,7 @@ public class PlatformComponent : PlatformComponentBase
 
     protected override void OnProductListed(ZorvPayData product)
     {
-        // PENDING(store): ZorvShopService.Instance.AddPayData(product.mPayId, product); (comes before the tables load)
+        // PENDING(store): ZorvShopService.Instance.AddPayData(product.mPayId, product);
     }
 
     protected override void OnAddressMissing()
@@ -128,5 +128,5 @@ public class PlatformComponent : PlatformComponentBase
     }
 
     private void AnnounceGroupChange() =>
-        ZorvNotification.Push(this, ArrowConstant.Notification.@ID@, ArrowConstant.Notification.Common_AB);
+        ZorvNotification.Push(this, ArrowConstant.Notification.Common_EventId, ArrowConstant.Notification.Common_AB);
 }

@@ -59,7 +59,7 @@ public sealed partial class ZorvPlayerService
     {
         mUserData.NoAds++;
         // PENDING(store): ZorvAdService.Instance.CloseAllReward();
-        // PENDING(platform): GameEntry.Platform.SetAdBlockingStatus(true);
+        GameEntry.Platform.SetAdBlockingStatus(true);
     }
 
     private void ChangeBalance(PropEnumType kind, int count)
@@ -75,7 +75,7 @@ public sealed partial class ZorvPlayerService
         ReportBalance(kind);
         if (SendsPropEvent(kind, isSpend, takesFreeUse))
         {
-            // PENDING(platform): ZorvAnalyticsService.Instance.SendBuyPropEvent((int)kind);
+            ZorvAnalyticsService.Instance.SendBuyPropEvent((int)kind);
         }
     }
 

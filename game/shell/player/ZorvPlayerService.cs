@@ -58,7 +58,7 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
     public bool IsB()
     {
         // PENDING(home): if (Config.IsGM) return ZorvGMService.Instance.IsB;
-        // PENDING(platform): if (GameEntry.Platform.IsDeepLink() || GameEntry.Platform.IsAttributionB()) return true;
+        if (GameEntry.Platform.IsDeepLink() || GameEntry.Platform.IsAttributionB()) return true;
         return mUserData.Level >= mABChangelevel;
     }
 
@@ -109,15 +109,9 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
 
     private static string MakeUpName() => $"Player{Now % 10000:D4}";
 
-    private static void Report(string property, int value)
-    {
-        // PENDING(platform): GameEntry.Analytics.UserSetData(property, value, true);
-    }
+    private static void Report(string property, int value) => GameEntry.Analytics.UserSetData(property, value, true);
 
-    private static void Report(string property, string value)
-    {
-        // PENDING(platform): GameEntry.Analytics.UserSetData(property, value, true);
-    }
+    private static void Report(string property, string value) => GameEntry.Analytics.UserSetData(property, value, true);
 
     private void LoadStatistics()
     {
@@ -143,7 +137,7 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
         user.LastLoginTime = user.LastLoginTime2;
         user.LastLoginTime2 = Now;
 
-        // PENDING(platform): GameEntry.Platform.SetAdBlockingStatus(user.NoAds > 0);
+        GameEntry.Platform.SetAdBlockingStatus(user.NoAds > 0);
         // PENDING(store): if (user.NoAds > 0) ZorvAdService.Instance.CloseAllReward();
     }
 
@@ -165,7 +159,7 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
             mUserData.SetFree(item, common.GetIntCommonValue($"New_Player_{item}Free"));
         }
 
-        // PENDING(platform): Report("channel", GameEntry.Platform.GetChannel());
+        Report("channel", GameEntry.Platform.GetChannel());
         IsloginDay = true;
     }
 

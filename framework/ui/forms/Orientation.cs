@@ -1,0 +1,8 @@
+namespace Zorv;
+
+/// <summary>Which way the screen is held.</summary>
+public enum Orientation
+{
+    LANDSCAPE = 1,
+    PORTRAIT = 2,
+}
