@@ -42,7 +42,7 @@ public sealed partial class ZorvCommonUnlockService
     public void TryPopUIForm(ZorvFunctionUnlockInfo info)
     {
         // PENDING(store): if ((UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();
-        // PENDING(commonui): GameEntry.UI.OpenUIForm((UIFormId)info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
+        ZorvGameEntryBase.UI.OpenUIForm(info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
     }
 
     /// <summary>Whether the current choice already holds a form of that type.</summary>

@@ -1,0 +1,34 @@
+namespace Arrow;
+
+/// <summary>
+/// Shows entities by their rows in the entity table. Finding, attaching and hiding them is in
+/// <see cref="EntityExtensionBase"/>.
+/// </summary>
+public static class EntityExtension
+{
+    /// <summary>The entity group of the board and all that is on it.</summary>
+    public const string GameGroupName = "Game";
+
+    /// <summary>Answers the entity's id, or 0 when it cannot be shown. It appears within a frame.</summary>
+    public static int ShowEntity(this EntityComponent entities, Type logicType, string entityGroup, EntityData? data)
+    {
+        if (data == null)
+        {
+            RuntimeLog.Warning("Data is invalid.");
+            return 0;
+        }
+
+        if (GameTables.Row<ZorvEntityInfo>(data.TypeId) is not { } info)
+        {
+            RuntimeLog.Warning("Can not load entity id '{0}' from data table.", data.TypeId);
+            return 0;
+        }
+
+        var asset = ZorvAssetUtility.GetEntityAsset(info.AssetName, isCust: true);
+        entities.Show(data.Id, logicType, asset, entityGroup, data);
+        return data.Id;
+    }
+
+    // PENDING(board): ShowGameMap(), ShowArrowGo(da, index), ShowGrideCell(GridX, GridY, index), each one line:
+    // PENDING(board): entities.ShowEntity(typeof(ZorvGameMapEntity), GameGroupName, new ArgGameMapEntityData(...)).
+}
