@@ -88,7 +88,7 @@ GAME_SOURCES="Directory.Build.props Directory.Packages.props engine runtime fram
 DEV=artifacts/bin/Pellory.Dev/release/Pellory.Dev.dll
 
 build_tools() {
-    when_stale "$DEV.stamp" "$GAME_SOURCES tools" dotnet build tools/dev -c Release -v quiet
+    when_stale "$DEV.stamp" "$GAME_SOURCES tools" dotnet build tools/dev -c Release -m:1 -v quiet
 }
 
 # Publishing compiles ahead of time, which is what makes the game start quickly.

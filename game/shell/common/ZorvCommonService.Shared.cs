@@ -67,8 +67,9 @@ public sealed partial class ZorvCommonService
     public ZorvSystemLanguagePic InitLanguagePicTag()
     {
         // PENDING(home): in tester mode (ZorvConfig.IsGM): ZorvGMService.Instance.IsWest ? EuropeAmerica : Asia.
-        var language = Stage.Host.Device.Locale.Split('-')[0];
-        return language is "zh" or "id" or "ja" or "ko" or "th" or "vi"
+        return Stage.Host.Device.Language is DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified
+            or DeviceLanguage.ChineseTraditional or DeviceLanguage.Indonesian or DeviceLanguage.Japanese
+            or DeviceLanguage.Korean or DeviceLanguage.Thai or DeviceLanguage.Vietnamese
             ? ZorvSystemLanguagePic.Asia
             : ZorvSystemLanguagePic.EuropeAmerica;
     }

@@ -1,13 +1,10 @@
 namespace Arrow;
 
-/// <summary>Loads the game's tables by name, and reads the kinds of cell that no table has yet.</summary>
+/// <summary>
+/// Loads the game's tables by name. The separators and cell readers are those of <see cref="Zorv.DataTableExtension"/>.
+/// </summary>
 public static class DataTableExtension
 {
-    public static readonly char[] DataSplitSeparators = ['\t'];
-    public static readonly char[] DataTrimSeparators = ['"'];
-
-    private const int LoadPriority = 100;
-
     /// <summary>What a table's name is put behind to name its row class.</summary>
     public static string DataRowClassPrefixName =>
         $"{ZorvGameEntryBase.ZorvConfig.CustomStr("CustomNameSpace")}."
@@ -34,34 +31,7 @@ public static class DataTableExtension
             return;
         }
 
-        dataTableComponent.Load(rowType, parts.ElementAtOrDefault(1), dataTableAssetName, LoadPriority, userData);
+        var name = parts.ElementAtOrDefault(1);
+        dataTableComponent.Load(rowType, name, dataTableAssetName, ZorvConstant.AssetPriority.DataTableAsset, userData);
     }
-
-    public static Color ParseColor32(string value)
-    {
-        var channels = Array.ConvertAll(value.Split(',')[..4], byte.Parse);
-        return Color.FromBytes(channels[0], channels[1], channels[2], channels[3]);
-    }
-
-    public static Color ParseColor(string value)
-    {
-        var channels = ParseVector4(value);
-        return new Color(channels.X, channels.Y, channels.Z, channels.W);
-    }
-
-    public static Rect ParseRect(string value)
-    {
-        var numbers = ParseVector4(value);
-        return new Rect(numbers.X, numbers.Y, numbers.Z, numbers.W);
-    }
-
-    public static Quaternion ParseQuaternion(string value) => ParseVector4(value).AsQuaternion();
-
-    public static Vector2 ParseVector2(string value) => new(Floats(value, 2));
-
-    public static Vector3 ParseVector3(string value) => new(Floats(value, 3));
-
-    public static Vector4 ParseVector4(string value) => new(Floats(value, 4));
-
-    private static float[] Floats(string value, int count) => Array.ConvertAll(value.Split(',')[..count], float.Parse);
 }

@@ -18,13 +18,13 @@ public static class RowColumns
     /// <returns>The row's Id.</returns>
     public static int ReadLine(ZorvModelBase row, string line, int noteCells = 0)
     {
-        var cells = line.Split(DataTableExtension.DataSplitSeparators);
+        var cells = line.Split(Zorv.DataTableExtension.DataSplitSeparators);
         var next = IdCell + 1 + noteCells;
         foreach (var column in Of(row.GetType())) column.SetValue(row, FromText(column.PropertyType, Cell(next++)));
         return (int)FromText(typeof(int), Cell(IdCell));
 
         string Cell(int index) => index < cells.Length
-            ? cells[index].Trim(DataTableExtension.DataTrimSeparators)
+            ? cells[index].AsSpan().Trim(Zorv.DataTableExtension.DataTrimSeparators).ToString()
             : throw new FormatException($"The line ends before cell {index}.");
     }
 
