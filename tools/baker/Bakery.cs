@@ -17,6 +17,7 @@ public static class Bakery
         new CollectionStep(),
 
         // Steps that add tables finish above this line.
+        new RuleStep(),
         new TableStep(),
         new ReleaseStep(),
         new LayoutStep(ArrowApp.Definition),

@@ -1,6 +1,6 @@
 namespace Pellory.Baker;
 
-/// <summary>Reads the authored tables, checks them together with the generated ones, and writes them all.</summary>
+/// <summary>Reads the authored tables, and writes them together with the generated ones.</summary>
 public sealed class TableStep : IBakeStep
 {
     public IEnumerable<BakeJob> Plan(Bake bake) => bake.Sources("tables", "*.table")
@@ -8,7 +8,6 @@ public sealed class TableStep : IBakeStep
 
     public void Finish(Bake bake)
     {
-        TableRules.Check(bake);
         foreach (var table in bake.Tables.All)
         {
             bake.AddResource($"DataTables/Txt/{table.Name}.txt", TableFiles.ToText(table));
