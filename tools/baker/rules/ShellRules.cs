@@ -28,7 +28,8 @@ internal sealed class ShellRules : TableRules
 
         foreach (var sound in Rows("SoundInfo"))
         {
-            Require(Bake.HasResource($"Sounds/{sound.Text("AssetName")}.ogg"), sound, "There is no such sound.");
+            var name = sound.Text("AssetName");
+            Require(Bake.HasResource(SoundStep.PathOf(name)), sound, $"There is no sound/{name}.score.");
         }
 
         foreach (var entry in Rows("LanguageTypeInfo"))
