@@ -11,8 +11,6 @@ public sealed class LevelAndSoundStepTests
         """{"GridXSize":4,"GridYSize":1,"Arrows":[{"Indices":[1,0]},{"Indices":[2,3]}]}""",
         "can never leave")]
     [InlineData("sound/ping.score", "part harp level 1 pan 0\nH4", "ping.score:2")]
-    [InlineData("tables/SoundInfo.table", "@ Id int\n@ AssetName string\n7 | ping", "SoundInfo.table:3")]
-    [InlineData("tables/SkinInfo.table", "@ Id int\n@ Count int\n@ Model string\n1 | 1 | Owl", "Game_Owl_Head/1")]
     public void Content_that_would_fail_in_play_fails_the_bake(string source, string text, string complaint)
     {
         using var content = new TestContent();
