@@ -19,6 +19,7 @@ public static class Bakery
         // Steps that add tables finish above this line.
         new RuleStep(),
         new TableStep(),
+        new ProductListStep(),
         new ReleaseStep(),
         new LayoutStep(ArrowApp.Definition),
     ];
