@@ -17,7 +17,7 @@ public sealed class ZorvGuiGroupHelper : Zorv.ZorvGuiGroupHelper
     private static float NotchHeight()
     {
         var gap = Math.Max(Screen.Height - Screen.SafeArea.Max.Y, 0);
-        // PENDING(platform): if (gap == 0 && ZorvGameEntryBase.Platform?.IsIphoneX() == true) return UsualNotchHeight;
+        if (gap == 0 && ZorvGameEntryBase.Platform?.IsIphoneX() == true) return UsualNotchHeight;
         return gap;
     }
 }
