@@ -7,7 +7,8 @@ internal static class Air
     {
         for (int bird = 0; bird < count; bird++)
         {
-            Vector2 place = centre + P(e.Spread(120) + e.Sway() * 5, e.Spread(55) + e.Sway() * 3);
+            Vector2 place = centre + P((bird - count / 2f) * 44 + e.Spread(10), (Strewn(bird) - 0.5f) * 100)
+                + P(e.Sway() * 5, e.Spread(10) + e.Sway() * 3);
             float lift = -4 + e.Sway(3) * 5;
             using (e.At(place, e.Between(0.55f, 1.15f), e.Spread(16)))
             {

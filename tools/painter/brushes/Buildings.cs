@@ -39,8 +39,8 @@ internal static class Buildings
     public static void Sailboat(this Easel e, Vector2 waterline, float height, Tone colour) => e.Animate(() =>
     {
         using IDisposable placed = e.At(waterline + P(0, e.Sway() * height * 0.012f), height / 100, e.Sway() * 2);
-        Tone white = e.Light.On(0xfff8ec).Mix(e.Light.Sun, 0.45f);
-        Tone bright = e.Light.On(colour).Mix(colour, 0.35f);
+        Tone white = e.Light.On(0xfff8ec).Mix(e.Light.Sun, 0.7f);
+        Tone bright = e.Light.On(colour).Mix(colour, 0.6f);
         Tone dark = e.Light.Land(0.1f);
         const string Mainsail = "M-1-97C-16-72-30-44-36-15L-1-13Z";
         e.Glow(P(0, 6), 9, dark.Fade(0.5f), 6);

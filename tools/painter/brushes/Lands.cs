@@ -58,8 +58,8 @@ internal static class Lands
     {
         Light light = e.Light;
         float height = foot - summit.Y;
-        Vector2[] left = e.Jagged(summit, P(summit.X - height * e.Between(1, 1.3f), foot), 0.12f);
-        Vector2[] right = e.Jagged(summit, P(summit.X + height * e.Between(1, 1.3f), foot), 0.12f);
+        Vector2[] left = e.Flank(summit, -1, height);
+        Vector2[] right = e.Flank(summit, 1, height);
         using IDisposable within = e.Inside([.. left.Reverse(), .. right]);
         Tone rock = light.Land(depth).Mix(light.Horizon, 0.2f);
         e.Box(0, summit.Y - 30, W, height + 30, rock);
@@ -68,12 +68,12 @@ internal static class Lands
         Tone white = light.Horizon.Pale(light.Day * 0.75f);
         if (snow > 0) e.Shape(thaw.DownTo(summit.Y - 30), white);
 
-        Tone shadow = light.Land(depth * 0.6f).Mix(light.Zenith, 0.35f).Fade(0.58f);
+        Tone shadow = light.Land(depth * 0.7f).Mix(light.Zenith.Mix(0x4838c8, 0.3f), 0.5f).Fade(0.58f);
         Vector2[] spine = e.Jagged(summit, P(summit.X + e.Spread(height * 0.25f), foot), 0.24f);
         e.Shape([.. spine, P(W * 2, foot), P(W * 2, summit.Y - 30), summit - P(0, 30)], shadow);
         for (int spur = 0; spur < 7; spur++)
         {
-            e.Spur(left[3 + spur * 3], height * e.Between(0.25f, 0.5f), e.Between(175, 205), shadow.Fade(0.6f));
+            e.Spur(left[6 + spur * 3], height * e.Between(0.2f, 0.42f), e.Between(175, 205), shadow.Fade(0.6f));
             e.Spur(spine[2 + spur * 3] + P(height * e.Between(0.04f, 0.1f) * spur, 8), height * 0.3f,
                 e.Between(135, 160), white.Fade(0.13f));
         }
@@ -116,6 +116,13 @@ internal static class Lands
         e.Shape(outline, Ink.Down(foot.Y - size, foot.Y, lit.Mix(shade, 0.4f), shade));
         e.Shape([.. outline[..5], foot + P(size * 0.1f, -size * 0.38f), foot - P(size * 0.35f, size * 0.1f)],
             Ink.Down(foot.Y - size * 0.7f, foot.Y, lit, lit.Mix(shade, 0.7f)));
+    }
+
+    private static Vector2[] Flank(this Easel e, Vector2 summit, int side, float height)
+    {
+        Vector2 shoulder = summit + P(side * e.Between(0.26f, 0.4f), 0.36f) * height;
+        Vector2 foot = summit + P(side * e.Between(1.1f, 1.4f), 1) * height;
+        return [.. e.Jagged(summit, shoulder, 0.15f, 4), .. e.Jagged(shoulder, foot, 0.16f, 4)];
     }
 
     private static void Spur(this Easel e, Vector2 top, float length, float heading, Tone tone)

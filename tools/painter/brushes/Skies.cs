@@ -76,7 +76,8 @@ internal static class Skies
             float edge = Unit(0.55f + (density - Noise.Field(u, v + 3)) * 7 - (density - gap) * 1.5f);
             float nearSun = Ease(480, 0, Vector2.Distance(P(x, y), sun));
             return shade.Mix(lit, Unit(edge + nearSun * 0.5f))
-                .Fade(Ease(gap, gap + 0.13f, density) * Ease(horizon, horizon - 140, y) * opacity);
+                .Fade(Ease(gap, gap + 0.13f, density) * Ease(horizon, horizon - 140, y) * opacity)
+                .Fade(1 - 0.8f * Ease(0.7f, 0.95f, nearSun));
         });
     }
 

@@ -11,9 +11,9 @@ internal static class Waters
     /// <summary>Water below a level, mirroring all that is painted above it and deepening towards the viewer.</summary>
     public static void Mirror(this Easel e, float level, float chop = 1, Tone? water = null)
     {
-        e.Animate(() => Reflect(e.Pixels, (int)level, chop, e.Phase));
+        e.Animate(() => Reflect(e.Pixels, e.RowOf(level), chop, e.Phase));
         Tone tone = water ?? e.Light.Zenith.Mix(e.Light.Shade, 0.3f);
-        e.Box(0, (int)level, W, H - level + 1, Ink.Down(level, H, tone.Fade(water is null ? 0.14f : 0.6f),
+        e.Box(0, level, W, H - level + 1, Ink.Down(level, H, tone.Fade(water is null ? 0.14f : 0.6f),
             tone.Fade(water is null ? 0.5f : 0.8f)));
         e.Glow(P(Middle, level + 1), 5, e.Light.Horizon.Pale(0.3f).Fade(0.7f), 130);
     }
@@ -31,6 +31,18 @@ internal static class Waters
             e.Oval(place, e.Between(5, 18) * (1 + t * 2), 0.7f + t * 1.3f, tone);
         }
     });
+
+    /// <summary>Swell behind swell, from a far nearness to a near one.</summary>
+    public static void Sea(this Easel e, float top, float bottom, float far, float near, int swells)
+    {
+        foreach (float t in Steps(swells))
+        {
+            float nearness = Lerp(far, near, t);
+            Tone crest = e.Light.Water(0x2cc0d0, 0.45f - nearness * 0.35f);
+            Tone trough = e.Light.Water(0x0a4488, 0.35f - nearness * 0.35f).Deep(0.25f);
+            e.Swell(Lerp(top, bottom, t), nearness, crest.Fade(0.4f + nearness * 2), trough.Fade(0.15f + nearness * 4));
+        }
+    }
 
     /// <summary>One line of heaving, foam-edged waves; nearness runs from 0 to 1.</summary>
     public static void Swell(this Easel e, float level, float nearness, Tone crest, Tone trough) => e.Animate(() =>

@@ -15,6 +15,7 @@ internal sealed partial class Easel : IDisposable
     private Dice dice;
     private SKCanvas canvas;
     private SKBitmap? frame;
+    private SKMatrix framing = SKMatrix.Identity;
 
     public Easel(Family family, int number)
     {
@@ -57,6 +58,19 @@ internal sealed partial class Easel : IDisposable
 
     /// <summary>Runs from 0 to 1 once a loop, from a random start.</summary>
     public float Age() => (Phase + dice.Next()) % 1;
+
+    /// <summary>Two times in five, frames the whole picture more tightly, with the subject near its middle.</summary>
+    public void PerhapsCloseIn(Vector2 subject, float zoom)
+    {
+        if (!Chance(0.4f)) return;
+
+        Vector2 size = P(W, H);
+        Vector2 corner = Vector2.Clamp(subject * zoom - size / 2, default, size * (zoom - 1));
+        framing = SKMatrix.CreateScaleTranslation(zoom, zoom, -corner.X, -corner.Y);
+    }
+
+    /// <summary>The row of <see cref="Pixels"/> in which a level of the scene lies.</summary>
+    public int RowOf(float level) => (int)framing.MapPoint(0, level).Y;
 
     /// <summary>Adds a moving layer. Not for use inside <see cref="At"/> or <see cref="Inside(Vector2[])"/>.</summary>
     public void Animate(Action draw)
@@ -119,6 +133,7 @@ internal sealed partial class Easel : IDisposable
     private void Face(SKCanvas target)
     {
         if (mirrored) target.Scale(-1, 1, Middle, 0);
+        target.Concat(framing);
     }
 
     private void EndStillLayer()

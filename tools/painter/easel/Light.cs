@@ -22,7 +22,7 @@ internal sealed record Light(
         Peach = new(0xe8707c, 0xffb690, 0xfff0cc, 0xfffdf0, 0xc0707c, 0x45203e, 0xffe4cc, 0.85f),
         Lilac = new(0x6a6ee0, 0xc6aaf2, 0xffe3ea, 0xfffaf2, 0x8078c8, 0x27235c, 0xf4e4ff, 0.88f),
         Polar = new(0x030e20, 0x08304e, 0x1f7f8a, 0xe8fff8, 0x124a66, 0x03101e, 0x9cdcf0, 0.42f),
-        Afterglow = new(0x0c3470, 0x7484bc, 0xffb070, 0xfff0cc, 0x44588c, 0x0c1838, 0xffd4b8, 0.58f);
+        Afterglow = new(0x0e3490, 0x9a7ccc, 0xffac68, 0xfff0cc, 0x504c9c, 0x101440, 0xffd4b8, 0.58f);
 
     /// <summary>Thirteen lights, ordered so that each differs strongly from the one before.</summary>
     public static readonly Light[] AllDay =
@@ -53,7 +53,7 @@ internal sealed record Light(
 
     /// <summary>Like <see cref="On"/> for water, which takes on the sky's colour as the day fades.</summary>
     public Tone Water(Tone colour, float depth) =>
-        On(colour, depth).Mix(Zenith.Mix(colour, 0.3f).Mix(Sky, depth * 0.7f), Ease(1, 0.6f, Day) * 0.7f);
+        On(colour, depth).Mix(Zenith.Mix(colour, 0.3f).Mix(Sky, depth * 0.7f), Ease(1, 0.8f, Day) * 0.7f);
 
     /// <summary>A thing's daytime colour as it looks in this light at that depth.</summary>
     public Tone On(Tone colour, float depth = 0) =>

@@ -25,6 +25,7 @@ internal sealed class Castle : Family
 
         e.InTurn<Action<Easel>>(Lake, Forest, Clouds)(e);
         e.Birds(P(600, 230), 6, light.Land(0.25f));
+        e.PerhapsCloseIn(gate - P(0, 140), 1.5f);
     }
 
     private static void Lake(Easel e)

@@ -42,6 +42,7 @@ internal sealed class CityLights : Family
         e.Mirror(level, 2);
         e.Glitter(downtown, level);
         if (motif != Motif.Bridge) e.Sailboat(P(e.Between(220, 340), level + 200), 150, e.Any(Neon));
+        e.PerhapsCloseIn(P(470, level - 200), 1.3f);
     }
 
     private static void Lamp(Easel e, Vector2 place, Tone tone)

@@ -29,6 +29,7 @@ internal sealed class Dunes : Family
         Skyline near = Dune(e, P(e.Between(120, 260), motif == Motif.Oasis ? 1010 : 890), 200, 0.04f);
         e.Smoke(near.At(240), P(260, -50), 60, e.Light.Horizon.Fade(0.16f));
         e.Birds(P(560, 240), 4, e.Light.Land(0.3f));
+        e.PerhapsCloseIn(P(390, level + 20), 1.25f);
     }
 
     private static Tone Sand(Easel e, float depth) =>

@@ -29,6 +29,7 @@ internal sealed class FlowerFields : Family
         Rows(e, crop, P(e.Between(300, 480), level));
         e.Butterfly(e.Within(220, 700, 600, 800), 30, 0xffa030);
         e.Birds(P(300, 220), 5, light.Land(0.3f));
+        e.PerhapsCloseIn(site - P(30, 30), 1.4f);
     }
 
     private static void Rows(Easel e, Crop crop, Vector2 vanishing)

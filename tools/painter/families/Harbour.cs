@@ -17,6 +17,7 @@ internal sealed class Harbour : Family
         e.Sailboat(P(e.Between(180, 260), level + 90), 170, e.Any(Walls));
         e.Sailboat(P(e.Between(500, 600), level + 250), 290, e.Any(Walls));
         e.Birds(P(480, 170), 5, e.Light.Land(0.25f));
+        e.PerhapsCloseIn(P(500, level - 150), 1.25f);
     }
 
     private static void Quay(Easel e, float level)

@@ -29,6 +29,7 @@ internal sealed class Jellyfish : Family
 
         e.Fireflies(0, 60, other);
         e.Bubbles(16);
+        e.PerhapsCloseIn(bloom[^1].Place + P(0, 130), 1.3f);
     }
 
     private static void Kelp(Easel e, Tone tone)

@@ -39,6 +39,7 @@ internal sealed class KoiPond : Family
         Lotus(e, e.Within(170, 110, 660, 170), e.Between(60, 100), petal);
         Lotus(e, e.Within(170, 940, 660, 1000), e.Between(75, 120), petal);
         if (e.Chance(0.5f)) e.Falling(40, 5, petal.Pale(0.5f), 1.6f);
+        e.PerhapsCloseIn(centre + P(e.Spread(90), e.Spread(200)), 1.35f);
     }
 
     private static void Caustics(Easel e, Tone tone)

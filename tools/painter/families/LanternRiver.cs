@@ -42,6 +42,7 @@ internal sealed class LanternRiver : Family
             }
         });
         Lanterns(e, 8, 520, 16, 36);
+        e.PerhapsCloseIn(P(Middle, level - 30), 1.35f);
     }
 
     private static void Pinnacle(Easel e, Vector2 foot, float height, float depth)

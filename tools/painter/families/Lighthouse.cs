@@ -13,7 +13,7 @@ internal sealed class Lighthouse : Family
         e.Mirror(level, 3, light.Water(0x0e6ea8, 0.3f).Fade(light.Day));
         e.Glitter(sun.X, level, 900);
         if (e.Chance(0.5f)) e.Sailboat(P(e.Between(150, 220), level + 26), 90, 0xff5a4a);
-        Sea(e, level + 40, 820, 0.02f, 0.2f, 4);
+        e.Sea(level + 40, 820, 0.02f, 0.2f, 4);
 
         Vector2 foot = onReef ? P(e.Between(430, 500), 790) : e.Within(500, 590, 560, 660);
         if (!onReef) Headland(e, foot);
@@ -26,19 +26,9 @@ internal sealed class Lighthouse : Family
         }
 
         e.Smoke(P(foot.X - 190, 900), P(-30, -110), 80, light.CloudLight.Pale(0.4f).Fade(0.5f));
-        Sea(e, onReef ? 880 : 925, 1070, 0.4f, 1, 3);
+        e.Sea(onReef ? 880 : 925, 1070, 0.4f, 1, 3);
         e.Birds(P(280, 300), 6, light.Day > 0.8f ? Tone.White : light.Land(0.2f));
-    }
-
-    private static void Sea(Easel e, float top, float bottom, float far, float near, int swells)
-    {
-        foreach (float t in Steps(swells))
-        {
-            float nearness = Lerp(far, near, t);
-            Tone crest = e.Light.Water(0x2cc0d0, 0.45f - nearness * 0.35f);
-            Tone trough = e.Light.Water(0x0a4488, 0.35f - nearness * 0.35f).Deep(0.25f);
-            e.Swell(Lerp(top, bottom, t), nearness, crest.Fade(0.4f + nearness * 2), trough.Fade(0.15f + nearness * 4));
-        }
+        e.PerhapsCloseIn(foot - P(20, 130), 1.4f);
     }
 
     private static void Headland(Easel e, Vector2 foot)

@@ -47,11 +47,12 @@ internal sealed class Meadow : Family
         e.Butterfly(e.Within(260, 250, 380, 330), 88, wings);
         e.Butterfly(e.Within(540, 160, 640, 300), 46, wings);
         e.Fireflies(300, 24, light.Sun);
+        e.PerhapsCloseIn(P(340, 470), 1.35f);
     }
 
     private static void Stem(Easel e, Vector2 head, float radius, Bloom bloom)
     {
-        Tone Lit(Tone tone) => e.Light.On(tone).Mix(tone, 0.6f);
+        Tone Lit(Tone tone) => e.Light.On(tone).Mix(tone, 0.85f);
         Tone green = e.Light.On(0x48a048);
         float root = head.X + e.Spread(70);
         head.X += e.Sway() * 7;

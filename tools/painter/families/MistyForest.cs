@@ -38,6 +38,7 @@ internal sealed class MistyForest : Family
 
         if (light.LampsAreLit) e.Fireflies(560, 46, 0xffe878);
         else e.Falling(46, 4.5f, leaves.Pale(0.2f), 1.9f);
+        e.PerhapsCloseIn(P(clearing, 700), 1.55f);
     }
 
     private static void Stand(Easel e, Skyline ground, float clearing, float nearness, float depth, Tone leaves)

@@ -13,7 +13,7 @@ internal sealed class MountainLake : Family
         e.Sky(level - 60, sun);
         e.Range(e.Within(450, level - 430, 560, level - 330), level, 0.5f);
         e.Ridges(level - 85, level - 45, 2, 0.55f, 0.42f, 36);
-        e.Treeline(e.Wander(level - 8, 10), 46, e.Light.On(0x14584e, 0.35f));
+        e.Treeline(e.Wander(level - 8, 10), 46, e.Light.On(0x14584e, 0.3f).Mix(e.Light.Land(0.3f), 0.6f));
         e.Mist(level - 6, 44, e.Light.Haze.Fade(0.6f));
         e.Mirror(level);
         e.Glitter(sun.X, level);
@@ -49,9 +49,9 @@ internal sealed class MountainLake : Family
     {
         Skyline wander = e.Wander(withStag ? 990 : 1075, 16);
         Skyline shore = x => wander(x) - MathF.Pow(MathF.Abs(x - Middle) / Middle, 2) * 70;
+        e.FramingPines(shore, e.Between(480, 620));
         e.Hill(shore, e.Light.Land(0.1f), e.Light.Shade);
         e.Grass(shore, 26, 260, e.Light.Land(0.12f), e.Light.Shade);
         if (withStag) e.Deer(shore.At(400) + P(0, 8), 165, e.Light.Land(0.04f), antlers: true);
-        e.FramingPines(shore, e.Between(480, 620));
     }
 }

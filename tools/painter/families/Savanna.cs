@@ -46,6 +46,7 @@ internal sealed class Savanna : Family
 
         e.Animate(() => e.Grass(_ => H, atWater ? 130 : 210, 200, light.On(0xd88838).Deep(0.25f), light.Shade));
         e.Birds(sun + P(130, -230), 7, light.Land(0.15f));
+        e.PerhapsCloseIn(P(470, level - 190), 1.25f);
     }
 
     private static void Acacia(Easel e, Vector2 foot, float height, float depth)

@@ -12,7 +12,7 @@ internal sealed class Toadstools : Family
     {
         Kind kind = e.InTurn(Enum.GetValues<Kind>());
         Light light = e.Light;
-        Tone cap = kind == Kind.Glowing ? e.Any<Tone>(0x30d8ff, 0xe070ff, 0x50ffb8) : e.Any<Tone>(0xf03830, 0xf03830,
+        Tone cap = kind == Kind.Glowing ? e.Any<Tone>(0x30d8ff, 0xe070ff, 0x6890ff) : e.Any<Tone>(0xf03830, 0xf03830,
             0xff7828);
         e.Cover(Ink.Down(0, 900, light.Land(0.2f), light.Land(0.55f), light.Haze));
         e.Glow(P(Middle, 520), 480, light.Horizon.Fade(0.7f));
@@ -38,13 +38,15 @@ internal sealed class Toadstools : Family
         }
 
         e.Hill(ground, light.On(0x388848), light.Shade);
-        float chief = e.Between(390, 440);
-        Toadstool(e, ground.At(chief + 200) + P(0, 16), e.Between(210, 290), 12, cap,
-            kind == Kind.Home ? Kind.Spotted : kind);
-        Toadstool(e, ground.At(chief) + P(0, 36), e.Between(540, 660), e.Spread(4), cap, kind);
-        foreach ((float x, float height) in new[] { (-215f, 200f), (-140f, 110f), (150f, 90f) })
+        (float X, float Height, float Lean)[] cluster = e.InTurn<(float, float, float)[]>(
+            [(620, 260, 12), (410, 600, 0), (190, 200, -13), (270, 110, -8)],
+            [(490, 640, 8), (290, 420, -10), (590, 230, 14), (400, 150, 0)],
+            [(220, 340, -9), (620, 380, 8), (410, 480, -2), (160, 130, -15), (560, 140, 9)],
+            [(260, 300, -14), (190, 150, -20), (480, 520, 4), (680, 120, 14)]);
+        foreach ((float x, float height, float lean) in cluster)
         {
-            Toadstool(e, ground.At(chief + x) + P(0, 70), height, x / 16, cap, kind == Kind.Home ? Kind.Spotted : kind);
+            Kind own = kind == Kind.Home && height < 330 ? Kind.Spotted : kind;
+            Toadstool(e, ground.At(x) + P(0, 75 - height * 0.06f), height * e.Between(0.9f, 1.08f), lean, cap, own);
         }
 
         foreach (float t in Steps(36))
@@ -63,9 +65,9 @@ internal sealed class Toadstools : Family
     private static void Toadstool(Easel e, Vector2 foot, float height, float lean, Tone colour, Kind kind)
     {
         const string Cap = "M-46-62C-44-86-22-102 0-102C22-102 44-86 46-62Q0-72-46-62";
-        using IDisposable placed = e.At(foot, height / 100, lean);
+        using IDisposable placed = e.At(foot, height / 100, lean, kind == Kind.Glowing ? 0.62f : 0.9f);
         Tone flesh = kind == Kind.Glowing ? colour.Pale(0.7f) : e.Light.On(0xffe0b0).Mix(0xffecc8, 0.8f);
-        float girth = kind == Kind.Home ? 17 : 8;
+        float girth = kind switch { Kind.Home => 17, Kind.Glowing => 6, _ => 8 };
         e.Glow(P(0, -66), 84, (kind == Kind.Glowing ? colour : Tone.Lamp).Fade(kind == Kind.Glowing ? 0.7f : 0.22f));
         e.Oval(P(0, -62), 45.5f, 9, Ink.Around(P(0, -62), 46, colour.Deep(0.5f), flesh.Mix(colour, 0.2f)));
         foreach (float t in Steps(44))
@@ -75,7 +77,7 @@ internal sealed class Toadstools : Family
 
         e.Limb(Ink.Across(-girth, girth * 1.3f, flesh, flesh, flesh.Mix(colour.Deep(0.6f), 0.55f)),
             0, -girth * 0.8f, girth * 1.2f, 1, -34, girth * 0.92f, 0, -62, girth * 0.68f);
-        e.Shape(Cap, Ink.Around(P(-14, -94), 66, colour.Pale(0.35f), colour, colour.Deep(0.45f)));
+        e.Shape(Cap, Ink.Around(P(-14, -94), 66, colour.Pale(0.35f), colour, colour.Deep(0.7f)));
         using (e.Inside(Cap))
         {
             foreach (float t in Steps(20))

@@ -33,6 +33,7 @@ internal sealed class Viaduct : Family
         if (overRiver) e.Mirror(850);
         if (overRiver) e.Reeds(130, 230, light.Shade);
         e.Birds(P(300, 330), 4, light.Land(0.3f));
+        e.PerhapsCloseIn(P(510, deck - 90), 1.55f);
     }
 
     private static void Arches(Easel e, float deck, float span)

@@ -41,6 +41,7 @@ internal sealed class Waterfall : Family
 
         if (light.IsNight) e.Fireflies(500, 40, 0xffe878);
         else e.Birds(P(Middle, 190), 5, light.Land(0.25f));
+        e.PerhapsCloseIn(P(Middle, 620), 1.3f);
     }
 
     private static void Ledge(Easel e, float level, Tone leaves)

@@ -37,6 +37,7 @@ internal sealed class WinterVillage : Family
         if (motif == Motif.Snowman) Snowman(e, bank.At(e.Between(340, 480)) + P(0, 60), snow, hollow);
         foreach (float x in new[] { 50f, 790 }) e.Pine(P(x, H + 30), e.Between(420, 540), light.On(0x104048), snow);
         e.Falling(260, 3.6f, Tone.White.Fade(0.9f));
+        e.PerhapsCloseIn(P(Middle, 760), 1.45f);
     }
 
     private static void House(Easel e, Vector2 foot, float width, float depth, Tone snow)
