@@ -11,7 +11,7 @@ public class PictureTests
     public void A_picture_is_opaque_and_its_video_starts_on_it_moves_and_loops_without_a_seam(string family)
     {
         // Four in a row show every composition of a family.
-        for (var number = 0; number < 4; number++)
+        Parallel.For(0, 4, number =>
         {
             using var picture = new Picture(family, number);
             var still = picture.Paint().Bytes;
@@ -21,7 +21,7 @@ public class PictureTests
             Assert.InRange(ChangedBytes(still, firstFrame), 0, 300);
             Assert.InRange(ChangedBytes(firstFrame, picture.Paint(0.99999f).Bytes), 0, 300);
             Assert.InRange(ChangedBytes(firstFrame, picture.Paint(0.4f).Bytes), 1000, int.MaxValue);
-        }
+        });
     }
 
     [Fact]

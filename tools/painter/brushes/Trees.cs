@@ -71,8 +71,8 @@ internal static class Trees
         for (int side = -1; side <= 1 && forks > 0; side += 2)
         {
             float turned = heading + side * fan * e.Between(0.5f, 1.25f);
-            twigs.AddRange(e.Branch(to, turned, length * e.Between(0.62f, 0.82f), radius * 0.64f, forks - 1, bark,
-                fan));
+            float shorter = length * e.Between(0.62f, 0.82f);
+            twigs.AddRange(e.Branch(to, turned, shorter, radius * 0.64f, forks - 1, bark, fan));
         }
 
         return twigs;
@@ -85,10 +85,12 @@ internal static class Trees
         Tone bark = e.Light.On(0x45293a, depth);
         float trunk = height * (forks == 2 ? 0.34f : 0.29f);
         List<Vector2> twigs = e.Branch(foot, e.Spread(6), trunk, height * 0.032f, forks, bark, 34);
-        (Tone lit, Tone shade) = (e.Light.On(leaves.Pale(0.25f), depth), e.Light.On(leaves.Deep(0.42f), depth));
+        (Tone lit, Tone shade) = (e.Light.On(leaves.Pale(0.32f), depth), e.Light.On(leaves.Deep(0.42f), depth));
         foreach (Vector2 twig in twigs.OrderBy(twig => twig.Y))
         {
-            e.Foliage(twig, height * e.Between(0.85f, 1.2f) * (0.33f - forks * 0.052f), lit, shade, 0.85f);
+            float radius = height * e.Between(0.85f, 1.2f) * (0.33f - forks * 0.052f);
+            float gloom = e.Between(0, 0.55f);
+            e.Foliage(twig, radius, lit.Mix(shade, gloom), shade.Deep(gloom * 0.5f * (1 - depth)), 0.85f);
         }
     }
 

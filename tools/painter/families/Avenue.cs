@@ -36,7 +36,7 @@ internal sealed class Avenue : Family
         {
             foreach (int side in new[] { -1, 1 })
             {
-                Vector2 foot = Path(near * e.Between(0.9f, 1.1f), side * 2.1f) + P(side * 26, 0);
+                Vector2 foot = Path(near * e.Between(0.9f, 1.1f), side * 2.4f) + P(side * 26, 0);
                 e.Glow(foot + P(-side * near * 200, near * 40), 8 + near * 50, light.Shade.Fade(0.3f), 7);
                 e.Tree(foot, 110 + near * 1420, e.Any(leaves, other), 0.55f * Ease(0.4f, 0, near));
                 Tone shrub = light.On(turf, 0.55f * Ease(0.4f, 0, near));

@@ -56,8 +56,8 @@ internal sealed class Balloons : Family
                 e.Tree(line.At(e.Between(0, W)) + P(0, 8), 30 + t * 70, 0x389850, depth);
             }
 
-            e.Cottage(line.At(e.Between(140, 680)) + P(0, 12), 24 + t * 50, 0xfff0dc, e.Light.On(0xd85038, depth),
-                depth);
+            e.Cottage(line.At(e.Between(140, 680)) + P(0, 12), 24 + t * 50,
+                wall: 0xfff0dc, roof: e.Light.On(0xd85038, depth), depth);
         }
     }
 

@@ -96,8 +96,8 @@ internal sealed class Blossom : Family
             for (int flower = 0; flower < 4; flower++)
             {
                 Vector2 place = twig + P(e.Spread(38), e.Spread(30));
-                e.Flower(place, e.Between(11, 24), 5, Petal(0xff5c94), Petal(Pink.Pale(e.Between(0.25f, 0.85f))),
-                    0xe83870);
+                e.Flower(place, e.Between(11, 24), petals: 5,
+                    Petal(0xff5c94), Petal(Pink.Pale(e.Between(0.25f, 0.85f))), eye: 0xe83870);
             }
         }
     }

@@ -47,8 +47,8 @@ internal sealed class Canyon : Family
         Vector2[] corners = Points(-1.1f, 0.3f, -0.95f, 0.93f, -0.7f, 0.94f, -0.62f, 1, 0.35f, 0.99f, 0.45f, 0.9f,
             0.62f, 0.88f, 0.7f, 0.56f, 0.82f, 0.57f, 0.86f, e.Between(0.6f, 0.92f), 1.02f, 0.8f, 1.16f, 0.3f);
         Vector2[] placed = [.. corners.Select(corner => foot + corner * P(reach, -height))];
-        e.Crag([.. placed.Zip(placed.Skip(1)).SelectMany(side => e.Jagged(side.First, side.Second, 0.05f, 3))], lit,
-            shade);
+        var sides = placed.Zip(placed.Skip(1), (from, to) => e.Jagged(from, to, 0.05f, 3));
+        e.Crag([.. sides.SelectMany(side => side)], lit, shade);
 
         Vector2[] scree =
         [

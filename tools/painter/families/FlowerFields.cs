@@ -48,7 +48,7 @@ internal sealed class FlowerFields : Family
                     Crop.Lavender => 0x9c68f0,
                     _ => 0xffc820,
                 };
-                Clump(e, crop, place, pitch * 0.4f, e.Light.On(colour, depth).Mix(colour, 0.25f));
+                Clump(e, crop, place, pitch * 0.4f, e.Light.On(colour, depth).Mix(colour, 0.55f - depth * 0.7f));
             }
         }
     }

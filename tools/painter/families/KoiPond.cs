@@ -68,8 +68,8 @@ internal sealed class KoiPond : Family
             float flap = Sine(beat + e.Phase * 2) * 8;
             e.Leaf(Spine(0.14f), Bearing(0.14f) - 90 + side * (62 + flap), length * 0.26f, skin, fin, 1.1f);
             e.Leaf(Spine(0.45f), Bearing(0.45f) - 90 + side * 42, length * 0.18f, skin, fin);
-            e.Leaf(Spine(0.77f), Bearing(0.85f) - 90 + side * 19 + Sine(beat - e.Phase) * 12, length * 0.3f, skin, fin,
-                0.9f);
+            e.Leaf(Spine(0.77f), Bearing(0.85f) - 90 + side * 19 + Sine(beat - e.Phase) * 12,
+                length * 0.3f, skin, fin, breadth: 0.9f);
         }
 
         e.Shape(body, skin);
@@ -115,8 +115,7 @@ internal sealed class KoiPond : Family
             e.Glow(centre, radius * (1.4f - t * 0.6f), colour.Deep(0.7f));
             for (int petal = 0; petal < 10; petal++)
             {
-                e.Leaf(centre, (petal + t) * 36, radius * (1 - t * 0.45f), colour, colour.Pale(0.55f + t * 0.4f),
-                    1.05f);
+                e.Leaf(centre, (petal + t) * 36, radius * (1 - t * 0.45f), colour, colour.Pale(0.55f + t * 0.4f));
             }
         }
 

@@ -31,8 +31,8 @@ internal sealed class Songbirds : Family
         if (light.IsNight) Owl(e, bough.At(420) - P(0, 10));
         else if (e.InTurn(true, false))
         {
-            Bird(e, bough.At(285) - P(0, 14), 2.3f, 1, back, breast);
-            Bird(e, bough.At(545) - P(0, 10), 2.1f, -1, back.Pale(0.2f), breast.Pale(0.3f));
+            Bird(e, bough.At(285) - P(0, 10), 2.3f, 1, back, breast);
+            Bird(e, bough.At(545) - P(0, 6), 2.1f, -1, back.Pale(0.2f), breast.Pale(0.3f));
         }
         else Bird(e, bough.At(400) - P(0, 12), 3.3f, 1, back, breast);
 
@@ -94,8 +94,8 @@ internal sealed class Songbirds : Family
 
             foreach (float t in Steps(5))
             {
-                e.Leaf(P(12 - t * 10, -50 - t * 10), 236 - t * 14, 52 + t * 12, back.Pale(0.25f), back.Deep(0.55f),
-                    0.55f);
+                e.Leaf(P(12 - t * 10, -50 - t * 10), 236 - t * 14, 52 + t * 12,
+                    back.Pale(0.25f), back.Deep(0.55f), breadth: 0.55f);
             }
 
             e.Disc(P(26, -76), 3.3f, dark);

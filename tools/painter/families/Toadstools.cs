@@ -12,8 +12,9 @@ internal sealed class Toadstools : Family
     {
         Kind kind = e.InTurn(Enum.GetValues<Kind>());
         Light light = e.Light;
-        Tone cap = kind == Kind.Glowing ? e.Any<Tone>(0x30d8ff, 0xe070ff, 0x6890ff) : e.Any<Tone>(0xf03830, 0xf03830,
-            0xff7828);
+        Tone cap = kind == Kind.Glowing
+            ? e.Any<Tone>(0x30d8ff, 0xe070ff, 0x6890ff)
+            : e.Any<Tone>(0xf03830, 0xf03830, 0xff7828);
         e.Cover(Ink.Down(0, 900, light.Land(0.2f), light.Land(0.55f), light.Haze));
         e.Glow(P(Middle, 520), 480, light.Horizon.Fade(0.7f));
         foreach (float t in Steps(12))
