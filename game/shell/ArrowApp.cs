@@ -10,7 +10,7 @@ public static class ArrowApp
 
     public static AppDefinition Definition { get; } = new("Pellory Arrows")
     {
-        // PENDING(shell): ScenePath = "Assets/GameMain/Configs/Scene.xml",
+        ScenePath = "Assets/GameMain/Configs/Scene.xml",
         Assemblies = [typeof(ArrowApp).Assembly, typeof(ResType).Assembly, typeof(AppRuntime).Assembly],
         Naming = new AssetNaming
         {

@@ -16,6 +16,15 @@ public sealed class GameEntry : ZorvGameEntryBase
 
     public static ZorvBuiltinDataComponent BuiltinData { get => Own.BuiltinData; set => Own.BuiltinData = value; }
 
+    public static ZorvBuiltinDataComponentGame BuiltinDataGame
+    {
+        get => Own.BuiltinDataGame;
+        set => Own.BuiltinDataGame = value;
+    }
+
+    /// <summary>Whether start-up is over, so that tables and services may be used.</summary>
+    public static bool HasStarted => Procedure?.Current is ProcedureMain;
+
     /// <summary>The canvas scaler's width/height match as the scene set it.</summary>
     public static float OriginalMatchWidthOrHeight { get => Own.OriginalMatch; set => Own.OriginalMatch = value; }
 
@@ -36,6 +45,7 @@ public sealed class GameEntry : ZorvGameEntryBase
     protected override void OnAppPause(bool paused)
     {
         Mixer.Current.Paused = paused;
+        // PENDING(offers): if (!paused && HasStarted) ZorvNoAdsService.Instance.PlayIns(AdRow for 301);
     }
 
     protected override void OnAppQuit()
@@ -49,8 +59,10 @@ public sealed class GameEntry : ZorvGameEntryBase
     private static void InitCustomComponents(SceneObject root)
     {
         ZorvConfig = AppRuntime.Require<ZorvConfigComponent>();
+        ApplyLaunchOptions(Stage.Host.Launch);
         Platform = AppRuntime.Require<PlatformComponent>();
         BuiltinData = AppRuntime.Require<ZorvBuiltinDataComponent>();
+        BuiltinDataGame = AppRuntime.Require<ZorvBuiltinDataComponentGame>();
         UICamera = root.Find(UICameraPath)!.Get<Camera>()!;
         CanvasScaler = root.Find(FormLayerPath)!.Get<CanvasScaler>()!;
         OriginalMatchWidthOrHeight = CanvasScaler.Match;
@@ -59,9 +71,21 @@ public sealed class GameEntry : ZorvGameEntryBase
         Analytics = ZorvAnalyticsBase.Create();
     }
 
+    private static void ApplyLaunchOptions(LaunchOptions launch)
+    {
+        if (launch.Tester) ZorvConfig.AddCustomData(ZorvConstant.Config.IsGM, true);
+        if (launch.Server == null) return;
+
+        // The server's own configuration document then says where its media are.
+        var root = $"{launch.Server.AbsoluteUri.TrimEnd('/')}/";
+        ZorvConfig.NetConfigs["AndroidUrl"] = root;
+        ZorvConfig.NetConfigs["TestUrl"] = root;
+    }
+
     private sealed class OwnSlots
     {
         public ZorvBuiltinDataComponent BuiltinData = null!;
+        public ZorvBuiltinDataComponentGame BuiltinDataGame = null!;
         public float OriginalMatch;
     }
 }

@@ -1,0 +1,74 @@
+using System.Collections;
+
+namespace Arrow;
+
+/// <summary>Covers the screen during start-up with a tip for each step and a slowly filling bar.</summary>
+public sealed class ZorvLoadingLayer : Component
+{
+    /// <summary>Above every form.</summary>
+    public const int SortingOrder = 31000;
+
+    private const string CodeVersionKey = "CodeVersion";
+
+    /// <summary>The bar slows down as it goes and never fills, as nobody knows how long the loading will take.</summary>
+    private static readonly (float UpTo, float PerSecond)[] FillStages = [(0.5f, 0.5f), (0.8f, 1f / 7), (0.9f, 1f / 20)];
+
+    private SceneObject LoadNode = null!;
+    private Slider mLoadSlider = null!;
+    private Text TipText = null!;
+    private double? mLoadTime;
+
+    public void ShowTip(string tip)
+    {
+        TipText.Node.TrySetActive(true);
+        TipText.Value = GameEntry.Localization.GetString(tip);
+    }
+
+    protected override void OnStart()
+    {
+        Node.Get<Canvas>()!.SortingOrder = SortingOrder;
+        GameEntry.Event.Subscribe(UpdateResourceEventArgs.EventId, OnUpdateResource);
+
+        LoadNode = Node.Find("LoadSlider")!;
+        mLoadSlider = LoadNode.Get<Slider>()!;
+        TipText = Node.Find("ProgressTxt")!.Get<Text>()!;
+        mLoadSlider.Value = 0;
+
+        // PENDING(shell): ZorvAnalyticsService.Instance.SendEnterStageEvent("loading");
+        GameEntry.Setting.SetInt(CodeVersionKey, GameEntry.ZorvConfig.CodeVersion);
+        mLoadTime = Clock.GameTime;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (mLoadTime is not { } start || AppRuntime.IsShutDown) return;
+
+        GameEntry.Event.Unsubscribe(UpdateResourceEventArgs.EventId, OnUpdateResource);
+        // PENDING(shell): ZorvAnalyticsService.Instance.SendLoadingTimeEvent((int)Math.Round(Clock.GameTime - start));
+    }
+
+    private void OnUpdateResource(object? sender, RuntimeEvent e)
+    {
+        var step = ((UpdateResourceEventArgs)e).EventType;
+        if (step is >= UpdateResourceEventType.NotNetwork and <= UpdateResourceEventType.LoadResource)
+        {
+            ShowTip($"CheckVersion.Tips{(int)step + 1}");
+        }
+
+        if (step == UpdateResourceEventType.LoadResource) StartRoutine(StartLoad());
+        else if (step == UpdateResourceEventType.CloseLoading) Node.SetActive(false); // PENDING(shell): close clip
+    }
+
+    private IEnumerator StartLoad()
+    {
+        LoadNode.SetActive(true);
+        foreach (var (upTo, perSecond) in FillStages)
+        {
+            while (mLoadSlider.Value < upTo)
+            {
+                mLoadSlider.Value += Clock.Delta * perSecond;
+                yield return Wait.EndOfFrame;
+            }
+        }
+    }
+}
