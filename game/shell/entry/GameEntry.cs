@@ -45,7 +45,7 @@ public sealed class GameEntry : ZorvGameEntryBase
     protected override void OnAppPause(bool paused)
     {
         Mixer.Current.Paused = paused;
-        // PENDING(offers): if (!paused && HasStarted) ZorvNoAdsService.Instance.PlayIns(AdRow for 301);
+        // PENDING(offers): if (!paused && HasStarted) ZorvNoAdsService.Instance.PlayIns(AdRow.Resume);
     }
 
     protected override void OnAppQuit()
@@ -63,8 +63,8 @@ public sealed class GameEntry : ZorvGameEntryBase
         Platform = AppRuntime.Require<PlatformComponent>();
         BuiltinData = AppRuntime.Require<ZorvBuiltinDataComponent>();
         BuiltinDataGame = AppRuntime.Require<ZorvBuiltinDataComponentGame>();
-        UICamera = root.Find(UICameraPath)!.Get<Camera>()!;
-        CanvasScaler = root.Find(FormLayerPath)!.Get<CanvasScaler>()!;
+        UICamera = root.Bind<Camera>(UICameraPath);
+        CanvasScaler = root.Bind<CanvasScaler>(FormLayerPath);
         OriginalMatchWidthOrHeight = CanvasScaler.Match;
         MainCamera = Camera.Main;
         HotfixRuntime = AppRuntime.Require<HotfixRuntimeComponent>();
@@ -78,8 +78,8 @@ public sealed class GameEntry : ZorvGameEntryBase
 
         // The server's own configuration document then says where its media are.
         var root = $"{launch.Server.AbsoluteUri.TrimEnd('/')}/";
-        ZorvConfig.NetConfigs["AndroidUrl"] = root;
-        ZorvConfig.NetConfigs["TestUrl"] = root;
+        ZorvConfig.NetConfigs[ServerAddresses.ReleaseRootKey] = root;
+        ZorvConfig.NetConfigs[ServerAddresses.TestRootKey] = root;
     }
 
     private sealed class OwnSlots

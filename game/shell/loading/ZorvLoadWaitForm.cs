@@ -12,7 +12,7 @@ public sealed class ZorvLoadWaitForm : Component
     private Action? mComplete;
     private Routine? mWait;
 
-    private Text mLoadText => field ??= Node.Find("Main/Title")!.Get<Text>()!;
+    private Text mLoadText => field ??= Node.Bind<Text>("Main/Title");
 
     /// <param name="show">False destroys the cover.</param>
     /// <param name="tip">Replaces the title.</param>

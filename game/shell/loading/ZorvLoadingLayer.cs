@@ -17,6 +17,7 @@ public sealed class ZorvLoadingLayer : Component
     private Slider mLoadSlider = null!;
     private Text TipText = null!;
     private double? mLoadTime;
+    private bool mIsClosing;
 
     public void ShowTip(string tip)
     {
@@ -26,15 +27,15 @@ public sealed class ZorvLoadingLayer : Component
 
     protected override void OnStart()
     {
-        Node.Get<Canvas>()!.SortingOrder = SortingOrder;
+        Node.Bind<Canvas>().SortingOrder = SortingOrder;
         GameEntry.Event.Subscribe(UpdateResourceEventArgs.EventId, OnUpdateResource);
 
-        LoadNode = Node.Find("LoadSlider")!;
-        mLoadSlider = LoadNode.Get<Slider>()!;
-        TipText = Node.Find("ProgressTxt")!.Get<Text>()!;
+        LoadNode = Node.Bind("LoadSlider");
+        mLoadSlider = LoadNode.Bind<Slider>();
+        TipText = Node.Bind<Text>("ProgressTxt");
         mLoadSlider.Value = 0;
 
-        // PENDING(shell): ZorvAnalyticsService.Instance.SendEnterStageEvent("loading");
+        ZorvAnalyticsService.Instance.SendEnterStageEvent("loading");
         GameEntry.Setting.SetInt(CodeVersionKey, GameEntry.ZorvConfig.CodeVersion);
         mLoadTime = Clock.GameTime;
     }
@@ -44,7 +45,7 @@ public sealed class ZorvLoadingLayer : Component
         if (mLoadTime is not { } start || AppRuntime.IsShutDown) return;
 
         GameEntry.Event.Unsubscribe(UpdateResourceEventArgs.EventId, OnUpdateResource);
-        // PENDING(shell): ZorvAnalyticsService.Instance.SendLoadingTimeEvent((int)Math.Round(Clock.GameTime - start));
+        ZorvAnalyticsService.Instance.SendLoadingTimeEvent((int)Math.Round(Clock.GameTime - start));
     }
 
     private void OnUpdateResource(object? sender, RuntimeEvent e)
@@ -56,7 +57,15 @@ public sealed class ZorvLoadingLayer : Component
         }
 
         if (step == UpdateResourceEventType.LoadResource) StartRoutine(StartLoad());
-        else if (step == UpdateResourceEventType.CloseLoading) Node.SetActive(false); // PENDING(shell): close clip
+        else if (step == UpdateResourceEventType.CloseLoading) Close();
+    }
+
+    private void Close()
+    {
+        if (mIsClosing) return;
+
+        mIsClosing = true;
+        Node.Bind<ZorvClipAnimation>().PlayCloseAni(() => Node.SetActive(false));
     }
 
     private IEnumerator StartLoad()

@@ -1,12 +1,9 @@
 namespace Arrow;
 
 /// <summary>The base of the game's procedures.</summary>
-public abstract class ProcedureBase : Procedure
+public abstract class ProcedureBase : ZorvProcedureBase
 {
     private readonly List<(int EventId, EventHandler<RuntimeEvent> Handler)> mSubscriptions = [];
-
-    /// <summary>Whether the procedure may use the platform's own dialogs.</summary>
-    public abstract bool UseNativeDialog { get; }
 
     /// <summary>Hears an event until the procedure is left.</summary>
     protected void Listen<TEvent>(Action<TEvent> handler) where TEvent : TypedEvent<TEvent>

@@ -6,6 +6,7 @@ public sealed class ProcedureLaunch : ProcedureBase
     public const string LanguageKey = "Setting.Language";
 
     private const float DefaultVolume = 0.7f;
+    private const int SdkType = 0;
 
     private static readonly Language[] SupportedLanguages =
     [
@@ -18,12 +19,13 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     protected override void OnEnter()
     {
-        // PENDING(shell): GameEntry.BuiltinData.InitBuildInfo();
+        GameEntry.BuiltinData.InitBuildInfo();
         InitLanguageSeZorvttings();
         InitCurrentVariant();
         InitSoundSeZorvttings();
         GameEntry.BuiltinData.InitDefaultDictionary();
-        // PENDING(shell): GameEntry.Platform.InitFBData(); GameEntry.Platform.InitSdk(0);
+        GameEntry.Platform.InitFBData();
+        GameEntry.Platform.InitSdk(SdkType);
     }
 
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => ChangeTo<ProcedureSplash>();
@@ -67,10 +69,9 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     private static void InitSoundSeZorvttings()
     {
-        foreach (var group in (string[])["Music", "Sound"])
+        foreach (var group in (string[])[SoundExtension.MusicGroupName, SoundExtension.SoundGroupName])
         {
-            // PENDING(shell): through SoundExtension.Mute.
-            GameEntry.Sound.GetGroup(group)!.Muted = GameEntry.Setting.GetBool($"Setting.{group}Muted", false);
+            GameEntry.Sound.Mute(group, GameEntry.Setting.GetBool($"Setting.{group}Muted", false));
             GameEntry.Sound.GetGroup(group)!.Volume =
                 GameEntry.Setting.GetFloat($"Setting.{group}Volume", DefaultVolume);
         }

@@ -1,17 +1,80 @@
+using System.Text;
+
 namespace Arrow;
 
-/// <summary>The last step of start-up, which lasts for the run: it shows the first screen.</summary>
+/// <summary>
+/// The last step of start-up, which lasts for the run. It shows the first screen and, after an offline start, keeps
+/// looking for the server.
+/// </summary>
 public sealed class ProcedureMain : ProcedureBase
 {
     private const int FirstLevelWithHome = 2;
+    private const float RecheckSeconds = 10;
+
+    private float mCheckUrlTime;
 
     public override bool UseNativeDialog => false;
+
+    /// <summary>Whether <see cref="GotoMenu"/> was called since the procedure was entered.</summary>
+    public bool IsMenuWanted { get; private set; }
+
+    /// <summary>"1_0_3_12" for resource version 12 of 1.0.3; the empty text unless the version has three parts.</summary>
+    public static string GetResourceVersionName(string? lastGameVersion, ZorvVersionInfo versionInfo) =>
+        lastGameVersion?.Split('.') is [var major, var minor, var patch]
+            ? $"{major}_{minor}_{patch}_{versionInfo.InternalResourceVersion}"
+            : "";
+
+    public static string GetPlatformPath() => Stage.Host.Device.Platform switch
+    {
+        DevicePlatform.MacOS => "MacOS",
+        DevicePlatform.Android => "Android",
+        DevicePlatform.IOS => "IOS",
+        _ => "Windows",
+    };
+
+    public static bool IsValidUrl(string? url) => ServerAddresses.HasWebPrefix(url);
+
+    public void GotoMenu() => IsMenuWanted = true;
 
     protected override void OnEnter()
     {
         // PENDING(home): ZorvHomeService.Instance.InitMain();
         if (ZorvPlayerService.Instance.GetLevel() < FirstLevelWithHome) StartFirstLevel();
         else OpenHome();
+
+        IsMenuWanted = false;
+    }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
+    {
+        if (ZorvNetworkManager.Instance.IsCloudNetConnected() || Stage.Host.Reachability == Reachability.None) return;
+
+        mCheckUrlTime += elapseSeconds;
+        if (mCheckUrlTime < RecheckSeconds) return;
+
+        mCheckUrlTime = 0;
+        var address = ServerAddresses.ConfigurationDocument;
+        ZorvDebug.Log(address);
+        GameEntry.Platform.RequestConfigVersionInfo(address, OnConfiguration);
+    }
+
+    private static void OnConfiguration(CallBackStatus status, JsonTree? section)
+    {
+        if (status != CallBackStatus.CALL_SUCCESS || OutsideJson.Read<BuildInfo>(section?.ToJson()) is not { } build)
+        {
+            return;
+        }
+
+        if (IsValidUrl(build.ResourceUrl)) ServerAddresses.UseForMedia(build.ResourceUrl);
+        ZorvNetworkManager.Instance.SetCloudNetConnected(true);
+        ZorvNetworkManager.Instance.RequestVersion(build, OnVersion, onFail: null);
+    }
+
+    private static void OnVersion(WebRequestSucceeded answer)
+    {
+        if (OutsideJson.Read<ZorvVersionInfo>(Encoding.UTF8.GetString(answer.ResponseBytes)) is not { } info) return;
+
+        ServerAddresses.UseForUpdates(info, GetResourceVersionName(info.LatestGameVersion, info), GetPlatformPath());
     }
 
     private static void StartFirstLevel()

@@ -33,7 +33,7 @@ public sealed class ProcedurePreload : ProcedureBase
     {
         if (m_LoadedFlag.ContainsValue(false)) return;
 
-        // PENDING(shell): ZorvAnalyticsService.Instance.SendLoadingStatusEvent(true, "load_data_3");
+        ZorvAnalyticsService.Instance.SendLoadingStatusEvent(true, "load_data_3");
         ZorvDebug.Log("Res load end");
         ZorvDebug.Log("Enter the non-hot change process");
         ChangeTo<ProcedureMain>();

@@ -12,6 +12,6 @@ public sealed class ProcedureSplash : ProcedureBase
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (GameEntry.Base.EditorResourceMode) ChangeTo<ProcedurePreload>();
-        else ChangeTo<ProcedureUpdateResource>(); // PENDING(shell): ProcedureCheckVersion
+        else ChangeTo<ProcedureCheckVersion>();
     }
 }
