@@ -41,7 +41,16 @@ public sealed partial class ZorvCommonService
         _ => "",
     };
 
-    // PENDING(commonui): ChangeIcon(img, form, iconName, setNativeSize) and ChangeIcon(img, formName, ...).
+    /// <summary>Puts a sprite of the currency icons' atlas into the image, held for the form.</summary>
+    public void ChangeIcon(Image img, ZorvGuiFormBase form, string iconName, bool setNativeSize = false) =>
+        ChangeIcon(img, form.Node.Name, iconName, setNativeSize);
+
+    /// <inheritdoc cref="ChangeIcon(Image, ZorvGuiFormBase, string, bool)"/>
+    public void ChangeIcon(Image img, string formName, string iconName, bool setNativeSize = false)
+    {
+        var atlas = ZorvReviewService.Instance.isReview ? "Common_Icon_A" : "Common_Icon";
+        UIUtils.ReplaceImageSpriteAsset(formName, img, atlas, iconName, setNativeSize);
+    }
 
     /// <summary>Distinct numbers from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public List<int> GenerateUniqueRandomNumbers(int min, int max, int count)

@@ -108,7 +108,7 @@ public class PlatformComponent : PlatformComponentBase
 
     protected override void OnAddressMissing()
     {
-        // PENDING(commonui): open the toast (UIFormId.MsgTip) with the localised text of "Platform_NoAddress".
+        Toast.Show("Platform_NoAddress");
     }
 
     private static void Refuse(string reason, AdsType type, Action<ZorvAdData>? callBack)

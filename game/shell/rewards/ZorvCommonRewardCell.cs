@@ -1,0 +1,35 @@
+namespace Arrow;
+
+/// <summary>One reward of the <see cref="ZorvCommonRewardForm"/>, which pops in with a burst.</summary>
+public sealed class ZorvCommonRewardCell : Component
+{
+    private const float PopSeconds = 0.3f;
+
+    private ZorvPropInfo? mPropinfo;
+
+    private ZorvCommonPropAndAmount Cell => field ??= Node.Bind<ZorvCommonPropAndAmount>("cell");
+
+    public void SetRewardObj(
+        ZorvRewardData obj, string symbol = ZorvCommonPropAndAmount.Times, bool setNativeSize = true)
+    {
+        Cell.SetRewardObj(obj, nameof(ZorvCommonRewardCell), symbol, setNativeSize: setNativeSize);
+        mPropinfo = obj.PropInfo();
+    }
+
+    /// <summary>Grows to the scale after a delay of <paramref name="d"/> seconds.</summary>
+    public void ShowPlay(float d, float scale) =>
+        Tween.Scale(Node, scale, PopSeconds).WithEase(Ease.OutBack).WithDelay(d).OnStart(OnDelayComplete);
+
+    protected override void OnDisabled() => Tween.KillAll(Node);
+
+    private void OnDelayComplete()
+    {
+        if (mPropinfo == null) return;
+
+        Node.Find("E_UI_Prop_2")?.SetActive(false);
+        if (Node.Find<ParticleEmitter>("E_UI_Prop_1") is not { } burst) return;
+
+        burst.Node.SetActive(true);
+        burst.Play();
+    }
+}
