@@ -122,7 +122,7 @@ public abstract partial class ZorvGuiFormBase : FormLogic
     protected override void OnClose(bool isShutdown, object? userData)
     {
         Leave(isShutdown, userData);
-        // PENDING(media): UIUtils.UnloadDependencyObjFromAsset(this);
+        UIUtils.UnloadDependencyObjFromAsset(this);
     }
 
     /// <summary>A close that keeps the form's sprites, whatever the flag says; the form gives them back itself.</summary>
