@@ -13,7 +13,7 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
         Name = name;
         Channels = format.Channels;
         SampleRate = format.SampleRate;
-        Length = format.Frames / (float)format.SampleRate;
+        Frames = format.Frames;
         this.open = open;
     }
 
@@ -21,8 +21,11 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
 
     public int SampleRate { get; }
 
+    /// <summary>The length in frames; a frame holds one sample for each channel.</summary>
+    public long Frames { get; }
+
     /// <summary>In seconds.</summary>
-    public float Length { get; }
+    public float Length => Frames / (float)SampleRate;
 
     public static AudioClip Decode(AssetLibrary library, string path) =>
         Decode(library.ReadBytes(path), Path.GetFileNameWithoutExtension(path));
@@ -58,6 +61,14 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
         return new AudioClip(name, Open(), Open);
 
         SampleReader Open() => SampleReader.Over(held, channels, sampleRate);
+    }
+
+    /// <summary>The same sound, ending after so many frames at the latest.</summary>
+    public AudioClip CutTo(long frames)
+    {
+        return new AudioClip(Name, Open(), Open);
+
+        SampleReader Open() => open().CutTo(frames);
     }
 
     internal SampleReader OpenReader() => open();

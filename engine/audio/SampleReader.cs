@@ -15,20 +15,24 @@ internal abstract class SampleReader
 
     /// <summary>Opens an Ogg Vorbis or MP3 file, told apart by their content.</summary>
     public static SampleReader Open(byte[] file) =>
-        file.AsSpan().StartsWith("OggS"u8) ? new Ogg(file) : new Mp3(file);
+        file.AsSpan().StartsWith("OggS"u8) ? OpenOgg(file) : new Mp3(file);
 
     public static SampleReader Over(short[] samples, int channels, int sampleRate) =>
         new Held(samples, channels, sampleRate);
+
+    public SampleReader CutTo(long frames) => new Cut(this, Math.Min(frames, Frames));
 
     /// <summary>Answers how many samples were read: 0 at the end.</summary>
     public abstract int Read(float[] buffer);
 
     public abstract void Seek(long frame);
 
+    // The decoder can run on into the padding of the last block, which would click at a loop's seam.
+    private static SampleReader OpenOgg(byte[] file) => new Ogg(file).CutTo(long.MaxValue);
+
     private sealed class Ogg(byte[] file) : SampleReader
     {
         private readonly VorbisReader reader = new(new MemoryStream(file, writable: false));
-        private long samplesRead;
 
         public override int Channels => reader.Channels;
 
@@ -36,20 +40,9 @@ internal abstract class SampleReader
 
         public override long Frames => reader.TotalSamples;
 
-        // The decoder can run on into the padding of the last block, which would click at a loop's seam.
-        public override int Read(float[] buffer)
-        {
-            var left = Frames * Channels - samplesRead;
-            var count = left > 0 ? reader.ReadSamples(buffer, 0, (int)Math.Min(buffer.Length, left)) : 0;
-            samplesRead += count;
-            return count;
-        }
+        public override int Read(float[] buffer) => reader.ReadSamples(buffer, 0, buffer.Length);
 
-        public override void Seek(long frame)
-        {
-            reader.SeekTo(frame);
-            samplesRead = frame * Channels;
-        }
+        public override void Seek(long frame) => reader.SeekTo(frame);
     }
 
     private sealed class Mp3(byte[] file) : SampleReader
@@ -67,6 +60,31 @@ internal abstract class SampleReader
         public override int Read(float[] buffer) => reader.ReadSamples(buffer, 0, buffer.Length);
 
         public override void Seek(long frame) => reader.Position = frame * BytesPerFrame;
+    }
+
+    private sealed class Cut(SampleReader whole, long frames) : SampleReader
+    {
+        private long samplesRead;
+
+        public override int Channels => whole.Channels;
+
+        public override int SampleRate => whole.SampleRate;
+
+        public override long Frames => frames;
+
+        public override int Read(float[] buffer)
+        {
+            var left = frames * Channels - samplesRead;
+            var count = left > 0 ? (int)Math.Min(whole.Read(buffer), left) : 0;
+            samplesRead += count;
+            return count;
+        }
+
+        public override void Seek(long frame)
+        {
+            whole.Seek(frame);
+            samplesRead = frame * Channels;
+        }
     }
 
     private sealed class Held(short[] samples, int channels, int sampleRate) : SampleReader

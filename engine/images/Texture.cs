@@ -52,12 +52,13 @@ public class Texture : Asset, ILoadable<Texture>
     public static Texture Decode(AssetLibrary library, string path) => Decode(library.ReadBytes(path));
 
     /// <summary>Decodes a PNG or JPEG file.</summary>
+    /// <param name="enough">A size that will do: a JPEG is halved, up to three times, while it covers that.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
-    public static Texture Decode(ReadOnlySpan<byte> file) =>
-        TryDecode(file) ?? throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
+    public static Texture Decode(ReadOnlySpan<byte> file, Vector2? enough = null) =>
+        TryDecode(file, enough) ?? throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
 
     /// <summary>Decodes a PNG or JPEG file, or answers null when the bytes are not a whole picture.</summary>
-    public static Texture? TryDecode(ReadOnlySpan<byte> file)
+    public static Texture? TryDecode(ReadOnlySpan<byte> file, Vector2? enough = null)
     {
         if (file.IsEmpty) return null;
 
@@ -65,7 +66,8 @@ public class Texture : Asset, ILoadable<Texture>
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide) return null;
 
-        var texture = new Texture(codec.Info.Width, codec.Info.Height);
+        var size = enough is { } wanted ? SmallestCovering(codec, wanted) : codec.Info.Size;
+        var texture = new Texture(size.Width, size.Height);
         texture.pixels = SKData.Create(texture.Info.BytesSize);
         if (codec.GetPixels(texture.Info, texture.pixels.Data) != SKCodecResult.Success)
         {
@@ -189,6 +191,17 @@ public class Texture : Asset, ILoadable<Texture>
         opaque.CopyTo(pixels.Span);
         IsOpaque = true;
         Changed();
+    }
+
+    private static SKSizeI SmallestCovering(SKCodec codec, Vector2 wanted)
+    {
+        for (float scale = 1 / 8f; scale < 1; scale *= 2)
+        {
+            var size = codec.GetScaledDimensions(scale);
+            if (size.Width >= wanted.X && size.Height >= wanted.Y) return size;
+        }
+
+        return codec.Info.Size;
     }
 
     private unsafe void Write(ReadOnlySpan<byte> topDown, SKColorType order)

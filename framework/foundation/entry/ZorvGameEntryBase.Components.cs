@@ -63,7 +63,12 @@ public abstract partial class ZorvGameEntryBase
         set => Run.HotfixRuntime = value;
     }
 
-    // PENDING(media): public static ZorvResourceLoaderComponent ResourceLoader, as the others.
+    public static ZorvResourceLoaderComponent ResourceLoader
+    {
+        get => Run.ResourceLoader;
+        set => Run.ResourceLoader = value;
+    }
+
     private static Slots Run => PerRun<Slots>.Value;
 
     /// <summary>Forgets the runtime's components and the platform gateway, ahead of a restart.</summary>
@@ -113,7 +118,7 @@ public abstract partial class ZorvGameEntryBase
         UI = AppRuntime.Find<UIComponent>()!;
         WebRequest = AppRuntime.Find<WebRequestComponent>()!;
         Config = AppRuntime.Find<ConfigComponent>()!;
-        // PENDING(media): ResourceLoader = AppRuntime.Find<ZorvResourceLoaderComponent>()!;
+        ResourceLoader = AppRuntime.Find<ZorvResourceLoaderComponent>()!;
     }
 
     private sealed class Slots
@@ -141,6 +146,7 @@ public abstract partial class ZorvGameEntryBase
         public PlatformComponentBase Platform = null!;
         public ZorvAnalyticsBase Analytics = null!;
         public ZorvConfigComponent ZorvConfig = null!;
+        public ZorvResourceLoaderComponent ResourceLoader = null!;
         public Camera UICamera = null!;
         public Camera? MainCamera;
         public CanvasScaler CanvasScaler = null!;

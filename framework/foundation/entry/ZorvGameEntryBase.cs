@@ -26,7 +26,7 @@ public abstract partial class ZorvGameEntryBase : Component
     {
         IsDestroy = true;
         AppRuntime.Shutdown(ShutdownKind.None);
-        // PENDING(media): ResourceLoader?.UnspawnAllCacheData();
+        ResourceLoader?.UnspawnAllCacheData();
         ZorvDebug.LogWarning("The entry object is being destroyed.");
         Timers.CancelAll();
     }

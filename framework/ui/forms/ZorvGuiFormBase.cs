@@ -176,7 +176,7 @@ public abstract partial class ZorvGuiFormBase : FormLogic
     {
         ZorvNotification.RemoveNotification(ZorvConstant.Notification.EID_UI_BASE, OnEventHandle);
         base.OnClose(isShutdown, userData);
-        // PENDING(media): ZorvGameEntryBase.ResourceLoader?.UnspawnCacheData(this);
+        ZorvGameEntryBase.ResourceLoader?.UnspawnCacheData(this);
     }
 
     private sealed class SharedFont

@@ -39,7 +39,8 @@ public static partial class UIUtils
         }
 
         Run.WaitingForGray.Add(image);
-        Load<Material>("material", materialPath, ZorvAssetUtility.GetUIMaterialAsset(materialPath, rootName), material =>
+        var assetName = ZorvAssetUtility.GetUIMaterialAsset(materialPath, rootName);
+        Load<Material>("material", materialPath, assetName, material =>
         {
             Run.GrayMaterial ??= material;
             if (Run.WaitingForGray.Remove(image)) image.Material = Run.GrayMaterial;

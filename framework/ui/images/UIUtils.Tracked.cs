@@ -52,7 +52,7 @@ public static partial class UIUtils
         foreach (var (target, task) in Run.m_LoadTask)
         {
             var isOverdue = task.UseTimeStamp + Resource.ResourceAutoTaskReleaseInterval < Clock.RealTime;
-            if (isOverdue || !target.IsAlive) RemoveTask(target);
+            if (isOverdue || !target.IsAlive) StopWaiting(target);
         }
     }
 
@@ -61,15 +61,13 @@ public static partial class UIUtils
         if (target == null)
         {
             ZorvDebug.Error($"ReplaceImageSpriteAsset obj is null,{request.AtlasName}-{request.ImageName}");
+            return;
         }
-        else if (request.IsAtlas)
-        {
-            Assign<SpriteAtlas>(target, request, setNativeSize, callback);
-        }
-        else
-        {
-            Assign<Sprite>(target, request, setNativeSize, callback);
-        }
+
+        // A recycled cell may still be waiting for a picture from the server.
+        ZorvGameEntryBase.ResourceLoader?.StopWaiting(target);
+        if (request.IsAtlas) Assign<SpriteAtlas>(target, request, setNativeSize, callback);
+        else Assign<Sprite>(target, request, setNativeSize, callback);
     }
 
     private static void Assign<T>(Visual target, SpriteRequest request, bool setNativeSize, Action<Sprite?>? callback)
@@ -141,10 +139,11 @@ public static partial class UIUtils
         if (!Run.m_LoadTask.TryGetValue(target, out var task)) return;
 
         task.ReferencefilePath.Remove(request.Key);
-        if (task.ReferencefilePath.Count == 0) RemoveTask(target);
+        if (task.ReferencefilePath.Count == 0) StopWaiting(target);
     }
 
-    private static void RemoveTask(Visual target)
+    /// <summary>Keeps the loads that a target is waiting for off it.</summary>
+    internal static void StopWaiting(Visual target)
     {
         if (Run.m_LoadTask.Remove(target, out var task)) task.Release();
     }

@@ -59,7 +59,7 @@ public static partial class UIUtils
     }
 
     private static void LogLoadFailure(string kind, string askedFor, string assetName, string error) =>
-        RuntimeLog.Error("Can not load {0} '{1}' from '{2}' with error message '{3}'.", kind, askedFor, assetName, error);
+        RuntimeLog.Error($"Can not load {kind} '{askedFor}' from '{assetName}' with error message '{error}'.");
 
     private sealed class State
     {

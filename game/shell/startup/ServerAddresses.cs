@@ -37,7 +37,7 @@ internal static class ServerAddresses
     public static void UseForMedia(string url)
     {
         Config.NetConfigs[MediaKey] = url;
-        // PENDING(media): GameEntry.ResourceLoader?.Init(url);
+        GameEntry.ResourceLoader?.Init(url);
     }
 
     /// <summary>Fetches resource updates from that version's folder from now on.</summary>

@@ -1,33 +1,20 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
-using System.Text;
 using System.Text.Json.Nodes;
+using Zorv;
 
 namespace Pellory.Baker;
 
 /// <summary>The server's pictures and videos: each one whole-file ciphertext, with a manifest of their MD5s.</summary>
 internal sealed class MediaShelf(Product product, OutputFolder server)
 {
-    private const int Iterations = 10_000;
-    private const int KeyBytes = 32;
-    private const int VectorBytes = 16;
-
     private readonly ConcurrentDictionary<string, string> checksums = new();
-
-    private readonly Lazy<byte[]> keyAndVector = new(() => Rfc2898DeriveBytes.Pbkdf2(
-        product.MediaPassword,
-        Encoding.UTF8.GetBytes(product.MediaSalt),
-        Iterations,
-        HashAlgorithmName.SHA1,
-        KeyBytes + VectorBytes));
+    private readonly MediaCipher cipher = new(product.MediaSalt, product.MediaPassword);
 
     public void Add(string name, byte[] plain)
     {
-        using var aes = Aes.Create();
-        aes.Key = keyAndVector.Value[..KeyBytes];
-        var encrypted = aes.EncryptCbc(plain, keyAndVector.Value[KeyBytes..], PaddingMode.PKCS7);
+        var encrypted = cipher.Encrypt(plain);
         server.Write($"{ServerTree.MediaFolder}/{name}", encrypted);
-        checksums[name] = Convert.ToHexStringLower(MD5.HashData(encrypted));
+        checksums[name] = MediaCacheSettings.ComputeMD5(encrypted);
     }
 
     public void WriteManifest()

@@ -4,7 +4,7 @@ namespace Pellory.Baker;
 public static class ServerTree
 {
     public const string MediaFolder = "media";
-    public const string ManifestFile = $"{MediaFolder}/ResoucesConfig.json";
+    public const string ManifestFile = $"{MediaFolder}/{Zorv.ResourceConfigData.FileName}";
     public const string ResourcesFolder = "resources";
 
     /// <summary>A small file for the connectivity probe to fetch.</summary>
