@@ -20,7 +20,10 @@ public partial class ZorvUpdateResourceService : ZorvInstance<ZorvUpdateResource
 
     /// <summary>A group that is queued already only takes the new priority: the new callbacks are dropped.</summary>
     public void UpdateResources(
-        string resourceGroupName, ResDownloadCallBack? callBack, int priority = 0, ResDownloadCallBack? callBack2 = null)
+        string resourceGroupName,
+        ResDownloadCallBack? callBack,
+        int priority = 0,
+        ResDownloadCallBack? callBack2 = null)
     {
         if (mDownloadDatas.Count == 0)
         {
@@ -31,7 +34,8 @@ public partial class ZorvUpdateResourceService : ZorvInstance<ZorvUpdateResource
         if (Find(resourceGroupName) is { } queued)
         {
             queued.Priority = priority;
-            ZorvDebug.LogDR("Resources: The resource {0} is already in the Resources download queue", resourceGroupName);
+            ZorvDebug.LogDR(
+                "Resources: The resource {0} is already in the Resources download queue", resourceGroupName);
             return;
         }
 
@@ -40,7 +44,8 @@ public partial class ZorvUpdateResourceService : ZorvInstance<ZorvUpdateResource
         ResDownload(request, "");
     }
 
-    public void CancelCallBack(string groupName, ResDownloadCallBack? callBack) => Find(groupName)?.CallBack -= callBack;
+    public void CancelCallBack(string groupName, ResDownloadCallBack? callBack) =>
+        Find(groupName)?.CallBack -= callBack;
 
     /// <summary>A path's file name, less an extension of three letters.</summary>
     public string GetGroupName(string name)

@@ -1,6 +1,6 @@
 namespace Zorv;
 
-/// <summary>A plain GET, started by <see cref="ZorvNetService.CustomRequest"/>. Each action runs at most once.</summary>
+/// <summary>A plain GET for <see cref="ZorvNetService.CustomRequest"/>. Each action runs at most once.</summary>
 public class ZorvCustomWebRequest(string url, Action<WebRequestSucceeded>? onSucceed, Action<WebRequestFailed>? onFail)
 {
     public Action<WebRequestSucceeded>? OnSucceed = onSucceed;

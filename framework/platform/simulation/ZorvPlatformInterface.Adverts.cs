@@ -108,7 +108,7 @@ public partial class ZorvPlatformInterface
         screen?.Find("Node/Text")?.Get<Text>()?.Value = type.ToString();
     }
 
-    /// <summary>Takes the screen that the advert table names, or else makes one from the framework's template.</summary>
+    /// <summary>Takes the screen that the advert table names, or makes one from the framework's template.</summary>
     private static void FindScreen(string key, string templateName, Action<SceneObject> found)
     {
         if (Configuration.AdConfigObject(key) is { } configured)

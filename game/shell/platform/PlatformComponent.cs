@@ -106,10 +106,7 @@ public class PlatformComponent : PlatformComponentBase
         // PENDING(store): ZorvShopService.Instance.AddPayData(product.mPayId, product);
     }
 
-    protected override void OnAddressMissing()
-    {
-        Toast.Show("Platform_NoAddress");
-    }
+    protected override void OnAddressMissing() => Toast.Show("Platform_NoAddress");
 
     private static void Refuse(string reason, AdsType type, Action<ZorvAdData>? callBack)
     {

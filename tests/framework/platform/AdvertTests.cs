@@ -91,7 +91,8 @@ public sealed class AdvertTests : IDisposable
     private void Reply(AdsType type, CallBackStatus status) =>
         Gateway.OnVideoAdReward(new ZorvAdData { mType = type, mStatus = status, mPlaceId = "place" }.Serialization());
 
-    private void MakeReady(string kinds) => app.Java.Answer = (_, arguments) => kinds.Contains(KindIn($"{arguments[0]}"));
+    private void MakeReady(string kinds) =>
+        app.Java.Answer = (_, arguments) => kinds.Contains(KindIn($"{arguments[0]}"));
 
     private string TakeRequests() => string.Join(", ", app.Java.TakeCalls()
         .Where(call => !call.Contains("CheckConfigAd"))

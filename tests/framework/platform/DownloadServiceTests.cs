@@ -36,7 +36,7 @@ public sealed class DownloadServiceTests : IDisposable
     public void Groups_update_one_at_a_time_by_priority_and_a_repeated_request_only_changes_that()
     {
         var starts = new List<string>();
-        Groups.UpdateResources("A", Hear, priority: 0, callBack2: (status, _, _, name) => starts.Add($"{status} {name}"));
+        Groups.UpdateResources("A", Hear, callBack2: (status, _, _, name) => starts.Add($"{status} {name}"));
         Groups.UpdateResources("B", Hear, priority: 1);
         Groups.UpdateResources("C", Hear, priority: 5);
         Groups.UpdateResources("D", Hear, priority: 0);

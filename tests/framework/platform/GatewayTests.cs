@@ -131,7 +131,8 @@ public sealed class GatewayTests : IDisposable
         Gateway.FireBaseRemoteConfigData("""{"mValue":[{"mKey":"a","mValue":"15"},null,{"mValue":"keyless"}]}""");
         Gateway.FireBaseRemoteConfigData("""{"mValue":[{"mKey":"b","mValue":"TRUE"}]}""");
 
-        Assert.Equal((15, 0L, 15L), (Gateway.GetConfigInt("a"), Gateway.GetConfigLong("a"), Gateway.GetConfigOldLong("a")));
+        Assert.Equal((15, 0L), (Gateway.GetConfigInt("a"), Gateway.GetConfigLong("a")));
+        Assert.Equal(15, Gateway.GetConfigOldLong("a"));
 
         ZorvGameEntryBase.Setting.Save();
         app.Restart();

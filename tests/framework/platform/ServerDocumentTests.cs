@@ -14,7 +14,8 @@ public sealed class ServerDocumentTests : IDisposable
     [Theory]
     [InlineData("""{"gaid":"other","debug_res":true,"gm_debug":true}""", "R", false, false)]
     [InlineData("""{"gaid":"ME","gm_debug":true}""", "R", true, true)]
-    [InlineData("""{"gaid":"ME","gm_debug":true},7,{"gaid":"ME","gm_debug":false,"debug_res":true}""", "D", true, false)]
+    [InlineData("""{"gaid":"ME","gm_debug":true},7,{"gaid":"ME","gm_debug":false,"debug_res":true}""",
+        "D", true, false)]
     public void The_last_entry_for_this_device_decides_its_section_and_switches(
         string entries, string section, bool isAllowed, bool gmDebug)
     {

@@ -19,7 +19,7 @@ public sealed class SimulationTests : IDisposable
             """);
         banner = app.Build("""<Node name="Banner" active="false" />""");
 
-        // The banner's template is at the framework's own path, as for a scene that names no screen.
+        // The top banner is left to its template.
         app.Package.Write("Assets/ZorvFramework/CResources/EditADUI/TopBannerNode.xml", """<Node />""");
         var adverts = ZorvGameEntryBase.ZorvConfig.AdConfigDic;
         adverts["CanShowVideoView"] = adverts["CanShowBannerView"] = new ZorvGroup { Bool = true };

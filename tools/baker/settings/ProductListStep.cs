@@ -4,7 +4,7 @@ using Zorv;
 
 namespace Pellory.Baker;
 
-/// <summary>Writes the simulated store's product list from the shop's table, so that each price has one source.</summary>
+/// <summary>Writes the simulated store's product list from the shop's table, so that a price has one source.</summary>
 public sealed class ProductListStep : IBakeStep
 {
     private const int MoneyCostType = 1;

@@ -1,6 +1,6 @@
 namespace Zorv;
 
-/// <summary>Finds out whether the network leads anywhere, by fetching the configuration's two probe addresses.</summary>
+/// <summary>Finds out whether the network leads anywhere, by fetching the two configured probe addresses.</summary>
 public class ZorvCheckZorvNetService : ZorvInstance<ZorvCheckZorvNetService>
 {
     private const int AttemptsPerAddress = 3;
@@ -21,9 +21,8 @@ public class ZorvCheckZorvNetService : ZorvInstance<ZorvCheckZorvNetService>
     public override void InitData()
     {
         var addresses = ZorvGameEntryBase.ZorvConfig.NetConfigs;
-        const string BuiltIn = $"{BuiltInOrigin.Address}/ping.txt";
-        CheckUrls.Add(addresses.GetValueOrDefault(ZorvConstant.Config.FirstProbeUrl) ?? BuiltIn);
-        CheckUrls.Add(addresses.GetValueOrDefault(ZorvConstant.Config.SecondProbeUrl) ?? BuiltIn);
+        CheckUrls.Add(addresses.GetValueOrDefault(ZorvConstant.Config.FirstProbeUrl) ?? "");
+        CheckUrls.Add(addresses.GetValueOrDefault(ZorvConstant.Config.SecondProbeUrl) ?? "");
     }
 
     /// <summary>While a check is running, a second caller is never answered.</summary>

@@ -1,0 +1,25 @@
+using static Zorv.ZorvConstant.Notification;
+
+namespace Zorv;
+
+/// <summary>Keeps an advert screen's labels in the player's language, as a form does for its own.</summary>
+public sealed class SimulatedAdLabels : Component
+{
+    protected override void OnEnabled()
+    {
+        ZorvNotification.AddNotification(EID_UI_BASE, OnNotified);
+        Relabel();
+    }
+
+    protected override void OnDisabled() => ZorvNotification.RemoveNotification(EID_UI_BASE, OnNotified);
+
+    private void OnNotified(object? sender, ZorvEventArgs e)
+    {
+        if (e.Key == LANGUAGE) Relabel();
+    }
+
+    private void Relabel()
+    {
+        foreach (var label in Node.GetAllInChildren<ZorvUILocalization>()) label.SetText();
+    }
+}
