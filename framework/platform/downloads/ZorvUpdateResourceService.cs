@@ -6,11 +6,13 @@ namespace Zorv;
 /// </summary>
 public partial class ZorvUpdateResourceService : ZorvInstance<ZorvUpdateResourceService>
 {
-    private const int MostGroupsAtOnce = 1;
     private const int ExtensionLength = 4;
 
     /// <summary>The queue, in order of request.</summary>
     private readonly List<ResDownloadData> mDownloadDatas = [];
+
+    /// <summary>How many groups may update at once.</summary>
+    private readonly int mDownLoadTatolCount = 1;
 
     private int mDownLoadCount;
 
@@ -58,7 +60,7 @@ public partial class ZorvUpdateResourceService : ZorvInstance<ZorvUpdateResource
     /// <summary>Starts a request, unless another is running.</summary>
     public void ResDownload(ResDownloadData? data, string lastResName)
     {
-        if (data is not { IsDownload: false } || mDownLoadCount >= MostGroupsAtOnce) return;
+        if (data is not { IsDownload: false } || mDownLoadCount >= mDownLoadTatolCount) return;
 
         mDownLoadCount++;
         ZorvDebug.Log(lastResName.IsNullOrEmpty()

@@ -15,7 +15,7 @@ public sealed class SimulatedAdLabels : Component
 
     private void OnNotified(object? sender, ZorvEventArgs e)
     {
-        if (e.Key == LANGUAGE) Relabel();
+        if (e.EventType == LANGUAGE) Relabel();
     }
 
     private void Relabel()

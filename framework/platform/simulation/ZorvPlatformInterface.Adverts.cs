@@ -74,6 +74,8 @@ public partial class ZorvPlatformInterface
 
     public void ShowAdByUI(ZorvAdData data)
     {
+        if (IsBanner(data.mType)) mShownBanners.Add(data.mType);
+
         Gateway.AdStatusListen(data.Serialization());
         if (IsVideo(data.mType))
         {
@@ -172,7 +174,6 @@ public partial class ZorvPlatformInterface
         if (mIsVideoRunning) return;
 
         CancelBanner(data.mType);
-        mShownBanners.Add(data.mType);
         ShowAdByUI(data);
     }
 

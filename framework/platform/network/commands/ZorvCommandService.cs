@@ -124,9 +124,11 @@ public class ZorvCommandService : ZorvInstance<ZorvCommandService>
 
     private ZorvNetData? FindTimedOut()
     {
+        var limit = ZorvGameEntryBase.WebRequest.Timeout * TimeSpan.MillisecondsPerSecond;
+        if (limit <= 0) return null;
+
         foreach (var (_, record) in mCommandList)
         {
-            var limit = ZorvGameEntryBase.WebRequest.Timeout * TimeSpan.MillisecondsPerSecond;
             if (record.RequestStatus != ERequestStatus.RS_NONE && AgeOf(record) > limit) return record;
         }
 
