@@ -19,6 +19,12 @@ public sealed class DataTableComponent : RuntimeComponent
 
     public DataTable? GetTable(Type rowType, string? name = null) => tables.GetValueOrDefault((rowType, name ?? ""));
 
+    /// <summary>A row of any table whose row class is, or derives from, <typeparamref name="TBase"/>.</summary>
+    public TBase? FindRow<TBase>(int id) where TBase : DataRow => tables
+        .Where(table => table.Key.RowType.IsAssignableTo(typeof(TBase)))
+        .SelectMany(table => table.Value.Rows)
+        .FirstOrDefault(row => row.Id == id) as TBase;
+
     /// <summary>
     /// Reads a file, as binary when its name ends in ".bytes", into the table of a row class.
     /// <see cref="DataTableLoaded"/> or <see cref="DataTableLoadFailed"/> follows; a failure changes no table.

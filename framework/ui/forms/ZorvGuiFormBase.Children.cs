@@ -9,10 +9,11 @@ public abstract partial class ZorvGuiFormBase
     /// <summary>Relabels the form when the language has changed. Labels are collected the first time only.</summary>
     public virtual void Localization()
     {
-        var language = ZorvGameEntryBase.Localization.Language;
-        if (m_Language == language) return;
+        var texts = ZorvGameEntryBase.Localization;
+        if (m_Language == texts.Language) return;
 
-        m_Language = language;
+        // A form that opens before the language's dictionary has arrived must relabel itself when it does.
+        m_Language = texts.Count > 0 ? texts.Language : Language.Unspecified;
         if (!isFristLocalization)
         {
             isFristLocalization = true;

@@ -17,7 +17,7 @@ public static class ZorvUIExtensionBase
     public static void Init() => Slot.Reset();
 
     public static ZorvUIFormBaseInfo? GetUIFormInfo(int uiFormId) =>
-        ZorvGameEntryBase.DataTable.GetTable<ZorvUIFormBaseInfo>()?.Get(uiFormId);
+        ZorvGameEntryBase.DataTable.FindRow<ZorvUIFormBaseInfo>(uiFormId);
 
     public static string GetAssetPath(ZorvUIFormBaseInfo info) =>
         ZorvAssetUtility.GetUIFormAsset(info.AssetName, info.ModuleName, info.RootName);
