@@ -24,7 +24,6 @@ public sealed class ProcedurePreload : ProcedureBase
         Listen<EntityShown>(e => ZorvDebug.Info($"Show entity '{e.Entity.Id}' OK."));
         Listen<FormOpened>(e => ZorvDebug.Info($"Open form '{e.Form.AssetName}' OK."));
 
-        m_LoadedFlag.Clear();
         UpdateResourceEventArgs.Fire(this, UpdateResourceEventType.LoadResource);
         PreloadResources();
     }
@@ -41,6 +40,9 @@ public sealed class ProcedurePreload : ProcedureBase
 
     private void PreloadResources()
     {
+        m_LoadedFlag.Clear();
+        mFailedAssets.Clear();
+
         ZorvDebug.Log("PreLoadResourcesStar");
         foreach (var name in ZorvDataTableNameList.DataTableNames) LoadDataTable(name);
         LoadDictionary(ZorvReviewService.Instance.isReview ? "DefaultA" : "Default");
@@ -102,8 +104,6 @@ public sealed class ProcedurePreload : ProcedureBase
 
     private void Retry()
     {
-        mFailedAssets.Clear();
-
         // Whatever the first attempt added to the texts would be refused as duplicates.
         GameEntry.Localization.RemoveAll();
         GameEntry.BuiltinData.InitDefaultDictionary();
