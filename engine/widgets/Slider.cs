@@ -108,6 +108,9 @@ public sealed class Slider : Control, IPressListener, IDragListener
 
     private void Show()
     {
+        // While a layout is still being applied, the fill's image may not know its mode yet.
+        if (!IsAwake) return;
+
         if (Handle != null) Anchor(Handle, Place, Place);
         if (Fill == null) return;
 

@@ -56,6 +56,10 @@ public sealed class StagedServer : IDisposable
         Write($"version_{app}/{ConfigurationFile}", Encoding.ASCII.GetBytes(Convert.ToBase64String(configuration)));
     }
 
+    /// <summary>Has a host answer from this folder in place of the baked server tree.</summary>
+    public void ServeTo(HeadlessHost host) =>
+        host.HttpHandlerFactory = () => new BuiltInOrigin(Folder, allowNetwork: false);
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
     private void PublishResources(string folder, (string Name, byte[] Bytes)[] changes)

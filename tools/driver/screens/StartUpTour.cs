@@ -59,12 +59,10 @@ internal sealed class StartUpTour : IScreenTour
         var game = sheet.Start();
         File.WriteAllText(Path.Combine(game.DataFolder, DefaultSettingHelper.FileName), "not a saved game");
         game.Restart(killed: true);
-        game.Boot();
+        game.Boot().TakeErrors();
         sheet.Shot("start-unreadable-save");
     }
 
-    private static GameDriver StartOn(ScreenSheet sheet, StagedServer server) => sheet.Start(options => options with
-    {
-        PrepareHost = host => host.HttpHandlerFactory = () => new BuiltInOrigin(server.Folder, allowNetwork: false),
-    });
+    private static GameDriver StartOn(ScreenSheet sheet, StagedServer server) =>
+        sheet.Start(options => options with { PrepareHost = server.ServeTo });
 }

@@ -1,0 +1,19 @@
+using Arrow;
+using Pellory.Runtime;
+
+namespace Pellory.Driver;
+
+/// <summary>Notes the steps that start-up announces to the loading layer. Make it before the run's first frame.</summary>
+public sealed class StartUpSteps
+{
+    public StartUpSteps() => AppRuntime.Require<EventComponent>().Subscribe(UpdateResourceEventArgs.EventId, Note);
+
+    /// <summary>The number of each step's "CheckVersion.Tips" text, in order: "23456" for an untroubled start.</summary>
+    public string Tips { get; private set; } = "";
+
+    private void Note(object? sender, RuntimeEvent e)
+    {
+        var step = ((UpdateResourceEventArgs)e).EventType;
+        if (step != UpdateResourceEventType.CloseLoading) Tips += (int)step + 1;
+    }
+}
