@@ -125,7 +125,7 @@ public abstract partial class ZorvGuiFormBase : FormLogic
         UIUtils.UnloadDependencyObjFromAsset(this);
     }
 
-    /// <summary>A close that keeps the form's sprites, whatever the flag says; the form gives them back itself.</summary>
+    /// <summary>A close that keeps the form's sprites, whatever the flag says, for it to give back later.</summary>
     protected virtual void OnCloses(bool isShutdown, object? userData, bool isUnloadDependency) =>
         Leave(isShutdown, userData);
 

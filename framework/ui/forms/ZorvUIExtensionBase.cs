@@ -122,7 +122,8 @@ public static class ZorvUIExtensionBase
         }
         catch (Exception failure)
         {
-            RuntimeLog.Error("asset:{1}\nasset as Sprite:{2}\n UpdataImageError = {0}", failure, asset, asset as Sprite);
+            RuntimeLog.Error(
+                "asset:{1}\nasset as Sprite:{2}\n UpdataImageError = {0}", failure, asset, asset as Sprite);
         }
     }
 }

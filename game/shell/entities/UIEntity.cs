@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>An entity that is shown inside a form and drawn above it. It is shown with a <see cref="UIEntityData"/>.</summary>
+/// <summary>An entity that is shown inside the form that its <see cref="UIEntityData"/> names, and above it.</summary>
 public class UIEntity : Entity
 {
     private const int UILayer = 5;

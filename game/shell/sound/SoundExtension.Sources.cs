@@ -5,7 +5,7 @@ public static partial class SoundExtension
     /// <summary>The rank of a sound source whose options ask for none.</summary>
     private const int MiddleSourcePriority = 128;
 
-    /// <summary>Puts the row's clip on a source, which then follows the group "Sound". The clip may come later.</summary>
+    /// <summary>Puts the row's clip, once it has loaded, on a source, which then follows the group "Sound".</summary>
     public static void PlaySoundById(
         this SoundComponent sound, int soundId, SoundSource source, bool isPlay = true, bool isLoop = false)
     {

@@ -57,13 +57,15 @@ public sealed class ZorvCommonPropAndAmount : Component
         mAssetsName = AssetsName;
         if (Propinfo != null)
         {
-            UIUtils.ReplaceImageSpriteAsset(AssetsName, mIcon, Propinfo.Module, SpriteOf(Propinfo, Count), setNativeSize);
+            var sprite = SpriteOf(Propinfo, Count);
+            UIUtils.ReplaceImageSpriteAsset(AssetsName, mIcon, Propinfo.Module, sprite, setNativeSize);
         }
 
         SetCount(Count, symbol);
     }
 
-    public void SetImageAndCount(int count, string imgName, string AssetsName, string Module, bool setNativeSize = false)
+    public void SetImageAndCount(
+        int count, string imgName, string AssetsName, string Module, bool setNativeSize = false)
     {
         mAssetsName = AssetsName;
         UIUtils.ReplaceImageSpriteAsset(AssetsName, mIcon, Module, imgName, setNativeSize);

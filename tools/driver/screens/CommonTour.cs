@@ -30,7 +30,8 @@ public sealed class CommonTour : IScreenTour
         sheet.Shot("toast");
         game.Wait(1);
 
-        GameEntry.UI.Open(ZorvAssetUtility.GetUIFormAsset(nameof(ZorvCommonTransitionForm), "Common", "Modules"), "Top");
+        var transition = ZorvAssetUtility.GetUIFormAsset(nameof(ZorvCommonTransitionForm), "Common", "Modules");
+        GameEntry.UI.Open(transition, "Top");
         sheet.Shot("transition", afterSeconds: 2);
     }
 }

@@ -27,7 +27,8 @@ public abstract class ZorvGuiFormHBase : ZorvGuiFormBase
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var space = ZorvGameEntryBase.ZorvConfig.CustomDic.GetValueOrDefault(ZorvConstant.Config.CustomHNameSpace)?.StrValue;
+        var custom = ZorvGameEntryBase.ZorvConfig.CustomDic;
+        var space = custom.GetValueOrDefault(ZorvConstant.Config.CustomHNameSpace)?.StrValue;
         HotfixTypeName = $"{space}.{m_HotfixGuiFormName}";
     }
 }

@@ -13,7 +13,7 @@ public sealed class ZorvCommonTransitionForm : GuiForm
     private const int TipCount = 5;
     private const float WaitingValue = 0.9f;
 
-    /// <summary>A double, and so a shade above <see cref="WaitingValue"/>: a waiting bar does not close the form.</summary>
+    /// <summary>A double, and so a shade above <see cref="WaitingValue"/>: a waiting bar closes nothing.</summary>
     private const double ClosingValue = 0.9;
 
     private const float FinishSeconds = 0.5f;

@@ -11,7 +11,7 @@ public sealed class PagingTests : CommonUiTest
     public PagingTests()
     {
         var pages = Enumerable.Range(0, 5).Select(index =>
-            $"""<Node name="Page{index}" anchor="left" pivot="left" at="{index * PageWidth},0" size="{PageWidth}" />""");
+            $"""<Node name="{index}" anchor="left" pivot="left" at="{index * PageWidth},0" size="{PageWidth}" />""");
         var node = Build($"""
             <Node size="{PageWidth}">
               <HitArea />
