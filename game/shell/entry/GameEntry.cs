@@ -45,7 +45,7 @@ public sealed class GameEntry : ZorvGameEntryBase
     protected override void OnAppPause(bool paused)
     {
         Mixer.Current.Paused = paused;
-        // PENDING(offers): if (!paused && HasStarted) ZorvNoAdsService.Instance.PlayIns(AdRow.Resume);
+        if (!paused && HasStarted) ZorvNoAdsService.Instance.PlayIns(AdRow.Resume);
     }
 
     protected override void OnAppQuit()

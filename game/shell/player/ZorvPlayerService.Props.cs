@@ -58,7 +58,7 @@ public sealed partial class ZorvPlayerService
     private void BuyOffAdverts()
     {
         mUserData.NoAds++;
-        // PENDING(store): ZorvAdService.Instance.CloseAllReward();
+        ZorvAdService.Instance.CloseAllReward();
         GameEntry.Platform.SetAdBlockingStatus(true);
     }
 

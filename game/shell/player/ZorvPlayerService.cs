@@ -138,7 +138,7 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
         user.LastLoginTime2 = Now;
 
         GameEntry.Platform.SetAdBlockingStatus(user.NoAds > 0);
-        // PENDING(store): if (user.NoAds > 0) ZorvAdService.Instance.CloseAllReward();
+        if (user.NoAds > 0) ZorvAdService.Instance.CloseAllReward();
     }
 
     private void WelcomeNewPlayer()

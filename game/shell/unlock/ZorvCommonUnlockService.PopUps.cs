@@ -41,7 +41,7 @@ public sealed partial class ZorvCommonUnlockService
 
     public void TryPopUIForm(ZorvFunctionUnlockInfo info)
     {
-        // PENDING(store): if ((UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();
+        if ((UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();
         ZorvGameEntryBase.UI.OpenUIForm(info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
     }
 
@@ -51,9 +51,11 @@ public sealed partial class ZorvCommonUnlockService
     /// <summary>Whether the feature has anything to show.</summary>
     public bool CheckOtherUnLock(ZorvFunctionUnlockInfo info) => (UIFormId)info.UIFormId switch
     {
-        // PENDING(store): UIFormId.VipForm => !ZorvVipService.Instance.IsVip,
-        // PENDING(store): UIFormId.VipPlusForm => IsVip ? ZorvVipPlusService.Instance.IsCheckEntIsShow : !CheckPopRule(CheckFunctionUnLockByInfo(UIFormId.VipForm)),
-        // PENDING(store): UIFormId.NoADSForm => ZorvNoAdsService.Instance.IsShowPop,
+        UIFormId.VipForm => !ZorvVipService.Instance.IsVip(),
+        UIFormId.VipPlusForm => ZorvVipService.Instance.IsVip()
+            ? ZorvVipPlusService.Instance.IsCheckEntIsShow()
+            : !CheckPopRule(CheckFunctionUnLockByInfo(UIFormId.VipForm)),
+        UIFormId.NoADSForm => ZorvNoAdsService.Instance.IsShowPop(),
 
         // PENDING(home): UIFormId.CheckInForm => ZorvCheckInService.Instance.InitRedPoint(),
         // PENDING(home): UIFormId.BeginnerForm => ZorvBeginnerService.Instance.IsShowPop,

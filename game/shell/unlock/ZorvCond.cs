@@ -3,8 +3,14 @@ namespace Arrow;
 /// <summary>The facts about a player that a condition may name. Those of features this game lacks are 0.</summary>
 public static class ZorvCond
 {
-    // PENDING(store): Total_rewad_count, Day_revad_count, Total_purchase_amount, Day_purchase_amount, User_Pay,
-    // PENDING(store): VipLefZorvttime, purchase_no_time.
+    // PENDING(store): Total_purchase_amount, Day_purchase_amount, User_Pay, purchase_no_time.
+
+    public static int Total_rewad_count => ZorvAdService.Instance.LastDayRewardData.Total_rewad_count;
+
+    public static int Day_revad_count => ZorvAdService.Instance.LastDayRewardData.CurrRewadrAdCount;
+
+    /// <summary>1 for a lifetime VIP, else 0.</summary>
+    public static int VipLefZorvttime => ZorvVipService.Instance.IsLifetime ? 1 : 0;
 
     public static float Total_gold_use => Player.PropCostData.Cumulative_Gold_Cost;
 
