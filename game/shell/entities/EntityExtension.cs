@@ -29,6 +29,12 @@ public static class EntityExtension
         return data.Id;
     }
 
-    // PENDING(board): ShowGameMap(), ShowArrowGo(da, index), ShowGrideCell(GridX, GridY, index), each one line:
-    // PENDING(board): entities.ShowEntity(typeof(ZorvGameMapEntity), GameGroupName, new ArgGameMapEntityData(...)).
+    public static int ShowGameMap(this EntityComponent entities) =>
+        entities.ShowEntity(typeof(ZorvGameMapEntity), GameGroupName, new ArgGameMapEntityData());
+
+    public static int ShowArrowGo(this EntityComponent entities, ArgGameLevelArrowGosData da, int index) =>
+        entities.ShowEntity(typeof(ZorvCell), GameGroupName, new ArgGameArrowGoEntityData(da, index));
+
+    public static int ShowGrideCell(this EntityComponent entities, int GridX, int GridY, int index) =>
+        entities.ShowEntity(typeof(ArgGridCell), GameGroupName, new ArgGameGridEntityData(GridX, GridY, index));
 }

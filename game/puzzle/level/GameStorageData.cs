@@ -1,0 +1,7 @@
+namespace Arrow;
+
+/// <summary>The puzzle's stored record.</summary>
+public sealed class GameStorageData
+{
+    public int GameStarCount;
+}

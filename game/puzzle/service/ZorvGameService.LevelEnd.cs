@@ -1,0 +1,83 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+// Winning and losing. A level is credited as its last arrow goes; the win is shown when an arrow has gone from sight.
+public sealed partial class ZorvGameService
+{
+    /// <summary>The game time at which the level was started. Restarts and revives do not move it.</summary>
+    private double End_Time_Required;
+
+    public GameOverEnum mGameOverEnum { get; private set; }
+
+    public ZorvGameSuccessData GameSuccessData { get; } = new();
+
+    private bool IsBoardEmpty => GameLevelData.ArrowGoTotal <= 0;
+
+    private int Stars => Math.Min(GameLevelData.GameHp, HPBase);
+
+    /// <summary>Reports the end of the level to analytics, unless its screen has closed.</summary>
+    public void SendEvent(bool isSuccess)
+    {
+        if (!GameEntry.UI.HasUIForm(UIFormId.GameForm)) return;
+
+        var level = mLEVEL == PlayerLevel ? Player.GetLevel() : mLEVEL;
+        var seconds = (long)Math.Round(Clock.GameTime - End_Time_Required);
+        ZorvAnalyticsService.Instance.SendLevelEndEvent($"{level}", seconds, isSuccess, GameSuccessData.PhotoPic);
+    }
+
+    /// <summary>Draws the coins of a win from the range that the common values give for its stars.</summary>
+    public int StarAndGoldCount()
+    {
+        var key = $"Game_Gold{Stars}";
+        if (Common.GetStringCommonValue(key).Split(',') is [var lower, var upper]
+            && int.TryParse(lower, out var least)
+            && int.TryParse(upper, out var limit))
+        {
+            return ZorvMath.RandomRange(least, limit);
+        }
+
+        Log.Error($"The common value '{key}' is not a range of coins.");
+        return 0;
+    }
+
+    private void CreditLevel()
+    {
+        SendEvent(isSuccess: true);
+        if (mGameModel == GameModel.Ordinary) Player.LevelUp();
+    }
+
+    // Several arrows may be on their way out: the first to finish wins.
+    private void CheckWin()
+    {
+        if (!IsBoardEmpty || mGameOverEnum == GameOverEnum.Success) return;
+
+        mGameOverEnum = GameOverEnum.Success;
+        GameSuccess();
+    }
+
+    // Of several bumps, only the first to finish may lose: a slower one could end after the revive.
+    private void CheckLoss()
+    {
+        if (GameLevelData.GameHp > 0 || mGameOverEnum != GameOverEnum.None) return;
+
+        SetGameState(GameStateEnum.Over);
+        mGameOverEnum = GameOverEnum.Fail;
+        Announce(ZorvGame_RefreshGameOver, GameOverEnum.Fail);
+    }
+
+    private void GameSuccess()
+    {
+        SetGameState(GameStateEnum.Over);
+        SaveData();
+        mLEVEL = PlayerLevel;
+
+        GameSuccessData.Reset();
+        GameSuccessData.GameGold = StarAndGoldCount();
+        GameSuccessData.GameStar = Stars;
+
+        // PENDING(photo): if the choice's SelectData is not collected: CollectPhoto(0, true), then NextGame().
+        // PENDING(events): ZorvWinningService.Instance.AddGamePlayCount(true);
+        Announce(ZorvGame_RefreshGameOver, GameOverEnum.Success);
+    }
+}
