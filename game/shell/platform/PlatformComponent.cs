@@ -101,10 +101,8 @@ public class PlatformComponent : PlatformComponentBase
     protected override string Describe(GameCentreUser user) =>
         $"Username: {user.Name}\nUser ID: {user.Id}\nIsUnderage: {user.IsUnderage}";
 
-    protected override void OnProductListed(ZorvPayData product)
-    {
-        // PENDING(store): ZorvShopService.Instance.AddPayData(product.mPayId, product);
-    }
+    protected override void OnProductListed(ZorvPayData product) =>
+        ZorvShopService.Instance.AddPayData(product.mPayId, product);
 
     protected override void OnAddressMissing() => Toast.Show("Platform_NoAddress");
 
