@@ -38,7 +38,8 @@ public sealed class ProcedureMain : ProcedureBase
 
     protected override void OnEnter()
     {
-        // PENDING(home): ZorvHomeService.Instance.InitMain();
+        // PENDING(home): ZorvHomeService.Instance.InitMain(), which takes over the next line.
+        ZorvShopService.Instance.OnInitData();
         if (ZorvPlayerService.Instance.GetLevel() < FirstLevelWithHome) StartFirstLevel();
         else OpenHome();
 

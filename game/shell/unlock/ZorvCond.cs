@@ -3,7 +3,14 @@ namespace Arrow;
 /// <summary>The facts about a player that a condition may name. Those of features this game lacks are 0.</summary>
 public static class ZorvCond
 {
-    // PENDING(store): Total_purchase_amount, Day_purchase_amount, User_Pay, purchase_no_time.
+    public static float Total_purchase_amount => ZorvShopService.Instance.GetPaySuccessAmount();
+
+    public static float Day_purchase_amount => ZorvShopService.Instance.GetDayPaySuccessAmount();
+
+    public static int User_Pay => ZorvShopService.Instance.GetPaySuccessCount();
+
+    /// <summary>Hours since the last purchase.</summary>
+    public static int purchase_no_time => ZorvShopService.Instance.GetLastBuy();
 
     public static int Total_rewad_count => ZorvAdService.Instance.LastDayRewardData.Total_rewad_count;
 

@@ -63,7 +63,7 @@ public class ZorvShopBtn : Component
         if (mShopData != null) ShowPrice(mShopData);
         if (Privilege == VipPrivilegeType.VipPrivilegeType_Chests_ADFree)
         {
-            // PENDING(offers): mImage_Icon?.Node.SetActive(!ZorvVipService.Instance.HasPrivilege(Privilege));
+            mImage_Icon?.Node.SetActive(!ZorvVipService.Instance.HasPrivilege(Privilege));
         }
 
         Layout.Rebuild(Node);
@@ -91,8 +91,8 @@ public class ZorvShopBtn : Component
     private static bool CanAfford(ZorvShopData item, PropEnumType currency) =>
         item.GetGoodsPriceByNum() <= ZorvPlayerService.Instance.GetProp(currency);
 
-    // PENDING(offers): => ZorvAdService.Instance.CheckAd(AdsType.AT_RewardVideo, item.Info.SceneId);
-    private static bool IsAdvertReady(ZorvShopData item) => true;
+    private static bool IsAdvertReady(ZorvShopData item) =>
+        ZorvAdService.Instance.CheckAd(AdsType.AT_RewardVideo, item.Info.SceneId);
 
     private void OnRefreshData(object? delivered)
     {

@@ -11,6 +11,8 @@ public sealed partial class ZorvShopService
 
     private readonly ShopInsufficientPropData mShopInsufficientPropData = new(0, PropEnumType.None, null);
 
+    private static ZorvVipService Vip => ZorvVipService.Instance;
+
     /// <summary>Buys an item. A purchase that fails charges nothing, grants nothing and never calls back.</summary>
     /// <param name="formid">The form that sells it: the source of what is spent and granted.</param>
     /// <param name="type">Matters only for an item that costs coins or an advert.</param>
@@ -53,7 +55,7 @@ public sealed partial class ZorvShopService
 
     /// <summary>Whether the player's VIP kind gets this advert item of the shop's list without the advert.</summary>
     public bool IsAdvertWaived(ZorvShopData item) =>
-        item.HasCellStyle && HasPrivilege(VipPrivilegeType.VipPrivilegeType_MainQuestRewards);
+        item.HasCellStyle && Vip.HasPrivilege(VipPrivilegeType.VipPrivilegeType_MainQuestRewards);
 
     /// <summary>Shows and grants the item's rewards and, with <paramref name="isPush"/>, announces it at once.</summary>
     public void ShowRewardForm(ZorvShopData ShopData, UIFormId formid, bool isPush = true)
@@ -91,18 +93,17 @@ public sealed partial class ZorvShopService
     public void ShowVideo(
         ZorvShopData ShopData, UIFormId source, Action<ZorvShopData>? CallBack, VipPrivilegeType Privilege)
     {
-        if (Privilege != VipPrivilegeType.VipPrivilegeType_NULL && HasPrivilege(Privilege))
+        if (Privilege != VipPrivilegeType.VipPrivilegeType_NULL && Vip.HasPrivilege(Privilege))
         {
             VideoSuccess(ShopData, source, CallBack);
             return;
         }
 
-        Action<ZorvAdData> onEnded = reply =>
+        ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, ShopData.Info.SceneId, null, reply =>
         {
             ZorvDebug.Log($"====ShowVideo:{reply.mStatus}");
             if (reply.mStatus == CallBackStatus.CALL_SUCCESS) VideoSuccess(ShopData, source, CallBack);
-        };
-        // PENDING(offers): ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, ShopData.Info.SceneId, null, onEnded);
+        });
     }
 
     /// <summary>Unlike the other deliveries, this one calls back before the rewards are granted.</summary>
@@ -113,9 +114,6 @@ public sealed partial class ZorvShopService
         CallBack?.Invoke(ShopData);
         ShowRewardForm(ShopData, source);
     }
-
-    // PENDING(offers): => ZorvVipService.Instance.HasPrivilege(privilege);
-    private static bool HasPrivilege(VipPrivilegeType privilege) => false;
 
     private static void CountDelivery(ZorvShopData item)
     {
@@ -129,13 +127,13 @@ public sealed partial class ZorvShopService
         ZorvNotification.Push(this, AppShop_EventId, AppShop_StartBuy, item);
 
         // The host may answer within the call, so the flag goes up first.
-        // PENDING(offers): ZorvAdService.Instance.IsAppBuy = true;
+        ZorvAdService.Instance.IsAppBuy = true;
         GameEntry.Platform.ToPay(productId, reply => OnPaymentEnded(reply, item, form, callBack));
     }
 
     private void OnPaymentEnded(ZorvModelBase? reply, ZorvShopData item, UIFormId form, Action<ZorvShopData>? callBack)
     {
-        // PENDING(offers): ZorvAdService.Instance.IsAppBuy = false;
+        ZorvAdService.Instance.IsAppBuy = false;
         if (reply is not ZorvPayData { mStatus: CallBackStatus.CALL_SUCCESS } payment)
         {
             ZorvNotification.Push(this, AppShop_EventId, AppShop_BuyFill, item);
