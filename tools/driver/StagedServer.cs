@@ -75,8 +75,10 @@ public sealed class StagedServer : IDisposable
 
         var (list, seal) = new VersionList(Version.InternalResourceVersion, [.. entries.Values]).Pack();
         Write($"{folder}/{VersionList.FileName}", list);
-        (Version.VersionListLength, Version.VersionListHashCode) = (seal.Length, seal.HashCode);
-        (Version.VersionListZipLength, Version.VersionListZipHashCode) = (seal.CompressedLength, seal.CompressedHashCode);
+        Version.VersionListLength = seal.Length;
+        Version.VersionListHashCode = seal.HashCode;
+        Version.VersionListZipLength = seal.CompressedLength;
+        Version.VersionListZipHashCode = seal.CompressedHashCode;
     }
 
     private void Write(string name, byte[] bytes)

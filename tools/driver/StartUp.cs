@@ -20,7 +20,7 @@ public static class StartUp
     /// <param name="level">The level that the player is to play next.</param>
     /// <param name="gold">The player's coins.</param>
     /// <param name="diamonds">The player's diamonds.</param>
-    /// <param name="prepare">Further set-up, run when the tables are in and the main procedure is not yet entered.</param>
+    /// <param name="prepare">Further set-up, run when the tables are in, ahead of the main procedure.</param>
     public static GameDriver Boot(
         this GameDriver game, int? level = null, int? gold = null, int? diamonds = null, Action? prepare = null)
     {

@@ -3,12 +3,12 @@ using Pellory.Runtime;
 
 namespace Pellory.Driver;
 
-/// <summary>Notes the steps that start-up announces to the loading layer. Make it before the run's first frame.</summary>
+/// <summary>Notes the steps that start-up announces to the loading layer. Make it before the first frame.</summary>
 public sealed class StartUpSteps
 {
     public StartUpSteps() => AppRuntime.Require<EventComponent>().Subscribe(UpdateResourceEventArgs.EventId, Note);
 
-    /// <summary>The number of each step's "CheckVersion.Tips" text, in order: "23456" for an untroubled start.</summary>
+    /// <summary>The number of each step's "CheckVersion.Tips" text, in order: "23456" when all goes well.</summary>
     public string Tips { get; private set; } = "";
 
     private void Note(object? sender, RuntimeEvent e)

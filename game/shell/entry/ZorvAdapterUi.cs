@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>Makes the canvas scaler on its node fit the width of a narrow screen, and the height of any other.</summary>
+/// <summary>Makes its node's canvas scaler fit the width of a narrow screen, and the height of any other.</summary>
 public sealed class ZorvAdapterUi : Component
 {
     private const float DesignAspect = 9f / 16;

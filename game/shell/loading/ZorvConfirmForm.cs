@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>A question above everything else. It needs no table or resource, so it works from the first frame.</summary>
+/// <summary>A question above everything else. It needs no table, so it works from the first frame.</summary>
 public sealed class ZorvConfirmForm : Component
 {
     [Authored] private Text MessageText = null!;

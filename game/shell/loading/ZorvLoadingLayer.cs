@@ -10,8 +10,9 @@ public sealed class ZorvLoadingLayer : Component
 
     private const string CodeVersionKey = "CodeVersion";
 
-    /// <summary>The bar slows down as it goes and never fills, as nobody knows how long the loading will take.</summary>
-    private static readonly (float UpTo, float PerSecond)[] FillStages = [(0.5f, 0.5f), (0.8f, 1f / 7), (0.9f, 1f / 20)];
+    /// <summary>The bar slows down as it goes and never fills, as nobody knows how long loading takes.</summary>
+    private static readonly (float UpTo, float PerSecond)[] FillStages =
+        [(0.5f, 0.5f), (0.8f, 1f / 7), (0.9f, 1f / 20)];
 
     private SceneObject LoadNode = null!;
     private Slider mLoadSlider = null!;

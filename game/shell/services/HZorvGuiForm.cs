@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>A form whose logic would come from a script. The game ships no script runtime, so it is a plain form.</summary>
+/// <summary>A form whose logic would come from a script. With no script runtime, it is a plain form.</summary>
 public class HZorvGuiForm : GuiForm
 {
     /// <summary>The script's class.</summary>

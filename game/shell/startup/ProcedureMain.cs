@@ -18,7 +18,7 @@ public sealed class ProcedureMain : ProcedureBase
     /// <summary>Whether <see cref="GotoMenu"/> was called since the procedure was entered.</summary>
     public bool IsMenuWanted { get; private set; }
 
-    /// <summary>"1_0_3_12" for resource version 12 of 1.0.3; the empty text unless the version has three parts.</summary>
+    /// <summary>"1_0_3_12" for resource version 12 of 1.0.3; empty unless the version has three parts.</summary>
     public static string GetResourceVersionName(string? lastGameVersion, ZorvVersionInfo versionInfo) =>
         lastGameVersion?.Split('.') is [var major, var minor, var patch]
             ? $"{major}_{minor}_{patch}_{versionInfo.InternalResourceVersion}"

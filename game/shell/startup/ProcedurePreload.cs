@@ -20,9 +20,7 @@ public sealed class ProcedurePreload : ProcedureBase
         Listen<DataTableLoadFailed>(e => OnFailed(TableKind, e.AssetName, e.ErrorMessage, e.UserData));
         Listen<DictionaryLoaded>(e => OnLoaded(DictionaryKind, e.AssetName, e.UserData));
         Listen<DictionaryLoadFailed>(e => OnFailed(DictionaryKind, e.AssetName, e.ErrorMessage, e.UserData));
-        Listen<ConfigLoaded>(e => ZorvDebug.Info($"Load config '{e.AssetName}' OK."));
-        Listen<EntityShown>(e => ZorvDebug.Info($"Show entity '{e.Entity.Id}' OK."));
-        Listen<FormOpened>(e => ZorvDebug.Info($"Open form '{e.Form.AssetName}' OK."));
+        LogOtherLoads();
 
         UpdateResourceEventArgs.Fire(this, UpdateResourceEventType.LoadResource);
         PreloadResources();
@@ -36,6 +34,16 @@ public sealed class ProcedurePreload : ProcedureBase
         ZorvDebug.Log("Res load end");
         ZorvDebug.Log("Enter the non-hot change process");
         ChangeTo<ProcedureMain>();
+    }
+
+    private void LogOtherLoads()
+    {
+        Listen<ConfigLoaded>(e => ZorvDebug.Info($"Load config '{e.AssetName}' OK."));
+        Listen<ConfigLoadFailed>(e => ZorvDebug.LogW("Can not load config '{0}'.", e.AssetName));
+        Listen<EntityShown>(e => ZorvDebug.Info($"Show entity '{e.Entity.Id}' OK."));
+        Listen<EntityShowFailed>(e => ZorvDebug.LogW("Can not show entity '{0}'.", e.EntityId));
+        Listen<FormOpened>(e => ZorvDebug.Info($"Open form '{e.Form.AssetName}' OK."));
+        Listen<FormOpenFailed>(e => ZorvDebug.LogW("Can not open form '{0}'.", e.AssetName));
     }
 
     private void PreloadResources()

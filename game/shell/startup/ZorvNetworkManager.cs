@@ -33,7 +33,7 @@ public sealed class ZorvNetworkManager : ZorvInstance<ZorvNetworkManager>
         _ => info.CheckVersionUrl,
     };
 
-    /// <summary>Whether the server's configuration has been reached. While not, the main procedure keeps trying.</summary>
+    /// <summary>Whether the server has been reached. Until it has, the main procedure keeps trying.</summary>
     public bool IsCloudNetConnected() => mCloudNetConnected;
 
     public void SetCloudNetConnected(bool isConnected) => mCloudNetConnected = isConnected;

@@ -147,15 +147,16 @@ public sealed class UpdateJourneys : IDisposable
     [Fact]
     public void A_server_that_dies_mid_download_leads_to_Exit_and_the_next_start_is_sound()
     {
-        const int Attempts = 4 * 4; // of the group, and of the file within each
+        const int GroupAttempts = 4;
+        var attempts = GroupAttempts * (1 + AppRuntime.Require<ResourceComponent>().UpdateRetryCount);
         site.Publish(RicherStart(), StagedServer.Ballast(length: 100_000));
         Spoil("Ballast", usual => usual with { Fault = ServerFault.CutOff });
 
         WaitForDialog("Poor network connection");
-        Assert.Equal(Attempts, RequestsFor("Ballast"));
+        Assert.Equal(attempts, RequestsFor("Ballast"));
         game.Tap(Cancel);
         WaitForDialog("Exit");
-        Assert.Equal(2 * Attempts, RequestsFor("Ballast"));
+        Assert.Equal(2 * attempts, RequestsFor("Ballast"));
         game.Tap(Cancel);
 
         Assert.False(game.IsRunning);

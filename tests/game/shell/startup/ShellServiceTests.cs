@@ -7,7 +7,8 @@ public sealed class ShellServiceTests
     {
         using var game = GameDriver.Start(new() { Language = "French" }).WaitForMain();
         var announced = new List<object?>();
-        ZorvNotification.AddNotification(ZorvConstant.Notification.EID_UI_LANGUAGE, (_, e) => announced.Add(e.UserData));
+        ZorvNotification.AddNotification(
+            ZorvConstant.Notification.EID_UI_LANGUAGE, (_, e) => announced.Add(e.UserData));
 
         GameEntry.Localization.Parse("""[{"Language":"English","a":"x"},{"Language":"French","b":"y"}]""");
         game.Step();
