@@ -18,6 +18,8 @@ internal sealed class ShellRules : TableRules
 
     protected override void Check()
     {
+        // Asking for a table fails when it is missing.
+        foreach (var name in ZorvDataTableNameList.DataTableNames) _ = Rows(name);
         foreach (var table in Bake.Tables.All) ColumnsMatchTheRowClass(table);
         CommonValuesCanBeRead();
         ANewPlayerCanBeMade();

@@ -91,7 +91,7 @@ public sealed class LaunchTests
         game.WaitUntil(() =>
         {
             Stage.Current.Pause(true);
-            Assert.True(Mixer.Current.Paused || Clock.Frame == 0);
+            Assert.True(Mixer.Current.Paused);
             Stage.Current.Pause(false);
             return GameEntry.HasStarted;
         });
