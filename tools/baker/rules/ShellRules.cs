@@ -18,8 +18,6 @@ internal sealed class ShellRules : TableRules
 
     protected override void Check()
     {
-        // Asking for a table fails when it is missing.
-        foreach (var name in ZorvDataTableNameList.DataTableNames) _ = Rows(name);
         foreach (var table in Bake.Tables.All) ColumnsMatchTheRowClass(table);
         CommonValuesCanBeRead();
         ANewPlayerCanBeMade();
@@ -42,6 +40,9 @@ internal sealed class ShellRules : TableRules
         }
 
         RequireUnique(Rows("MainEventInfo").Where(row => row.Int("UIformId") > 0), "UIformId");
+
+        // Last, because asking for a missing table ends the check.
+        foreach (var table in ZorvDataTableNameList.DataTableNames) _ = Rows(table);
     }
 
     private void ColumnsMatchTheRowClass(Table table)
