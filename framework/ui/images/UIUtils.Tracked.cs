@@ -143,7 +143,7 @@ public static partial class UIUtils
     }
 
     /// <summary>Keeps the loads that a target is waiting for off it.</summary>
-    internal static void StopWaiting(Visual target)
+    public static void StopWaiting(Visual target)
     {
         if (Run.m_LoadTask.Remove(target, out var task)) task.Release();
     }

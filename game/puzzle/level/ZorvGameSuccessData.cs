@@ -10,10 +10,10 @@ public sealed class ZorvGameSuccessData
     /// <summary>Seconds; always 0, as levels have no time limit.</summary>
     public int GameSurplusTime { get; set; }
 
-    // PENDING(photo): public ZorvPhotoData? PhotoData { get; set; }
+    public ZorvPhotoData? PhotoData { get; set; }
 
     /// <summary>The picture's name in analytics events.</summary>
-    public string PhotoPic => ""; // PENDING(photo): PhotoData?.PhotoPic ?? ""
+    public string PhotoPic => PhotoData?.PhotoPic ?? "";
 
     /// <summary>Keeps the picture.</summary>
     public void Reset() => GameGold = GameStar = GameSurplusTime = 0;

@@ -76,7 +76,12 @@ public sealed partial class ZorvGameService
         GameSuccessData.GameGold = StarAndGoldCount();
         GameSuccessData.GameStar = Stars;
 
-        // PENDING(photo): if the choice's SelectData is not collected: CollectPhoto(0, true), then NextGame().
+        if (ZorvSelectPhotoService.Instance.SelectCache.SelectData is { IsCollected: false } won)
+        {
+            won.CollectPhoto(offset: 0, isSave: true);
+            ZorvSelectPhotoService.Instance.NextGame();
+        }
+
         // PENDING(events): ZorvWinningService.Instance.AddGamePlayCount(true);
         Announce(ZorvGame_RefreshGameOver, GameOverEnum.Success);
     }

@@ -85,7 +85,7 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
     /// <summary>Starts the player's level, whatever <paramref name="level"/> says, for the chosen picture.</summary>
     public void StartGame(GameModel model = GameModel.Ordinary, int level = PlayerLevel)
     {
-        // PENDING(photo): GameSuccessData.PhotoData = ZorvSelectPhotoService.Instance.SelectCache.SelectData;
+        GameSuccessData.PhotoData = ZorvSelectPhotoService.Instance.SelectCache.SelectData;
         mGameModel = model;
         HpMax = GetHpMax();
         DrawSkin();

@@ -38,8 +38,9 @@ public sealed class ProcedureMain : ProcedureBase
 
     protected override void OnEnter()
     {
-        // PENDING(home): ZorvHomeService.Instance.InitMain(), which takes over the next line.
+        // PENDING(home): ZorvHomeService.Instance.InitMain(), which takes over the next two lines.
         ZorvShopService.Instance.OnInitData();
+        ZorvPhotoService.Instance.PreloadResource();
         if (ZorvPlayerService.Instance.GetLevel() < FirstLevelWithHome) StartFirstLevel();
         else OpenHome();
 
@@ -80,9 +81,14 @@ public sealed class ProcedureMain : ProcedureBase
 
     private static void StartFirstLevel()
     {
-        // PENDING(photo): if (ZorvPhotoService.Instance.MainDataList is not [var first, ..])
-        // PENDING(photo): { ZorvDebug.Error("There is no picture for the first level."); OpenHome(); return; }
-        // PENDING(photo): ZorvSelectPhotoService.Instance.SelectCache.SelectData = first;
+        if (ZorvPhotoService.Instance.MainDataList is not [var first, ..])
+        {
+            ZorvDebug.Error("There is no picture for the first level.");
+            OpenHome();
+            return;
+        }
+
+        ZorvSelectPhotoService.Instance.SelectCache.SelectData = first;
         // PENDING(board): ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
     }
 

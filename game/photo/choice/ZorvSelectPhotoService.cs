@@ -1,0 +1,174 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>
+/// Keeps level pictures downloaded ahead of play, offers four of them before a level, and remembers the one that the
+/// player chose.
+/// </summary>
+public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhotoService>
+{
+    private const string ChoiceKey = "SelectPhotoStorageKey";
+
+    /// <summary>A row of the choice and its spare.</summary>
+    private const int NeededOfEachKind = 3;
+
+    private SelectPhotoCache mSelectCache = new();
+    private int SELECT_POPUP_REQUIRE_TOTAL;
+
+    private ZorvSelectPhotoService()
+    {
+    }
+
+    public SelectPhotoCache SelectCache => mSelectCache;
+
+    /// <summary>The pictures that the choice waits for, as of the last <see cref="CheckPhotoEnough"/>.</summary>
+    public List<ZorvPhotoData> CurDownloadLockList { get; } = [];
+
+    /// <summary>Whether the player may take premium pictures for nothing, and the VIP slot at all.</summary>
+    public bool IsVipOpen => ZorvVipService.Instance.IsVip() && Collection.UnlockVip();
+
+    private static ZorvPhotoService Collection => ZorvPhotoService.Instance;
+
+    /// <summary>What is offered when fresh pictures run short.</summary>
+    private IEnumerable<ZorvPhotoData> OlderPhotos =>
+        RepickPicturePoolOne.Concat(RepickPicturePoolTwo).Concat(Collection.AlbumDataList);
+
+    public override void InitData()
+    {
+        ZorvNotification.AddNotification(EventId_DownloadResource, OnDownloadEvent);
+        InitTableData();
+    }
+
+    public override void DoDestroy() => ZorvNotification.RemoveNotification(EventId_DownloadResource, OnDownloadEvent);
+
+    /// <summary>Rebuilds the pools, the choice and the counts once the collection has been read.</summary>
+    public void InitLocalData(PhotoLocalData allData)
+    {
+        foreach (var photo in allData.AllDataList)
+        {
+            if (!photo.IsCollected && photo.mPhotoTableType == (int)PhotoTableType.MainImage) ParseData(photo);
+        }
+
+        LoadChoice();
+        LoadCounts();
+        ListSort();
+        SaveLocalCache();
+    }
+
+    /// <summary>Refills the pools, and tells whether a choice can be offered without waiting for downloads.</summary>
+    public bool CheckPhotoEnough()
+    {
+        CheckPhotoState();
+        CheckPreLoadList();
+        CompletePresentPictures();
+        ZorvDebug.Log($"CheckPhotoEnough: list.Count = {SidePool.Count}");
+
+        var (free, premium) = (CountStock(isFree: true), CountStock(isFree: false));
+        CurDownloadLockList.Clear();
+        CurDownloadLockList.AddRange(SidePool.Intersect([.. free.Awaited, .. premium.Awaited]));
+        ZorvDebug.Log($"CheckPhotoEnough: {free.Ready} free, {premium.Ready} premium, {CurDownloadLockList.Count} awaited");
+        return CurDownloadLockList.Count == 0 || (isLoadAll && free.WillDo && premium.WillDo);
+    }
+
+    /// <summary>Composes and stores a choice, unless a complete one is waiting.</summary>
+    public void GetSelectPhotos()
+    {
+        if (HaveCache()) return;
+
+        mSelectCache.SelectList = PhotoChoiceComposer.Compose(
+            SELECT_POPUP_REQUIRE_TOTAL, SidePool, RepickPicturePoolOne, [.. RepickPicturePoolTwo, .. Collection.AlbumDataList]);
+        SaveCache();
+    }
+
+    /// <summary>Drops a choice whose picture has been chosen.</summary>
+    public void NextGame()
+    {
+        if (HaveSelectData() is not null) DropChoice();
+    }
+
+    public ZorvPhotoData? HaveSelectData() => mSelectCache.SelectData is { Id: > 0 } chosen ? chosen : null;
+
+    /// <summary>Whether a choice with every slot filled is waiting.</summary>
+    public bool HaveCache() => mSelectCache.SelectList is { Count: > 0 } slots && slots.TrueForAll(id => id > 0);
+
+    /// <summary>Takes the picture for the next level, and makes room in the quota of the row it was taken from.</summary>
+    public void Choose(ZorvPhotoData photo, PicturePosIndex slot)
+    {
+        mSelectCache.SelectData = photo;
+        SetSignNum(slot <= PicturePosIndex.TopRight ? PictureSign.Minus : PictureSign.Plus, -1);
+        SaveCache();
+    }
+
+    /// <summary>Swaps the picture of a shown slot for a spare.</summary>
+    public void ChangeSelectPhoto(int index, PicturePosIndex pos)
+    {
+        var slots = mSelectCache.SelectList;
+        var spare = slots.ElementAtOrDefault((int)pos);
+        ZorvDebug.Log($"Refresh table data: {spare}  index:{index}");
+        if (index < 0 || index >= slots.Count)
+        {
+            ZorvDebug.Log($"Issue detected, check refresh list, incorrect data fill: {index}");
+            return;
+        }
+
+        var replaced = GetPhotoById(slots[index]);
+        slots[index] = spare;
+        if (replaced is not null) replaced.Repick();
+        else ZorvDebug.Log($"ChangeSelectPhoto cannot find the replaced photo, index: {index} id:{spare}");
+
+        MarkCacheChanged(true);
+    }
+
+    /// <summary>As <see cref="FindPhotoData"/>, and logs a miss.</summary>
+    public ZorvPhotoData? GetPhotoById(int id)
+    {
+        var photo = FindPhotoData(id);
+        if (photo is null) ZorvDebug.Log($"Error occurred, corresponding ID not found: {id}");
+        return photo;
+    }
+
+    /// <summary>Looks through everything that the player's side can be offered.</summary>
+    public ZorvPhotoData? FindPhotoData(int id) => SidePool.Concat(OlderPhotos).FirstOrDefault(photo => photo.Id == id);
+
+    public void MarkCacheChanged(bool isChanged)
+    {
+        mSelectCache.IsChanged = isChanged;
+        SaveCache();
+    }
+
+    public bool GetCacheChange() => mSelectCache.IsChanged;
+
+    public void SaveCache() => StoredPhotoText.Save(ChoiceKey, mSelectCache);
+
+    private void DropChoice()
+    {
+        mSelectCache = new SelectPhotoCache();
+        SaveCache();
+    }
+
+    // The stored choice holds a copy of its picture. Winning must collect the record in the pool, not that twin.
+    private void LoadChoice()
+    {
+        mSelectCache = StoredPhotoText.Read<SelectPhotoCache>(ChoiceKey) ?? new();
+        mSelectCache.SelectData = HaveSelectData() is { } copy ? FindPhotoData(copy.Id) ?? copy : null;
+    }
+
+    private Stock CountStock(bool isFree)
+    {
+        var ofKind = SidePool.FindAll(IsOfKind);
+        var ready = ofKind.Count(photo => IsReady(photo) && IsFresh(photo));
+        var awaited = ofKind.Where(photo => !IsReady(photo)).Take(NeededOfEachKind - ready);
+        return new Stock(ready, [.. awaited], OlderPhotos.Count(photo => IsReady(photo) && IsOfKind(photo)));
+
+        bool IsOfKind(ZorvPhotoData photo) => photo.Sign == PictureSign.Minus == isFree;
+
+        static bool IsReady(ZorvPhotoData photo) => photo.DownLoadState == PhotoDownState.Completed;
+    }
+
+    /// <summary>What there is of one kind: fresh and at hand, needed and still to come, and older but at hand.</summary>
+    private sealed record Stock(int Ready, List<ZorvPhotoData> Awaited, int Older)
+    {
+        public bool WillDo => Ready + Awaited.Count + Older >= NeededOfEachKind;
+    }
+}
