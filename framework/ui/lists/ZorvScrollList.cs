@@ -23,7 +23,7 @@ public partial class ZorvScrollList : Component, IDragStartListener, IDragListen
     private readonly Dictionary<int, UICell?> mListCells = [];
     private readonly List<SceneObject> mItems = [];
 
-    // What the recycling step has found out about the pool; empty between two steps.
+    // What the current recycling step has found out about the pool.
     private readonly HashSet<int> mHideIdxItems = [];
     private readonly Dictionary<int, SceneObject> mContains = [];
     private readonly Queue<SceneObject> mOutOfContains = [];
@@ -134,7 +134,7 @@ public partial class ZorvScrollList : Component, IDragStartListener, IDragListen
         {
             if (!mContains.TryGetValue(index, out var shown))
             {
-                var free = mOutOfContains.Dequeue();
+                var free = mContains[index] = mOutOfContains.Dequeue();
                 Place(free, index);
                 free.SetActive(true);
                 Fill(free, index, isScrollingBack);
