@@ -36,6 +36,17 @@ public sealed class MixerTests : IDisposable
         Assert.Throws<InvalidDataException>(() => AudioClip.Decode(System.Text.Encoding.ASCII.GetBytes(content)));
 
     [Fact]
+    public void A_cut_clip_falls_silent_at_its_new_end()
+    {
+        var clip = Steady(0.5f).CutTo(frames: 2000);
+        Mixer.Play(clip);
+
+        Assert.Equal(0.25f, clip.Length);
+        Assert.Equal(0.5f, Listen(0.2)[^1], tolerance: 0.001f);
+        Assert.Equal(0, Listen(0.1)[^1]);
+    }
+
+    [Fact]
     public void Voices_add_up_under_their_bus_and_never_pass_full_scale()
     {
         var bus = new SoundBus { Volume = 0.5f };
