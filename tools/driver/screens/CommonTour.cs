@@ -26,6 +26,14 @@ public sealed class CommonTour : IScreenTour
             game.Tap("ZorvCommonRewardForm/BgImage");
         }
 
+        var photos = ZorvPhotoService.Instance.GetTableDataByList(PhotoTableType.ThemeActivity)!;
+        foreach (var count in (int[])[1, 3, 7])
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.CommonRewardPhotoForm, count == 1 ? photos[0] : photos[..count]);
+            sheet.Shot($"reward-pictures-{count}", RewardsShownSeconds);
+            game.Tap("TitleBox/mBtn_Close");
+        }
+
         Toast.Show("Common_PurchasesSimulated");
         sheet.Shot("toast");
         game.Wait(1);

@@ -49,6 +49,30 @@ public sealed class RewardFormTests : CommonUiTest
         Assert.Equal([false], wasOpenAtCallBack);
     }
 
+    [Fact]
+    public void Won_pictures_are_arranged_by_their_number_and_one_given_alone_is_shown_large()
+    {
+        var photos = ZorvPhotoService.Instance.GetTableDataByList(PhotoTableType.ThemeActivity)!;
+        (object Payload, int Shown, float Scale, Vector2 LastPlace)[] cases =
+        [
+            (photos[..9], 7, 0.5f, new(321, -324)),
+            (photos[..4], 4, 0.5f, new(0, -326)),
+            (photos[..2], 2, 0.65f, new(252, 78)),
+            (photos[..1], 1, 0.5f, new(0, 87)),
+            (photos[0], 1, 1, new(0, 87)),
+        ];
+
+        foreach (var (payload, shown, scale, lastPlace) in cases)
+        {
+            var form = Open(UIFormId.CommonRewardPhotoForm, payload);
+            var slots = form.Node.Bind("PhotoBpx").Children.Where(slot => slot.ActiveSelf).ToList();
+            Assert.Equal((shown, scale, lastPlace), (slots.Count, slots[^1].LocalScale.X, slots[^1].AnchoredPosition));
+
+            Game.TapWhenReady("TitleBox/mBtn_Close");
+            Assert.False(form.Form.IsOpen);
+        }
+    }
+
     private static CommonRewardFormData Coins(int piles) => new()
     {
         RewardList = [.. Enumerable.Range(1, piles).Select(count => new ZorvRewardData((int)PropEnumType.Gold, count))],
