@@ -26,6 +26,7 @@ internal sealed class ShellRules : TableRules
         RewardsNameProps();
         FeaturesNameRules();
 
+        RequireRows("SoundInfo", [.. typeof(SoundId).GetFields().Select(id => (int)id.GetRawConstantValue()!)]);
         foreach (var sound in Rows("SoundInfo"))
         {
             var name = sound.Text("AssetName");
@@ -92,6 +93,8 @@ internal sealed class ShellRules : TableRules
             var name = form.Text("AssetName");
             var layout = $"{form.Text("RootName")}/{form.Text("ModuleName")}/Prefabs/{name}.xml";
             Require(Bake.HasResource(layout), form, $"No layout is baked to {layout}.");
+            Require(form.Text("UIGroupName") != Zorv.FormSlot.GroupName, form,
+                "Forms open one another, and this group drops a request while it shows a form.");
 
             // A closing form releases the media of every form whose name ends in its own.
             var longer = Rows("UIFormInfo")
