@@ -8,8 +8,6 @@ public sealed class ZorvGameHp : Component
 
     private Tween? mLoss;
 
-    public bool IsFull => mLoss == null;
-
     private SceneObject Lose => field ??= Node.Bind("Image");
 
     public void ShowInitImgae()

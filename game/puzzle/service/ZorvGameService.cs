@@ -64,8 +64,8 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
 
     private static ZorvCommonService Common => ZorvCommonService.Instance;
 
-    // PENDING(offers): ZorvVipService.Instance.HasPrivilege(VipPrivilegeType.VipPrivilegeType_UnLockElement)
-    private static bool HasVipHearts => false;
+    private static bool HasVipHearts =>
+        ZorvVipService.Instance.HasPrivilege(VipPrivilegeType.VipPrivilegeType_UnLockElement);
 
     private static bool IsGameFormShown =>
         GameEntry.UI.HasUIForm(UIFormId.GameForm) || GameEntry.UI.IsLoadingUIForm(UIFormId.GameForm);

@@ -18,6 +18,7 @@ public static class SoundId
     public const int PiggyLanding = 37;
     public const int CoinLanding = 38;
     public const int Reward = 46;
+    public const int Win = 47;
 
     /// <summary>Any one of the tracks, each as likely as the others.</summary>
     public static int RandomMusic() => Rng.Range(FirstMusic, LastMusic + 1);

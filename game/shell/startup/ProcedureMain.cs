@@ -89,7 +89,7 @@ public sealed class ProcedureMain : ProcedureBase
         }
 
         ZorvSelectPhotoService.Instance.SelectCache.SelectData = first;
-        // PENDING(board): ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
+        ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
     }
 
     private static void OpenHome()

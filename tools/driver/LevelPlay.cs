@@ -1,0 +1,105 @@
+using Arrow;
+
+namespace Pellory.Driver;
+
+/// <summary>Plays levels by taps, reading the board as a player does.</summary>
+public static class LevelPlay
+{
+    /// <summary>Long enough for the bars to slide in and the arrows to grow.</summary>
+    private const double IntroSeconds = 0.5;
+
+    private const string SkipButton = "ZorvGameForm/Content/SkinBtn";
+
+    private static readonly PropEnumType[] Props =
+        [PropEnumType.ShuffleItem, PropEnumType.ClearItem, PropEnumType.MagicItem, PropEnumType.FreezeItem];
+
+    /// <summary>The level being played.</summary>
+    public static BoardView Board(this GameDriver game) =>
+        (game.IsRunning ? GameProbe.Board() : null) ?? throw new DriverException("No level is being played.");
+
+    /// <summary>
+    /// Set-up, not play: starts the player's level from wherever the game is, with a picture chosen and without the
+    /// props' first-use guides.
+    /// </summary>
+    public static GameDriver EnterLevel(this GameDriver game)
+    {
+        foreach (var prop in Props) GameEntry.Setting.SetBool($"PropGuide_{prop}", true);
+        ZorvSelectPhotoService.Instance.SelectCache.SelectData ??=
+            ZorvPhotoService.Instance.MainDataList.First(photo => photo.Islocal);
+        ZorvGameService.Instance.StartGame();
+        return game.WaitForBoard();
+    }
+
+    /// <summary>Steps until a board is built and takes taps.</summary>
+    public static GameDriver WaitForBoard(this GameDriver game)
+    {
+        game.WaitUntil(() => GameProbe.Board() is { State: nameof(GameStateEnum.Playing), Arrows.Count: > 0 });
+        game.Wait(IntroSeconds);
+        return game;
+    }
+
+    /// <summary>The first arrow that can leave, as its cells; null when there is none.</summary>
+    public static int[]? FreeArrow(this BoardView board) => board.Arrows.FirstOrDefault(board.IsFree);
+
+    public static int[]? BlockedArrow(this BoardView board) =>
+        board.Arrows.FirstOrDefault(arrow => !board.IsFree(arrow));
+
+    /// <summary>Taps free arrows until only so many stand. It returns at the last tap, with arrows still leaving.</summary>
+    public static void TapArrows(this GameDriver game, int leaving = 0)
+    {
+        for (var board = game.Board(); board.Arrows.Count > leaving; board = game.Board())
+        {
+            game.TapCell((board.FreeArrow() ?? throw new DriverException("No arrow can leave."))[0]);
+            if (game.Board().Arrows.Count == board.Arrows.Count) throw Ignored(game);
+        }
+    }
+
+    /// <summary>Clears the board and skips the video. It returns as the success screen opens.</summary>
+    public static void WinLevel(this GameDriver game)
+    {
+        game.WaitForBoard().TapArrows();
+        game.WaitUntil(() => IsOpen(UIFormId.GameSuccForm) || game.CanTap(SkipButton));
+        if (!IsOpen(UIFormId.GameSuccForm)) game.Tap(SkipButton);
+        game.WaitUntil(() => IsOpen(UIFormId.GameSuccForm));
+    }
+
+    /// <summary>Taps a blocked arrow until the hearts are gone. It returns with the last bump still running.</summary>
+    public static void SpendHearts(this GameDriver game)
+    {
+        for (var board = game.Board(); board.Hp > 0; board = game.Board())
+        {
+            game.TapCell((board.BlockedArrow() ?? throw new DriverException("No arrow is blocked."))[0]);
+            if (game.Board().Hp == board.Hp) throw Ignored(game);
+        }
+    }
+
+    /// <summary>Loses every heart. It returns as the revive screen opens.</summary>
+    public static void LoseLevel(this GameDriver game)
+    {
+        game.WaitForBoard().SpendHearts();
+        game.WaitUntil(() => IsOpen(UIFormId.GameReviveForm));
+    }
+
+    /// <summary>Where a cell is on the logical screen.</summary>
+    public static Vector2 PointOfCell(this GameDriver game, int index) => GameProbe.PointOfCell(index);
+
+    private static bool IsFree(this BoardView board, int[] arrow)
+    {
+        var step = PositionOf(arrow[0]) - PositionOf(arrow[1]);
+        for (var ahead = PositionOf(arrow[0]) + step; IsOnBoard(ahead); ahead += step)
+        {
+            var index = ahead.Y * board.Width + ahead.X;
+            if (board.Arrows.Any(other => other.Contains(index))) return false;
+        }
+
+        return true;
+
+        GridPoint PositionOf(int index) => new(index % board.Width, index / board.Width);
+        bool IsOnBoard(GridPoint cell) => cell.X >= 0 && cell.X < board.Width && cell.Y >= 0 && cell.Y < board.Height;
+    }
+
+    private static bool IsOpen(UIFormId form) => GameEntry.UI.HasUIForm(form);
+
+    private static DriverException Ignored(GameDriver game) =>
+        new($"The tap on the board did nothing. Does a guide or a dialog cover it?\n{game.Look().ToJson()}");
+}
