@@ -15,15 +15,13 @@ public abstract partial class ZorvResourceLoaderComponentBase
         {
             pending.Priority = priority;
             pending.IsPreDownload |= !pending.HasLiveTarget;
-
-            // Asking again and again with one callback is still heard once.
-            pending.addCallFunc(Callfunc, unlessListed: true);
+            pending.AddPreDownloadCallback(Callfunc);
         }
         else if (!HasDownResource(filePath, resType))
         {
             var request = ZorvResourceLoaderData.Create(filePath, key: filePath, resType);
             request.IsPreDownload = true;
-            request.addCallFunc(Callfunc);
+            request.AddPreDownloadCallback(Callfunc);
             Enqueue(request, startsAnyway: false);
         }
     }

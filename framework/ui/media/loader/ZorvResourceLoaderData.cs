@@ -3,6 +3,8 @@ namespace Zorv;
 /// <summary>One pending request of the media loader, with everyone who waits for it.</summary>
 internal sealed class ZorvResourceLoaderData : ZorvModelBase, IPooled
 {
+    private bool mHasPreDownloadCallback;
+
     public string FilePath { get; private set; } = "";
 
     /// <summary>What the loader's tables know it by: the file path, unless a thumbnail is wanted.</summary>
@@ -52,8 +54,16 @@ internal sealed class ZorvResourceLoaderData : ZorvModelBase, IPooled
         return isNew;
     }
 
-    public void addCallFunc(MediaLoadCallback? callfunc, bool unlessListed = false) =>
-        Callfunc = (unlessListed ? Callfunc - callfunc : Callfunc) + callfunc;
+    public void addCallFunc(MediaLoadCallback? callfunc) => Callfunc += callfunc;
+
+    /// <summary>Only the first is kept, so that a queue which asks again and again hears of one end.</summary>
+    public void AddPreDownloadCallback(MediaLoadCallback? callfunc)
+    {
+        if (mHasPreDownloadCallback || callfunc is null) return;
+
+        mHasPreDownloadCallback = true;
+        addCallFunc(callfunc);
+    }
 
     /// <summary>Plain loads go before pre-downloads, then the higher priority, then the older request.</summary>
     public bool GoesBefore(ZorvResourceLoaderData other) =>
@@ -64,6 +74,7 @@ internal sealed class ZorvResourceLoaderData : ZorvModelBase, IPooled
     public void Clear()
     {
         Callfunc = null;
+        mHasPreDownloadCallback = false;
         IsLoading = false;
         TryCount = 0;
         Priority = 0;
