@@ -19,7 +19,7 @@ public static class Workers
     public static CancellationToken RunEnded => OpenDesk.Ending.Token;
 
     /// <summary>Whether any result is still to come.</summary>
-    public static bool IsBusy => desk is { Jobs.Count: > 0 };
+    public static bool IsBusy => desk is { Jobs.Count: > 0 } or { Posted.IsEmpty: false };
 
     private static Desk OpenDesk => desk ?? throw new InvalidOperationException("No stage is running.");
 

@@ -16,7 +16,7 @@ public class MediaServerJourneys
         using var game = GameDriver.Start(new() { Server = new Uri(server.Address) });
         var copies = MediaCache.Settings.CurrentDicFilesMd5;
 
-        game.WaitForMain();
+        game.Boot(level: 20);
         game.WaitUntil(() => copies.Count > 0);
 
         // The manifest lists each copy under the server's address, with the MD5 that the copy has.
