@@ -26,12 +26,14 @@ public sealed partial class ZorvAdService
         var player = ZorvPlayerService.Instance;
         if (LoginCd == NotChosen) LoginCd = player.IsloginDay ? pacing.int_protect_new : pacing.int_protect;
 
-        // PENDING(offers): the purchase count and total must be below the pacing's.
+        var shop = ZorvShopService.Instance;
         return player.GetLevel() >= pacing.int_lvprotect
-            && player.GetLoginDays() >= pacing.login_day;
+            && player.GetLoginDays() >= pacing.login_day
+            && shop.GetPaySuccessCount() < pacing.phurchase_times
+            && shop.GetPaySuccessAmount() < pacing.phurchase_Money;
     }
 
-    /// <summary>Shows the row's interstitial if it is due. Screens ask <see cref="ZorvNoAdsService.PlayIns"/>.</summary>
+    /// <summary>Shows the interstitial if it is due. Screens ask <see cref="ZorvNoAdsService.PlayIns"/>.</summary>
     public void ShowInsAd(int adid)
     {
         if (!CheckIsShowIns()) return;

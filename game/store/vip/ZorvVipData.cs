@@ -31,6 +31,8 @@ public sealed class ZorvVipData
     /// <summary>The last delivery in epoch milliseconds; 0 when it was never bought.</summary>
     public long LastBuyTime { get; private set; }
 
+    public ZorvShopData? AppShopData => ZorvShopService.Instance.GetShopData(VipInfo.AppShopId);
+
     private string StorageKey => ZorvString.Format(VipDataKeyFormat, VipInfo.VipType);
 
     /// <summary>Once bought, a kind stays in force: its length only drives the countdown.</summary>
@@ -51,6 +53,18 @@ public sealed class ZorvVipData
         LastBuyTime = ZorvTimeUtils.CurrentTimeMillis();
         SaveData();
     }
+
+    public string GetGoodsPriceStr() => AppShopData?.GetGoodsPriceByString() ?? "";
+
+    /// <summary>The price during a store offer.</summary>
+    public string GetRealDiscountPrice() => AppShopData?.RealDiscountPrice() ?? "";
+
+    /// <summary>"30%OFF" during a store offer, else the empty text.</summary>
+    public string GetRealDiscount() =>
+        AppShopData?.GetRealDiscount() is > 0 and var sharePaid ? $"{100 - sharePaid}%OFF" : "";
+
+    /// <summary>Despite its name, true when the offer price differs from the regular one.</summary>
+    public bool DiscountPriceAndOriginalPriceIsSame() => AppShopData?.DiscountPriceAndOriginalPriceIsSame() ?? false;
 
     /// <summary>Stores the record; it reaches the file with the next save of the settings.</summary>
     public void SaveData() =>

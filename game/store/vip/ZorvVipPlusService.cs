@@ -5,10 +5,22 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
 {
     private const string mRestoreKey = "ZorvVipPlusRestoreKey";
 
+    /// <summary>Between the collection times of two pictures, so that the album keeps their order.</summary>
+    private const int CollectStep = 100;
+
     /// <summary>Whether VIP plus has been bought.</summary>
     public bool isRestoreCheck { get; private set; }
 
     public override void InitData() => isRestoreCheck = GameEntry.Setting.GetBool(mRestoreKey, false);
+
+    /// <summary>Stores the flag and, for true, hands over all that the offer promises.</summary>
+    public void BuySaveData(bool isb)
+    {
+        isRestoreCheck = isb;
+        GameEntry.Setting.SetBool(mRestoreKey, isb);
+        GameEntry.Setting.Save();
+        if (isb) Deliver();
+    }
 
     /// <summary>Whether the offer is open and still has both of its halves to give.</summary>
     public bool IsCheckEntIsShow()
@@ -18,4 +30,28 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
         // PENDING(themes): if (ZorvThemeService.Instance.IsAllBuy()) return false;
         return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.VipPlusForm);
     }
+
+    private static void Deliver()
+    {
+        var vip = ZorvVipService.Instance;
+        var lifetime = vip.VipDataList.FirstOrDefault(kind => kind.VipInfo.VipType == (int)VipType.VipType_Lefttime);
+        var reward = new VipRewardData { VipCard = lifetime?.VipInfo };
+        // PENDING(themes): reward.PhotoData.AddRange(ZorvThemeService.Instance.PhotoDatas());
+
+        var photos = reward.PhotoData;
+        for (var i = 0; i < photos.Count; i++) photos[i].CollectPhoto(i * CollectStep, isSave: i == photos.Count - 1);
+
+        GameEntry.UI.OpenUIForm(UIFormId.VipRewardForm, reward);
+        // PENDING(themes): ZorvThemeService.Instance.VipPulsBuy();
+        vip.PayVipSuccess(lifetime?.AppShopData);
+    }
+}
+
+/// <summary>What VIP plus has granted, for the form that shows it.</summary>
+public sealed class VipRewardData
+{
+    public List<ZorvPhotoData> PhotoData { get; init; } = [];
+
+    /// <summary>Null when the game has no lifetime kind.</summary>
+    public ZorvVipInfo? VipCard { get; init; }
 }

@@ -1,3 +1,5 @@
+using static Arrow.ArrowConstant.Notification;
+using static Arrow.VIPRewardClaimStatus;
 using static Arrow.VipType;
 
 namespace Arrow;
@@ -6,6 +8,8 @@ namespace Arrow;
 public sealed class ZorvVipService : ZorvInstance<ZorvVipService>
 {
     private const string mVipRedPointKey = "VipRedPointKey";
+    private const string DailyItemKey = "VipPrivilege_PackageID";
+    private const int DefaultDailyItemId = 40001;
 
     private static readonly Dictionary<VipType, string> VipTypeNames = new()
     {
@@ -18,6 +22,10 @@ public sealed class ZorvVipService : ZorvInstance<ZorvVipService>
     private readonly Dictionary<int, ZorvVipData> vipDataMap = [];
 
     public IReadOnlyList<ZorvVipData> VipDataList => vipDataList;
+
+    /// <summary>The shop item that is the daily reward; null until the shop has been prepared.</summary>
+    public ZorvShopData? ShopData => field ??= ZorvShopService.Instance.GetShopData(
+        ZorvCommonService.Instance.GetIntCommonValue(DailyItemKey, DefaultDailyItemId));
 
     /// <summary>Whether the VIP screen has ever been opened.</summary>
     public bool VipRedPoint { get; private set; }
@@ -50,6 +58,10 @@ public sealed class ZorvVipService : ZorvInstance<ZorvVipService>
 
     public ZorvVipData? GetVipData(int infoId) => vipDataMap.GetValueOrDefault(infoId);
 
+    /// <summary>The kind that a shop item sells, if any.</summary>
+    public ZorvVipData? KindSoldAs(ZorvShopData item) =>
+        vipDataList.Find(kind => kind.VipInfo.AppShopId == item.InfoId);
+
     /// <summary>Of the kinds bought, the one with the largest mask; of equals, the first in the table.</summary>
     public ZorvVipData? GetCurrentValidVip()
     {
@@ -71,4 +83,76 @@ public sealed class ZorvVipService : ZorvInstance<ZorvVipService>
 
     /// <summary>Whether the current kind grants every bit asked for.</summary>
     public bool HasPrivilege(VipPrivilegeType type) => GetCurrentValidVip()?.HasPrivilege(type) ?? false;
+
+    /// <summary>Starts the purchase. On delivery the VIP screen calls <see cref="PayVipSuccess"/>.</summary>
+    public void ToPay(ZorvVipData vipData)
+    {
+        if (vipData.AppShopData is not { } item || !item.TodayIsBuy())
+        {
+            ZorvDebug.Log("The purchase limit has been reached");
+            return;
+        }
+
+        ZorvShopService.Instance.ToPay(item, UIFormId.VipForm);
+    }
+
+    /// <summary>Puts the kind that the item sells in force. Other items are ignored.</summary>
+    public void PayVipSuccess(ZorvShopData? appShopData)
+    {
+        if (appShopData is null || KindSoldAs(appShopData) is not { } kind) return;
+
+        kind.AddReceiveCount();
+        RefreshBadge(isPush: true);
+        GameEntry.Setting.Save();
+    }
+
+    public VIPRewardClaimStatus IsVipRewardClaimed()
+    {
+        if (!HasPrivilege(VipPrivilegeType.VipPrivilegeType_FreeGiveDiamonds)) return VIPRewardClaimStatus_NULL;
+        return ShopData?.TodayIsBuy() == true ? VIPRewardClaimStatus_Unclaimed : VIPRewardClaimStatus_Claimed;
+    }
+
+    /// <summary>Grants and shows the daily reward. False when none is waiting.</summary>
+    public bool GetVipRewards()
+    {
+        if (IsVipRewardClaimed() != VIPRewardClaimStatus_Unclaimed || ShopData is not { } item) return false;
+
+        item.AddBuyCount();
+        item.RewardData?.AddReward(UIFormId.VipForm);
+        item.AddReceiveCount();
+        ShowVipRewardForm(item, isPush: true);
+        GameEntry.Setting.Save();
+        return true;
+    }
+
+    /// <summary>Shows the item's rewards without granting them.</summary>
+    public void ShowVipRewardForm(ZorvShopData shopData, bool isPush)
+    {
+        if (shopData.Rewards is { Count: > 0 } rewards)
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = [.. rewards] });
+        }
+
+        RefreshBadge(isPush);
+    }
+
+    /// <summary>Whether the badge is due: until the first visit, and then while a daily reward waits.</summary>
+    public bool InitRedPoint() => !VipRedPoint || IsVipRewardClaimed() == VIPRewardClaimStatus_Unclaimed;
+
+    public void ShowRedPoint() =>
+        ZorvRedPointService.Instance.RefreshRedPoint(RedPointType.VipRedPoint, InitRedPoint(), true);
+
+    /// <summary>Notes that the VIP screen has been opened.</summary>
+    public void SetRedPoint()
+    {
+        VipRedPoint = true;
+        GameEntry.Setting.SetBool(mVipRedPointKey, true);
+        ShowRedPoint();
+    }
+
+    private void RefreshBadge(bool isPush)
+    {
+        ShowRedPoint();
+        if (isPush) ZorvNotification.Push(this, Home_EventId, Vip_Refresh_RedPoint);
+    }
 }

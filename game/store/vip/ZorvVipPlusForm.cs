@@ -1,0 +1,42 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>Sells VIP plus, and has it handed over once it is paid for.</summary>
+public sealed class ZorvVipPlusForm : GuiForm
+{
+    private ZorvShopBtn mShopBtn = null!;
+    private ZorvUILocalization mText_GIFCount = null!;
+
+    private static int ItemId => ZorvCommonService.Instance.GetIntCommonValue("VIP_PlusShopInfoId");
+
+    public void ShowView()
+    {
+        // PENDING(themes): ZorvThemeService.Instance.ThemeCount() in place of the 0.
+        mText_GIFCount.SetKey("VIPPlus_GIF_Count", 0);
+        mShopBtn.SetShopData(ItemId, UIFormId.VipPlusForm);
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mShopBtn = Node.Bind<ZorvShopBtn>("CommonDialog/Content/AppShopBtn");
+        mText_GIFCount = Node.Bind<ZorvUILocalization>("CommonDialog/Content/Header/mGif_Box/mText_GIFCount");
+        Node.Bind<Button>("CommonDialog/mBtn_Close").Clicked += CloseAnimated;
+        Node.Listen(AppShop_EventId, AppShop_RefreshData, OnRefreshData);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ShowView();
+    }
+
+    private void OnRefreshData(object? payload)
+    {
+        if (payload is not ZorvShopData item || item.InfoId != ItemId) return;
+
+        ZorvVipPlusService.Instance.BuySaveData(true);
+        CloseAnimated();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Arrow;
+
+/// <summary>Shows what VIP plus has granted. Its payload is a <see cref="VipRewardData"/>.</summary>
+public sealed class ZorvVipRewardForm : GuiForm
+{
+    private SceneObject PhotoBox = null!;
+    private ZorvCommonShowGirl CommonShowGiridMask = null!;
+    private Text mTxt_Count = null!;
+    private Image VipCard = null!;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        PhotoBox = Node.Bind("Celebration/Prizes/PhotoBox");
+        CommonShowGiridMask = PhotoBox.Bind<ZorvCommonShowGirl>("CommonShowGiridMask");
+        mTxt_Count = PhotoBox.Bind<Text>("mTxt_Count");
+        VipCard = Node.Bind<Image>("Celebration/Prizes/VipCard");
+        Node.OnClick("Button_Close", CloseAnimated);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        var reward = userData as VipRewardData ?? new VipRewardData();
+        GameEntry.Sound.PlaySound(SoundId.Reward);
+
+        PhotoBox.SetActive(reward.PhotoData.Count > 0);
+        CommonShowGiridMask.SetData(reward.PhotoData.FirstOrDefault(), this);
+        mTxt_Count.Value = $"X{reward.PhotoData.Count}";
+
+        VipCard.Node.SetActive(reward.VipCard is not null);
+        if (reward.VipCard is not { } card) return;
+
+        var sprite = $"ui_Vip_icon_Card{card.VipType}";
+        UIUtils.ReplaceImageSpriteAsset(this, VipCard, ZorvVipPrivilegesItem.Atlas, sprite, setNativeSize: true);
+    }
+}
