@@ -1,0 +1,105 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>The album: every collected picture or only the liked ones, with the newest or the oldest first.</summary>
+public sealed class ZorvPhotoForm : GuiForm
+{
+    private static readonly Color mIdleArrowColor = Color.Parse("#4329b2");
+
+    private ZorvCommonTopCurrency mTopCurrency = null!;
+    private ZorvScrollList mScrollList = null!;
+    private SceneObject mAllMark = null!;
+    private SceneObject mLikedMark = null!;
+    private SceneObject mNoLike = null!;
+    private Image mUpArrow = null!;
+    private Image mDownArrow = null!;
+    private List<ZorvPhotoData> mPhotoList = [];
+    private Tab mSelectIndex = Tab.All;
+    private bool mSortTimeReverseOrder = true;
+
+    private enum Tab
+    {
+        All = 1,
+        Liked = 3,
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
+        mNoLike = Node.Bind("Center/NoLike");
+        mAllMark = Node.OnClick("Center/Button_All", () => ChooseTab(Tab.All)).Node.Bind("Select");
+        mLikedMark = Node.OnClick("Center/Button_Liked", () => ChooseTab(Tab.Liked)).Node.Bind("Select");
+        var sortButton = Node.OnClick("Center/Button_Sort", ReverseOrder).Node;
+        mUpArrow = sortButton.Bind<Image>("Up");
+        mDownArrow = sortButton.Bind<Image>("Down");
+        Node.OnClick("Top/Button_Close", CloseAnimated);
+
+        mScrollList = Node.Bind<ZorvScrollList>("Center/Scroll View");
+        mScrollList.onCellForRowAtIndexPath =
+            (index, _, cell) => ((ZorvPhotoCell)cell!).SetData(index, mPhotoList[index], this);
+        Node.Listen(Photo_EventId, Photo_RefreshSetLike, OnLikeChanged);
+        Node.Listen(EventId_DownloadResource, DownloadResource_Success, OnDownloaded);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ZorvAnalyticsService.Instance.SendEnterStageEvent("album_1");
+        ShowFromTop();
+        ZorvPhotoService.Instance.ShowRedPoint();
+        mTopCurrency.SetTypeList([PropEnumType.Diamond, PropEnumType.Gold], this);
+    }
+
+    private void ChooseTab(Tab tab)
+    {
+        mSelectIndex = tab;
+        ShowFromTop();
+    }
+
+    private void ReverseOrder()
+    {
+        mSortTimeReverseOrder = !mSortTimeReverseOrder;
+        ShowFromTop();
+    }
+
+    private void ShowFromTop()
+    {
+        BuildList();
+        mScrollList.BackTop();
+    }
+
+    private void BuildList()
+    {
+        var showsAll = mSelectIndex == Tab.All;
+        mPhotoList =
+            [.. ZorvPhotoService.Instance.AlbumDataList.Where(it => showsAll || it.isLike).OrderBy(it => it.CollectTime)];
+        if (mSortTimeReverseOrder) mPhotoList.Reverse();
+
+        mNoLike.TrySetActive(!showsAll && mPhotoList.Count == 0);
+        mAllMark.TrySetActive(showsAll);
+        mLikedMark.TrySetActive(!showsAll);
+        mUpArrow.Color = mSortTimeReverseOrder ? Color.White : mIdleArrowColor;
+        mDownArrow.Color = mSortTimeReverseOrder ? mIdleArrowColor : Color.White;
+        mScrollList.ChildCount = mPhotoList.Count;
+    }
+
+    private void OnLikeChanged()
+    {
+        ZorvDebug.Log("Photoform  RefreshSetLike");
+        BuildList();
+    }
+
+    private void OnDownloaded(object? payload)
+    {
+        if (payload is not ZorvDownloadResData file) return;
+
+        var cell = mScrollList.ListCells.Values.OfType<ZorvPhotoCell>()
+            .FirstOrDefault(cell => cell.Node.ActiveSelf && cell.GetInfoModel()?.Id == file.PhotoId);
+        if (cell?.GetInfoModel() is not { } photo) return;
+
+        photo.DownLoadState = PhotoDownState.Completed;
+        cell.RefreshItem();
+    }
+}

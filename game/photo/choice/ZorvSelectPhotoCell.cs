@@ -1,0 +1,158 @@
+namespace Arrow;
+
+/// <summary>One of the four pictures on offer, with its price, its lock and its swap button.</summary>
+public sealed class ZorvSelectPhotoCell : Component
+{
+    private const float PressedScale = 1.1f;
+    private const float PulseSeconds = 0.15f;
+
+    private SceneObject mContent = null!;
+    private ZorvImageLoadTip mPicture = null!;
+    private SceneObject mChangeButton = null!;
+    private SceneObject mLockMask = null!;
+    private SceneObject mLockIcon = null!;
+    private SceneObject mPlayBase = null!;
+    private SceneObject mPriceBase = null!;
+    private SceneObject mPremiumRim = null!;
+    private SceneObject mAdBadge = null!;
+    private SceneObject mVipBadge = null!;
+    private SceneObject mDiamondBadge = null!;
+    private Text mDebugText = null!;
+    private ZorvSelectPhotoForm guiForm = null!;
+    private int mDiamCost;
+    private PicturePosIndex mIndex;
+    private int mPhotId;
+    private ZorvPhotoData? mPhotoInfo;
+    private Price mPrice;
+
+    private enum Price
+    {
+        Free,
+        Vip,
+        Diamonds,
+        Advert,
+    }
+
+    private static ZorvSelectPhotoService Choice => ZorvSelectPhotoService.Instance;
+
+    private bool IsLocked => mIndex == PicturePosIndex.BottomRight && !Choice.IsVipOpen;
+
+    private bool IsRich => ZorvPlayerService.Instance.GetProp(PropEnumType.Diamond) >= mDiamCost;
+
+    public void RefreshCell(ZorvSelectPhotoForm form, int index)
+    {
+        guiForm = form;
+        mIndex = (PicturePosIndex)index;
+        mPhotId = Choice.SelectCache.SelectList.ElementAtOrDefault(index);
+        mPhotoInfo = Choice.GetPhotoById(mPhotId);
+        mDebugText.Value = GameEntry.ZorvConfig.IsGM && mPhotoInfo is not null ? $"id:{mPhotoInfo.PictureId}" : "";
+        ShowView(mPhotoInfo);
+    }
+
+    protected override void OnWake()
+    {
+        mContent = Node.Bind("obj");
+        mPicture = mContent.Bind<ZorvImageLoadTip>("Picture/Image_Girl");
+        mLockMask = mContent.Bind("Picture/Mask");
+        mLockIcon = mContent.Bind("Image_Lock");
+        mPremiumRim = mContent.Bind("PremiumRim");
+        mPlayBase = mContent.Bind("PlayBase");
+        mPriceBase = mContent.Bind("ImageBase");
+        mAdBadge = mPriceBase.Bind("Image_Ad");
+        mVipBadge = mPriceBase.Bind("Image_Vip");
+        mDiamondBadge = mPriceBase.Bind("Image_Diam");
+        mDebugText = mContent.Bind<Text>("debugtext");
+        mChangeButton = mContent.OnClick("Button_Change", OnBtnChangeClick, () => guiForm.AcceptPress()).Node;
+        Node.OnClick("", OnCellClick, () => guiForm.AcceptPress());
+
+        mDiamCost = ZorvCommonService.Instance.GetIntCommonValue("Select4DiamondNum");
+        mDiamondBadge.Bind<Text>("TextNum").Value = $"{mDiamCost}";
+    }
+
+    // The picture is held under the cell's name, which the form's closing does not know of.
+    protected override void OnDisabled()
+    {
+        if (!AppRuntime.IsShutDown) ZorvDownloadResourceService.Instance.Release(Node.Name);
+    }
+
+    private void ShowView(ZorvPhotoData? data)
+    {
+        var isLocked = data is not null && IsLocked;
+        var isOpen = data is not null && !isLocked;
+        mPrice = PriceOf(data);
+
+        mPicture.Node.TrySetActive(data is not null);
+        if (data is not null) mPicture.SetData(Node.Name, data.FilePath, data.Islocal);
+
+        mLockMask.TrySetActive(isLocked);
+        mLockIcon.TrySetActive(isLocked);
+        mChangeButton.TrySetActive(isOpen && !Choice.SelectCache.IsChanged);
+        mPlayBase.TrySetActive(isOpen && mPrice == Price.Free);
+        mPriceBase.TrySetActive(mPrice != Price.Free);
+        mPremiumRim.TrySetActive(mPrice != Price.Free);
+        mVipBadge.TrySetActive(mPrice == Price.Vip);
+        mDiamondBadge.TrySetActive(mPrice == Price.Diamonds);
+        mAdBadge.TrySetActive(mPrice == Price.Advert);
+    }
+
+    private Price PriceOf(ZorvPhotoData? photo)
+    {
+        if (photo is null || photo.IsCollected || !photo.IsPluse()) return Price.Free;
+        if (Choice.IsVipOpen || IsLocked) return Price.Vip;
+
+        return IsRich ? Price.Diamonds : Price.Advert;
+    }
+
+    private void OnCellClick()
+    {
+        Tween.KillAll(mContent);
+        mContent.LocalScale = Vector3.One;
+        Tween.Sequence()
+            .Append(Tween.Scale(mContent, PressedScale, PulseSeconds))
+            .Append(Tween.Scale(mContent, 1, PulseSeconds))
+            .Then(PayAndEnter);
+    }
+
+    private void PayAndEnter()
+    {
+        if (IsLocked) Toast.Show("PopView.VIPSelect.Tips");
+        else if (mPhotoInfo is not { } photo) ZorvDebug.Log($"Corresponding ID not found, current ID is: {mPhotId}");
+        else if (mPrice == Price.Diamonds) EnterForDiamonds(photo);
+        else if (mPrice == Price.Advert) EnterForAdvert(photo);
+        else EnterGame(photo);
+    }
+
+    private void EnterForDiamonds(ZorvPhotoData photo)
+    {
+        if (!IsRich)
+        {
+            Toast.Show(ZorvPhotoData.ShortOfDiamondsTip);
+            return;
+        }
+
+        ZorvPlayerService.Instance.AddProp(PropEnumType.Diamond, -mDiamCost, nameof(UIFormId.SelectPhotoForm));
+        EnterGame(photo);
+    }
+
+    private void EnterForAdvert(ZorvPhotoData photo) =>
+        ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, AdRow.PhotoChoice, checkBack: null, advert =>
+        {
+            if (advert.mStatus == CallBackStatus.CALL_SUCCESS) EnterGame(photo);
+        });
+
+    private void EnterGame(ZorvPhotoData photo)
+    {
+        GameEntry.Sound.PlaySound(SoundId.Click);
+        Choice.Choose(photo, mIndex);
+        guiForm.OnCloseAni();
+        ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
+        if (GameEntry.UI.GetUIForm(UIFormId.HomeForm) is { } home) GameEntry.UI.CloseUIForm(home);
+    }
+
+    private void OnBtnChangeClick()
+    {
+        var spare = mIndex <= PicturePosIndex.TopRight ? PicturePosIndex.RefrshTop : PicturePosIndex.RefrshBottom;
+        Choice.ChangeSelectPhoto((int)mIndex, spare);
+        guiForm.RefreshCells();
+    }
+}

@@ -1,0 +1,153 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>Fetches the pictures that the choice is waiting for, shows how far it is, and then opens the choice.</summary>
+public sealed class ZorvDownloadResourceForm : GuiForm
+{
+    private const int HandPriority = 1;
+    private const float FullBarSeconds = 0.1f;
+    private const string DescriptionKey = "PopView.Resource.Download.Tips";
+
+    private readonly Stack<ZorvDownloadResData> mSuccessEventList = [];
+
+    private SceneObject mRetryButton = null!;
+    private SceneObject mProgressBar = null!;
+    private Image mFill = null!;
+    private Text mCountText = null!;
+    private Text mPercentText = null!;
+    private ZorvUILocalization mDescription = null!;
+    private Step mStep;
+    private int mCurDownIndex;
+    private int mAllDownCount;
+
+    private enum Step
+    {
+        Waiting = 1,
+        Downloading = 2,
+        Done = 3,
+    }
+
+    /// <summary>The choice's own wait list: a picture that has arrived is struck off for both.</summary>
+    private static List<ZorvPhotoData> mNeedHandDownLoadList => ZorvSelectPhotoService.Instance.CurDownloadLockList;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        var centre = Node.Bind("CommonDialog/Content/Contain");
+        mProgressBar = centre.Bind("Background");
+        mFill = centre.Bind<Image>("Background/Fill");
+        mPercentText = centre.Bind<Text>("Background/TextPercent");
+        mCountText = centre.Bind<Text>("TextGroup/TextDownL");
+        mDescription = centre.Bind<ZorvUILocalization>("TextGroup/TextDownDesc");
+        mRetryButton = centre.OnClick("BtnRetry", OnDownLoad).Node;
+        Node.OnClick("CommonDialog/mBtn_Close", CloseUi);
+        Node.Listen(EventId_DownloadResource, DownloadResource_Success, OnFetched);
+        Node.Listen(EventId_DownloadResource, DownloadResource_Fail, OnFetchFailed);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ZorvDebug.Log("DownLoadResourceForm Open");
+        mSuccessEventList.Clear();
+        if (mNeedHandDownLoadList.Count == 0)
+        {
+            ZorvDebug.Error("DownLoadResModelData is null");
+            mStep = Step.Done;
+            CloseAnimated();
+            return;
+        }
+
+        EnterStep(Step.Waiting);
+        OnDownLoad();
+    }
+
+    protected override void OnFrame()
+    {
+        if (mStep != Step.Done && mSuccessEventList.TryPop(out var file)) StrikeOff(file.FilePath);
+    }
+
+    private void OnDownLoad()
+    {
+        if (Stage.Host.Reachability == Reachability.None)
+        {
+            ZorvNetworkManager.Instance.SetCloudNetConnected(false);
+            Toast.Show("Ad.Fail.Title");
+        }
+        else if (mStep == Step.Waiting && ZorvNetworkManager.Instance.IsCloudNetConnected())
+        {
+            StartDownloadRes();
+        }
+    }
+
+    private void EnterStep(Step step)
+    {
+        mStep = step;
+        mCurDownIndex = 0;
+        mAllDownCount = mNeedHandDownLoadList.Count;
+        mRetryButton.TrySetActive(step == Step.Waiting);
+        mProgressBar.TrySetActive(step == Step.Downloading);
+        mCountText.Node.TrySetActive(step == Step.Downloading);
+        mDescription.SetKey(DescriptionKey);
+        ShowProgressUI();
+    }
+
+    private void StartDownloadRes()
+    {
+        EnterStep(Step.Downloading);
+        foreach (var photo in Enumerable.Reverse(mNeedHandDownLoadList).ToList())
+        {
+            // A file that arrived before the form opened is not announced a second time.
+            if (photo.IsResExistImage()) StrikeOff(photo.FilePath);
+            else photo.DownLoadImage(HandPriority);
+        }
+    }
+
+    private void OnFetched(object? payload)
+    {
+        if (payload is ZorvDownloadResData file) mSuccessEventList.Push(file);
+    }
+
+    private void OnFetchFailed(object? payload)
+    {
+        if (payload is ZorvDownloadResData file) FindAwaited(file.FilePath)?.DownLoadImage(HandPriority);
+    }
+
+    private static ZorvPhotoData? FindAwaited(string filePath) =>
+        mNeedHandDownLoadList.FindLast(photo => photo.FilePath == filePath);
+
+    private void StrikeOff(string filePath)
+    {
+        if (FindAwaited(filePath) is not { } photo) return;
+
+        mNeedHandDownLoadList.Remove(photo);
+        mCurDownIndex++;
+        ShowProgressUI();
+        if (mNeedHandDownLoadList.Count > 0) return;
+
+        mStep = Step.Done;
+        StartRoutine(OpenWait(FullBarSeconds, CloseUi));
+    }
+
+    private void ShowProgressUI()
+    {
+        mFill.FillAmount = (float)mCurDownIndex / mAllDownCount;
+        mCountText.Value = $"{mCurDownIndex}/{mAllDownCount}";
+        mPercentText.Value = $"{100 * mCurDownIndex / mAllDownCount}%";
+    }
+
+    private void CloseUi()
+    {
+        if (IsClosing) return;
+
+        mStep = Step.Done;
+        CloseAnimated();
+        var choice = ZorvSelectPhotoService.Instance;
+        if (!choice.CheckPhotoEnough()) return;
+
+        choice.GetSelectPhotos();
+        GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
+        if (GameEntry.UI.GetUIForm(UIFormId.GameSuccPhotoForm) is { } reward) GameEntry.UI.CloseUIForm(reward);
+    }
+}
