@@ -1,0 +1,78 @@
+namespace Arrow;
+
+/// <summary>The wide cell of a bundle, the novice gift or no-ads. The last two show only while they are on offer.</summary>
+public sealed class ZorvShopGiftCell : ZorvShopBaseCell
+{
+    public const int CurrencyCount = 2;
+    public const int PropCount = 2 * PropsPerRow;
+
+    private const int PropsPerRow = 3;
+
+    private static readonly string[] RewardParts = ["PropLayou/Layou0", "CurrencyLayou", "CurrencyLayouBG"];
+
+    private ZorvCommonPropAndAmount[] mPropAndAmount1 =>
+        field ??= Node.BindAll<ZorvCommonPropAndAmount>("CurrencyLayou/Layou{0}/PropCell", CurrencyCount);
+
+    private ZorvCommonPropAndAmount[] mPropAndAmount2 => field ??=
+    [
+        .. Node.BindAll<ZorvCommonPropAndAmount>("PropLayou/Layou0/PropCell{0}", PropsPerRow),
+        .. Node.BindAll<ZorvCommonPropAndAmount>("PropLayou/Layou1/PropCell{0}", PropsPerRow, first: PropsPerRow),
+    ];
+
+    public override bool ShopCellIsShow()
+    {
+        base.ShopCellIsShow();
+        if (mShopData == null || IsOnOffer(mShopData) is not { } isShown) return true;
+
+        Node.SetActive(isShown);
+        return isShown;
+    }
+
+    public override void ShowDiscount()
+    {
+        base.ShowDiscount();
+        if (mShopData is not { CellType: ShopCellType.Beginner, Info.Discount: var percent }) return;
+
+        ShowBadge(percent > 0 ? percent : null);
+        // PENDING(home): ShowCountdown(ZorvBeginnerService.Instance.isActionTime() ? <its stored record>.mShowEndTime : null);
+    }
+
+    protected override void ShowContent(ZorvShopData item)
+    {
+        var isNoAds = item.CellType == ShopCellType.NoAdS;
+        var currencies = RewardGroup(item, 0);
+        var props = RewardGroup(item, 1);
+        Node.Bind("NoAdS").SetActive(isNoAds);
+        foreach (var part in RewardParts) Node.Bind(part).SetActive(!isNoAds);
+        Node.Bind("PropLayou/Layou1").SetActive(!isNoAds && props.Length > PropsPerRow);
+        if (!isNoAds) ShowRewards(currencies, props);
+
+        Node.Bind<ZorvImageList>("mImage_Bg").SetIndex(0);
+        Node.Bind<ZorvUILocalization>("mText_Title").SetKey(item.Info.TitleName);
+        if (item.Info.AppIcon.IsNullOrEmpty()) return;
+
+        var icon = Node.Bind<Image>("mImage_ThemeIcon");
+        UIUtils.ReplaceImageSpriteAsset(guiForm, icon, item.Info.Module, item.Info.AppIcon, setNativeSize: true);
+    }
+
+    private static ZorvRewardData[] RewardGroup(ZorvShopData item, int index) =>
+        item.RewardData?.RewardLists?.ElementAtOrDefault(index) ?? [];
+
+    /// <summary>Null for an ordinary bundle, which is always there.</summary>
+    private static bool? IsOnOffer(ZorvShopData item)
+    {
+        // PENDING(home): when ZorvBeginnerService.Instance.GetBeginnerGiftInfo(item.InfoId) finds a row, answer whether
+        // PENDING(home): isActionTime() holds and the record's row sells this item to the player's group (IsB ? BShopId : AShopId).
+        if (item.CellType != ShopCellType.NoAdS) return null;
+
+        return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.NoADSForm)
+            && ZorvPlayerService.Instance.GetProp(PropEnumType.NoAds) < 1;
+    }
+
+    private void ShowRewards(ZorvRewardData[] currencies, ZorvRewardData[] props)
+    {
+        var owner = guiForm.Node.Name;
+        foreach (var (i, cell) in mPropAndAmount1.Index()) cell.SetRewardAmount(currencies.ElementAtOrDefault(i), owner);
+        foreach (var (i, cell) in mPropAndAmount2.Index()) cell.SetRewardObj(props.ElementAtOrDefault(i), owner);
+    }
+}
