@@ -63,8 +63,9 @@ public sealed partial class ZorvCommonUnlockService
         // PENDING(events): UIFormId.InfiniteGiftForm => ZorvInfiniteGiftService.Instance.IsShowPop,
         // PENDING(events): UIFormId.WinningOpenForm => ZorvWinningService.Instance.IsShowUnlock,
 
-        // PENDING(themes): ThemeDisForm: !IsAllBuy && DiscountId > 0; ThemeUnlockForm: !IsAllBuy && !IsOpenForm;
-        // PENDING(themes): ThemeInfoUnlockForm: !IsAllBuy, then CheckShowLockData() and ShowUnlockData is not empty.
+        UIFormId.ThemeDisForm => ZorvThemeService.Instance.HasDiscountToOffer(),
+        UIFormId.ThemeUnlockForm => ZorvThemeService.Instance.NeedsIntroduction(),
+        UIFormId.ThemeInfoUnlockForm => ZorvThemeService.Instance.HasThemesToAnnounce(),
         _ => true,
     };
 

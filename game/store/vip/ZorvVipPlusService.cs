@@ -27,7 +27,7 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
     {
         if (isRestoreCheck || ZorvVipService.Instance.IsLifetime) return false;
 
-        // PENDING(themes): if (ZorvThemeService.Instance.IsAllBuy()) return false;
+        if (ZorvThemeService.Instance.IsAllBuy()) return false;
         return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.VipPlusForm);
     }
 
@@ -36,13 +36,13 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
         var vip = ZorvVipService.Instance;
         var lifetime = vip.VipDataList.FirstOrDefault(kind => kind.VipInfo.VipType == (int)VipType.VipType_Lefttime);
         var reward = new VipRewardData { VipCard = lifetime?.VipInfo };
-        // PENDING(themes): reward.PhotoData.AddRange(ZorvThemeService.Instance.PhotoDatas());
+        reward.PhotoData.AddRange(ZorvThemeService.Instance.PhotoDatas());
 
         var photos = reward.PhotoData;
         for (var i = 0; i < photos.Count; i++) photos[i].CollectPhoto(i * CollectStep, isSave: i == photos.Count - 1);
 
         GameEntry.UI.OpenUIForm(UIFormId.VipRewardForm, reward);
-        // PENDING(themes): ZorvThemeService.Instance.VipPulsBuy();
+        ZorvThemeService.Instance.VipPulsBuy();
         vip.PayVipSuccess(lifetime?.AppShopData);
     }
 }

@@ -3,6 +3,7 @@ namespace Arrow;
 /// <summary>A set of pictures that can be bought.</summary>
 public sealed class ZorvThemeInfo : ZorvTableRow
 {
+    /// <summary>The dictionary key of its name.</summary>
     public string ThemeName { get; set; } = "";
 
     /// <summary>The shop item that buys it.</summary>
