@@ -8,6 +8,7 @@ public sealed class ZorvPhotoService : ZorvInstance<ZorvPhotoService>
 {
     private const string StorageKey = "PhotoStorageKey";
     private const string RedPointKey = "Setting.ShowPhotoCollectRedPoint";
+    private const int SecondsBetweenGifts = 100;
 
     private ZorvPhotoService()
     {
@@ -86,6 +87,15 @@ public sealed class ZorvPhotoService : ZorvInstance<ZorvPhotoService>
     /// <summary>The stored record of a collected picture, by its encoded id.</summary>
     public ZorvPhotoData? GetCollectData(PhotoTableType tableType, int id) => LocalData.AllDataList.Find(
         photo => photo.IsCollected && photo.Id == id && photo.mPhotoTableType == (int)tableType);
+
+    /// <summary>Collects pictures that are given together, so that the album keeps their order.</summary>
+    public void CollectInOrder(IEnumerable<ZorvPhotoData> photos)
+    {
+        foreach (var (index, photo) in photos.Index())
+        {
+            if (!AlbumDataList.Exists(owned => owned.Id == photo.Id)) photo.CollectPhoto(index * SecondsBetweenGifts);
+        }
+    }
 
     public List<ZorvPhotoData>? GetTableDataByList(PhotoTableType type) => AllTableDataList.GetValueOrDefault(type);
 

@@ -82,7 +82,7 @@ public sealed partial class ZorvGameService
             ZorvSelectPhotoService.Instance.NextGame();
         }
 
-        // PENDING(events): ZorvWinningService.Instance.AddGamePlayCount(true);
+        ZorvWinningService.Instance.AddGamePlayCount(true);
         Announce(ZorvGame_RefreshGameOver, GameOverEnum.Success);
     }
 }

@@ -132,7 +132,7 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
         GameLevelData.GameHp = HpMax;
         Announce(ZorvGame_GameRevive);
         SetGameState(GameStateEnum.Playing);
-        // PENDING(events): if (the winning record's Phase is 4) ZorvWinningService.Instance.SendRevive(true);
+        ZorvWinningService.Instance.SendRevive(true);
     }
 
     /// <summary>Takes the board and its screen away, and opens another form.</summary>

@@ -60,8 +60,8 @@ public sealed partial class ZorvCommonUnlockService
         // PENDING(home): UIFormId.CheckInForm => ZorvCheckInService.Instance.InitRedPoint(),
         // PENDING(home): UIFormId.BeginnerForm => ZorvBeginnerService.Instance.IsShowPop,
 
-        // PENDING(events): UIFormId.InfiniteGiftForm => ZorvInfiniteGiftService.Instance.IsShowPop,
-        // PENDING(events): UIFormId.WinningOpenForm => ZorvWinningService.Instance.IsShowUnlock,
+        UIFormId.InfiniteGiftForm => ZorvInfiniteGiftService.Instance.IsShowPop(),
+        UIFormId.WinningOpenForm => ZorvWinningService.Instance.IsShowUnlock(),
 
         UIFormId.ThemeDisForm => ZorvThemeService.Instance.HasDiscountToOffer(),
         UIFormId.ThemeUnlockForm => ZorvThemeService.Instance.NeedsIntroduction(),
