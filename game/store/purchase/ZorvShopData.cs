@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Arrow;
 
-/// <summary>One thing that can be bought: its row, its rewards, its prices and how often the player has had it.</summary>
+/// <summary>One thing that can be bought: its row, rewards and prices, and how often it was received.</summary>
 public sealed class ZorvShopData
 {
     private const string StorageKeyFormat = "ShopStorageKey{0}";

@@ -57,7 +57,7 @@ public sealed partial class ZorvShopService
     public bool IsAdvertWaived(ZorvShopData item) =>
         item.HasCellStyle && Vip.HasPrivilege(VipPrivilegeType.VipPrivilegeType_MainQuestRewards);
 
-    /// <summary>Shows and grants the item's rewards and, with <paramref name="isPush"/>, announces it at once.</summary>
+    /// <summary>Shows and grants the rewards and, with <paramref name="isPush"/>, announces the item at once.</summary>
     public void ShowRewardForm(ZorvShopData ShopData, UIFormId formid, bool isPush = true)
     {
         if (ShopData.Rewards.Count > 0)

@@ -13,7 +13,7 @@ public sealed partial class ZorvShopService : ZorvInstance<ZorvShopService>
 
     private ZorvShopService() { }
 
-    /// <summary>Builds the items once the tables are loaded. Until then the shop knows only the store's prices.</summary>
+    /// <summary>Builds the items once the tables are loaded. Until then only the store's prices are known.</summary>
     public void OnInitData()
     {
         if (mZorvShopDataList.Count > 0) return;

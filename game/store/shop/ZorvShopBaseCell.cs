@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>One item in the shop or the shortage dialog: its buy button, and its badge and countdown when on sale.</summary>
+/// <summary>An item in the shop or the shortage dialog: its buy button and its discount's badge and countdown.</summary>
 public abstract class ZorvShopBaseCell : Component
 {
     /// <summary>Takes the percentage of the regular price that is paid.</summary>
@@ -65,7 +65,7 @@ public abstract class ZorvShopBaseCell : Component
         else mTxt_Time.Value = ZorvString.GetHourAndMinAndSec(mPackageTimes);
     }
 
-    /// <summary>Draws what the item grants. Its sprites are given back when the form closes, so it does so in full.</summary>
+    /// <summary>Draws all that the item grants, since a closing form gives its sprites back.</summary>
     protected abstract void ShowContent(ZorvShopData item);
 
     /// <summary>Null hides the badge.</summary>

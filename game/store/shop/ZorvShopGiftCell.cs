@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>The wide cell of a bundle, the novice gift or no-ads. The last two show only while they are on offer.</summary>
+/// <summary>The wide cell of a bundle, the novice gift or no-ads. The last two show only while on offer.</summary>
 public sealed class ZorvShopGiftCell : ZorvShopBaseCell
 {
     public const int CurrencyCount = 2;
@@ -72,7 +72,11 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
     private void ShowRewards(ZorvRewardData[] currencies, ZorvRewardData[] props)
     {
         var owner = guiForm.Node.Name;
-        foreach (var (i, cell) in mPropAndAmount1.Index()) cell.SetRewardAmount(currencies.ElementAtOrDefault(i), owner);
-        foreach (var (i, cell) in mPropAndAmount2.Index()) cell.SetRewardObj(props.ElementAtOrDefault(i), owner);
+        for (var i = 0; i < CurrencyCount; i++)
+        {
+            mPropAndAmount1[i].SetRewardAmount(currencies.ElementAtOrDefault(i), owner);
+        }
+
+        for (var i = 0; i < PropCount; i++) mPropAndAmount2[i].SetRewardObj(props.ElementAtOrDefault(i), owner);
     }
 }

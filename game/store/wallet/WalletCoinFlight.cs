@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>Flies a few coins from the pig to the coin icon of the currency bar, which shakes as each one lands.</summary>
+/// <summary>Flies a few coins from the pig to the currency bar's coin icon, which shakes as each lands.</summary>
 /// <param name="template">An inactive coin with a <see cref="ZorvCurveAnimation"/>, where the flight begins.</param>
 internal sealed class WalletCoinFlight(SceneObject template, SceneObject target)
 {

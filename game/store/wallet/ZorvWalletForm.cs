@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>The piggy bank's screen. While it is open, it pays out for the two shop items that break the bank.</summary>
+/// <summary>The piggy bank's screen. While open, it pays out for the two shop items that break the bank.</summary>
 public sealed class ZorvWalletForm : GuiForm
 {
     private const float BarHeight = 397;
@@ -13,6 +13,7 @@ public sealed class ZorvWalletForm : GuiForm
     private SceneObject mContent = null!;
     private SceneObject mBar = null!;
     private SceneObject mLowHint = null!;
+    private SkeletonPlayer mPig = null!;
     private ZorvWalletBuyBtn mStoreButton = null!;
     private ZorvWalletBuyBtn mAdvertButton = null!;
     private WalletCoinFlight mFlight = null!;
@@ -27,6 +28,7 @@ public sealed class ZorvWalletForm : GuiForm
         mContent = Node.Bind("CommonDialog/Content");
         mBar = mContent.Bind("ProgressBarGroup");
         mLowHint = mContent.Bind("Buttons/Text_Low");
+        mPig = mContent.Bind<SkeletonPlayer>("Image_Icon");
         mStoreButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Buy");
         mAdvertButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Video");
         mFlight = new(mContent.Bind("GoldFly"), Node.Bind("CommonTopCurrency/CurrencyNode/Layout/CurrencyCell0/Icon"));
@@ -78,7 +80,7 @@ public sealed class ZorvWalletForm : GuiForm
         mAdvertButton.SetShopData(ZorvShopService.Instance.GetShopData(Wallet.Wallet_ads_id), UIFormId.WalletForm);
 
         var state = Wallet.State;
-        if (state != mPiggyb_IconType) mContent.Bind<SkeletonPlayer>("Image_Icon").Play($"Idle{(int)state}", loop: true);
+        if (state != mPiggyb_IconType) mPig.Play($"Idle{(int)state}", loop: true);
         mPiggyb_IconType = state;
 
         var isLow = state == WalletState.Low;
