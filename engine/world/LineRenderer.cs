@@ -18,6 +18,12 @@ public sealed class LineRenderer : Renderer
     /// <summary>In world units.</summary>
     public float Width { get; set => Restyle(ref field, value); } = 0.1f;
 
+    /// <summary>
+    /// How far before and after each bend the line curves instead, in world units. Half the spacing of points that
+    /// lie on a curve keeps that curve smooth at any magnification.
+    /// </summary>
+    public float Rounding { get; set => Restyle(ref field, value); }
+
     /// <summary>Whether the last point is joined to the first.</summary>
     public bool Loop { get; set => Restyle(ref field, value); }
 
@@ -98,8 +104,8 @@ public sealed class LineRenderer : Renderer
             var next = Vector3.Transform(point, placement).AsVector2();
             if (Bends(end - corner, next - end))
             {
+                AddBend(builder, corner, end, next);
                 corner = end;
-                builder.LineTo(corner.X, -corner.Y);
             }
 
             end = next;
@@ -110,6 +116,16 @@ public sealed class LineRenderer : Renderer
         path = builder.Detach();
         pathBounds = SKRect.Inflate(path.Bounds, Width / 2, Width / 2);
         pathPlacement = placement;
+    }
+
+    private void AddBend(SKPathBuilder builder, Vector2 before, Vector2 bend, Vector2 after)
+    {
+        var (start, end) = (CurveEndTowards(before), CurveEndTowards(after));
+        builder.LineTo(start.X, -start.Y);
+        if (Rounding > 0) builder.QuadTo(bend.X, -bend.Y, end.X, -end.Y);
+
+        Vector2 CurveEndTowards(Vector2 neighbour) =>
+            Vector2.Lerp(bend, neighbour, Math.Min(0.5f, Rounding / Vector2.Distance(bend, neighbour)));
     }
 
     private static bool Bends(Vector2 before, Vector2 after) =>

@@ -44,7 +44,7 @@ public static class LevelPlay
     public static int[]? BlockedArrow(this BoardView board) =>
         board.Arrows.FirstOrDefault(arrow => !board.IsFree(arrow));
 
-    /// <summary>Taps free arrows until only so many stand. It returns at the last tap, with arrows still leaving.</summary>
+    /// <summary>Taps free arrows until only so many stand. It returns at the last tap.</summary>
     public static void TapArrows(this GameDriver game, int leaving = 0)
     {
         for (var board = game.Board(); board.Arrows.Count > leaving; board = game.Board())

@@ -30,6 +30,7 @@ public sealed class ZorvGameMapEntity : Entity
     public void ShowImpact(Vector3 position)
     {
         mImpact.Node.Position = position;
+        mImpact.Node.SetActive(true);
         mImpact.Play("Hit");
     }
 
@@ -53,6 +54,7 @@ public sealed class ZorvGameMapEntity : Entity
     {
         GameLevelData = Game.GameLevelData;
         ShowEraser(false);
+        mImpact.Node.SetActive(false);
         StopAllRoutines();
         StartRoutine(Game.CreatEntity(Id));
     }

@@ -5,6 +5,9 @@ namespace Arrow;
 /// <summary>Routines that move a chain of points, head first, along its own track as a snake moves.</summary>
 public sealed class ChainMotion(List<Vector3> positions)
 {
+    /// <summary>The share of a frame that a step may run over without being given another.</summary>
+    private const float FrameSlack = 0.05f;
+
     /// <summary>Called with the chain to draw after every change. In mid-step it has one point more.</summary>
     public Action<List<Vector3>>? onUpdateList { get; init; }
 
@@ -60,12 +63,10 @@ public sealed class ChainMotion(List<Vector3> positions)
                 Slide(drawn, target, progress, fromHead);
                 onUpdateList?.Invoke(drawn);
                 yield return null;
-
-                // At most a step a frame, so that the eye can follow a long arrow round its corners.
-                progress += Math.Min(Clock.Delta / stepTime, 1);
+                progress += 1f / FramesFor(stepTime);
             }
 
-            // What a frame has left over goes to the next step: the pace stays even at any frame rate.
+            // What an uneven frame has left over goes to the next step.
             progress--;
             var left = ApplyPositionChange(target, fromHead);
             trail?.Add(left);
@@ -74,6 +75,9 @@ public sealed class ChainMotion(List<Vector3> positions)
 
         ZorvListPool.Despawn(drawn);
     }
+
+    /// <summary>A step takes whole frames, so that the eye can follow the fastest arrow round a corner.</summary>
+    private static float FramesFor(float stepTime) => Math.Max(1, MathF.Ceiling(stepTime / Clock.Delta - FrameSlack));
 
     /// <summary>The chain part of the way through a step: both of its ends slide, and the rest lies still.</summary>
     private void Slide(List<Vector3> drawn, Vector3 target, float share, bool fromHead)

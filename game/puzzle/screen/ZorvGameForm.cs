@@ -133,6 +133,7 @@ public sealed partial class ZorvGameForm : GuiForm
         SliderAlpah.Alpha = 1;
         SliderAlpah.BlocksHits = true;
         EscapeNode.AnchoredPosition = EraserBannerAway;
+        mAlarm.Node.SetActive(false);
         SiChengqi.SetActive(false);
         Game.ClearDF = 0;
         CoverPicture();
@@ -182,6 +183,7 @@ public sealed partial class ZorvGameForm : GuiForm
     private void OnHeartLost()
     {
         ShowHp(isInit: false);
+        mAlarm.Node.SetActive(true);
         mAlarm.Play("Flash");
     }
 

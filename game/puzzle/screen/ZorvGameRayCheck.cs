@@ -12,7 +12,7 @@ public sealed class ZorvGameRayCheck : Component
     /// <summary>The rate at which it catches up with a zoom, a second.</summary>
     private const float CameraSmoothSpeed = 10;
 
-    /// <summary>This near, in world units, the camera lands on its target, so that a still board is not redrawn.</summary>
+    /// <summary>Within this distance the camera lands on its target: a still board must not be redrawn.</summary>
     private const float RestDistance = 0.005f;
 
     private const float ZoomPerNotch = 0.1f;

@@ -2,7 +2,7 @@ using Arrow;
 
 namespace Pellory.Driver;
 
-/// <summary>The level's screen: both themes, every skin, a bump, the props at work, the largest board and a win.</summary>
+/// <summary>The level's screen: both themes, every skin, a bump, the props, the largest board, a win.</summary>
 public sealed class BoardTour : IScreenTour
 {
     private const int MiddlingLevel = 37;
