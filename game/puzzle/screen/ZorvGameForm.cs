@@ -20,6 +20,9 @@ public sealed partial class ZorvGameForm : GuiForm
     private static readonly Vector2 EraserBannerAway = new(0, 400);
     private static readonly Vector2 EraserBannerDip = new(0, -60);
 
+    private static readonly PropEnumType[] PropKinds =
+        [PropEnumType.ShuffleItem, PropEnumType.ClearItem, PropEnumType.MagicItem, PropEnumType.FreezeItem];
+
     private ZorvGameRayCheck mArgGameRayCheck = null!;
     private Slider mSlider = null!;
     private AlphaGroup SliderAlpah = null!;
@@ -32,6 +35,7 @@ public sealed partial class ZorvGameForm : GuiForm
     private AlphaGroup ThemeBgAlpha = null!;
     private Image GreenImage = null!;
     private SceneObject GamePropBox = null!;
+    private ZorvGameProp[] mProps = [];
     private SceneObject EscapeNode = null!;
     private SceneObject SiChengqi = null!;
     private ClipPlayer mAlarm = null!;
@@ -108,7 +112,7 @@ public sealed partial class ZorvGameForm : GuiForm
         GamePropBox = Node.Bind("Content/GamePropBox");
         EscapeNode = Node.Bind("Content/Escape");
         SiChengqi = Node.Bind("Content/SiChengqi");
-        // PENDING(levelend): bind ShuffleItem, ClearItem, MagicItem, FreezeItem = GamePropBox's GameProp0..3.
+        mProps = GamePropBox.BindAll<ZorvGameProp>("GameProp{0}", PropKinds.Length);
     }
 
     private void ShowFreshLevel()
@@ -122,14 +126,13 @@ public sealed partial class ZorvGameForm : GuiForm
     {
         Input.MultiTouch = true;
         StopAnimations();
-        // PENDING(levelend): SetPropEnumType(this, kind) on the four buttons.
+        foreach (var (button, kind) in mProps.Zip(PropKinds)) button.SetPropEnumType(this, kind);
 
         if (Game.mGameModel == GameModel.Ordinary) Level.SetKey("Arg_Game_Level", Player.GetLevel());
         else Level.SetKey("Arg_Achievement");
 
         Slide(Header, HeaderAway, Vector2.Zero);
-        // PENDING(levelend): .Then(ShowGuide on Shuffle, Clear, Magic, Freeze)
-        Slide(GamePropBox, PropBoxAway, Vector2.Zero);
+        Slide(GamePropBox, PropBoxAway, Vector2.Zero).Then(ShowPropGuides);
         SliderAlpah.Alpha = 1;
         SliderAlpah.BlocksHits = true;
         EscapeNode.AnchoredPosition = EraserBannerAway;
@@ -137,6 +140,11 @@ public sealed partial class ZorvGameForm : GuiForm
         SiChengqi.SetActive(false);
         Game.ClearDF = 0;
         CoverPicture();
+    }
+
+    private void ShowPropGuides()
+    {
+        foreach (var button in mProps) button.ShowGuide();
     }
 
     private void StopAnimations()

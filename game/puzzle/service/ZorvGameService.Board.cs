@@ -93,7 +93,7 @@ public sealed partial class ZorvGameService
         yield return CreatGridEntity();
         yield return CreatArrowGoEntity();
         LockCameraBoundsByEntities();
-        // PENDING(levelend): the first level's tutorial goes here (yield return ...), setting and clearing IsGuide.
+        yield return ShowFirstGuide();
         SetGameState(GameStateEnum.Playing);
     }
 

@@ -143,6 +143,7 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
         RecycleObj();
         GameEntry.Entity.ForceHideEntity(CurrSceneId);
         // PENDING(home): ZorvHomeService.Instance.GoToHome(gotoform, userData);
+        CloseIfOpen(UIFormId.GuideForm);
         CloseIfOpen(UIFormId.GameForm);
     }
 

@@ -1,0 +1,216 @@
+namespace Arrow;
+
+/// <summary>
+/// The reward screen of a won level. Opening it pays the stars and the coins; either button flies the coins home, the
+/// advert's after topping them up. The picture's screen follows.
+/// </summary>
+public sealed class ZorvGameSuccForm : GuiForm
+{
+    private const string GoldCell = "CurrencyNode/Layout/CurrencyCell0";
+    private const string DiamondCell = "CurrencyNode/Layout/CurrencyCell1";
+    private const int StarCount = 3;
+    private const float PayoutDelay = 0.1f;
+    private const float StarBarDelay = 0.5f;
+    private const float StarBarTime = 0.3f;
+    private const float LightTurnTime = 5;
+    private const float FullTurn = 360;
+    private const float PressLock = 5;
+    private const float CloseAfterLanding = 0.2f;
+
+    private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
+    private static readonly float[] DiamondDelays = [0.3f];
+
+    private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
+    private Button mBtn_Ad = null!;
+    private ZorvUILocalization mText_Time = null!;
+    private Text mText_Gold = null!;
+    private Text mText_AdGold = null!;
+    private Text mText_AdDiam = null!;
+    private Text mText_VipRewardRatio = null!;
+    private Text mText_Progress = null!;
+    private Image mImageProgress = null!;
+    private SceneObject[] mStars = [];
+    private SceneObject mImgLight1 = null!;
+    private SceneObject mImgLight2 = null!;
+    private SceneObject mImgVip = null!;
+    private ClipPlayer mWheel = null!;
+    private RewardFlight mFlyGold = null!;
+    private RewardFlight mFlyPigGold = null!;
+    private RewardFlight mFlyDiam = null!;
+
+    private LevelPayout mPayout = null!;
+    private int mNeedStarNum;
+    private int mAdDiamondNum;
+    private int mCoinsInFlight;
+
+    private static ZorvGameSuccessData GameSuccessData => ZorvGameService.Instance.GameSuccessData;
+
+    private static ZorvPlayerService Player => ZorvPlayerService.Instance;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        BindContent(Node.Bind("Content"));
+        BindTopBar(Node.Bind("CommonTopCurrency"));
+        mNeedStarNum = LevelPayout.StarsForSpin;
+        mAdDiamondNum = LevelPayout.DrawAdvertDiamonds();
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        Input.MultiTouch = false;
+        mPayout = new LevelPayout(GameSuccessData.GameGold);
+        ShowView();
+        ZorvNoAdsService.Instance.PlayIns(AdRow.LevelEnd);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        Tween.KillAll(mImgLight1);
+        Tween.KillAll(mImgLight2);
+        if (!isShutdown) GameEntry.UI.OpenUIForm(UIFormId.GameSuccPhotoForm);
+    }
+
+    private void BindContent(SceneObject content)
+    {
+        mBtn_Ad = content.OnClick("Button_Ad", OnClick_Ad, TakesPress);
+        content.OnClick("Button_Claim", OnClick_Claim, TakesPress);
+        mText_Time = content.Bind<ZorvUILocalization>("TextTime");
+        mText_Gold = content.Bind<Text>("Text_Gold");
+        mText_AdGold = content.Bind<Text>("Button_Ad/TextAdGold");
+        mText_AdDiam = content.Bind<Text>("Button_Ad/TextAdDiam");
+        mStars = content.BindAll("TitleBase/Star{0}/Star", StarCount, first: 1);
+        mImgLight1 = content.Bind("ImgLight1");
+        mImgLight2 = content.Bind("ImgLight2");
+        mImgVip = content.Bind("ImgVip");
+        mImageProgress = content.Bind<Image>("ImageProgress");
+        mText_Progress = content.Bind<Text>("ImageProgress/SlideTF");
+        mWheel = content.Bind<ClipPlayer>("Wheel");
+    }
+
+    private void BindTopBar(SceneObject bar)
+    {
+        mCommonCurrencyCollection = bar.Bind<ZorvCommonTopCurrency>();
+        mText_VipRewardRatio = bar.Bind<Text>("TextPigGoldAdd");
+        mFlyGold = Flight("FlyGold", $"{GoldCell}/Icon", $"{GoldCell}/TextGoldAdd", PropEnumType.Gold);
+        mFlyDiam = Flight("FlyDiam", $"{DiamondCell}/Icon", $"{DiamondCell}/TextDiamAdd", PropEnumType.Diamond);
+        mFlyPigGold = Flight(
+            "FlyPigGold", "image_pig", "TextPigGoldAdd", PropEnumType.WalletGold, SoundId.PiggyLanding);
+
+        RewardFlight Flight(
+            string piece, string icon, string label, PropEnumType kind, int sound = SoundId.CoinLanding) =>
+            new(this, Node.Bind($"Content/{piece}"), bar.Bind(icon), bar.Bind<Text>(label), kind, sound);
+    }
+
+    private void ShowView()
+    {
+        ZorvAnalyticsService.Instance.SendEnterStageEvent("game_win_1");
+        mCommonCurrencyCollection.SetTypeList([PropEnumType.Gold, PropEnumType.Diamond], this);
+        ShowResult();
+        PayStars();
+        Timers.Once(PayoutDelay, mPayout.PayBase, TimeBase.Game);
+
+        foreach (var flight in (RewardFlight[])[mFlyGold, mFlyPigGold, mFlyDiam]) flight.Reset();
+        Turn(mImgLight1, -FullTurn);
+        Turn(mImgLight2, FullTurn);
+        ShowBonuses();
+    }
+
+    private void ShowResult()
+    {
+        mText_Gold.Value = $"{GameSuccessData.GameGold}";
+        foreach (var (index, star) in mStars.Index()) star.SetActive(index < GameSuccessData.GameStar);
+
+        var seconds = GameSuccessData.GameSurplusTime;
+        if (seconds < 0) mText_Time.SetKey("", "");
+        else mText_Time.SetKey("SuccessForm.RemainingTime", ZorvString.GetMinAndSec(seconds));
+    }
+
+    private void ShowBonuses()
+    {
+        mText_AdDiam.Value = $"+{mAdDiamondNum}";
+        mText_AdGold.Value = $"+{mPayout.AdvertGold}";
+        mImgVip.SetActive(LevelPayout.HasBonus);
+        mText_VipRewardRatio.Value = $"x{LevelPayout.RewardRatio}";
+        mText_VipRewardRatio.Alpha = LevelPayout.HasBonus ? 1 : 0;
+        ShowAdvertReady(ZorvAdService.Instance.CheckAd(AdsType.AT_RewardVideo, AdRow.WinBonus));
+    }
+
+    private void ShowAdvertReady(bool isReady) => UIUtils.SetGray(mBtn_Ad.Node, !isReady);
+
+    private void PayStars()
+    {
+        ShowStarBar();
+        Player.AddProp(PropEnumType.Star, GameSuccessData.GameStar);
+        Tween.After(StarBarDelay, () =>
+            Tween.Value(mImageProgress.FillAmount, StarShare(), StarBarTime, fill => mImageProgress.FillAmount = fill)
+                .Then(SettleStarBar));
+    }
+
+    private void SettleStarBar()
+    {
+        if (LevelPayout.RedeemStars()) mWheel.Play("Won");
+        ShowStarBar();
+    }
+
+    private void ShowStarBar()
+    {
+        mImageProgress.FillAmount = StarShare();
+        mText_Progress.Value = $"<color=#FCB200>{Player.GetProp(PropEnumType.Star)}</color>/{mNeedStarNum}";
+    }
+
+    private float StarShare() => (float)Player.GetProp(PropEnumType.Star) / mNeedStarNum;
+
+    private bool TakesPress()
+    {
+        if (IsLock) return false;
+
+        Lock(PressLock);
+        return true;
+    }
+
+    private void OnClick_Claim() => ShowGoldAnim(fromAd: false);
+
+    private void OnClick_Ad() =>
+        ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, AdRow.WinBonus, ShowAdvertReady, advert =>
+        {
+            if (advert.mStatus != CallBackStatus.CALL_SUCCESS) return;
+
+            Player.AddProp(PropEnumType.Diamond, mAdDiamondNum);
+            ShowGoldAnim(fromAd: true);
+            ShowFlyDiamAni();
+        });
+
+    private void ShowGoldAnim(bool fromAd)
+    {
+        // The press's own lock may have run out behind the advert.
+        m_CanvasGroup.Interactable = false;
+        if (fromAd) mPayout.PayTopUp();
+
+        var share = fromAd ? mPayout.AdvertShare : mPayout.ClaimedShare;
+        mCoinsInFlight = 2 * CoinDelays.Length;
+        mFlyGold.Launch(share, CoinDelays, OnCoinLanded);
+        mFlyPigGold.Launch(share, CoinDelays, OnCoinLanded);
+    }
+
+    private void ShowFlyDiamAni() => mFlyDiam.Launch(mAdDiamondNum, DiamondDelays);
+
+    private void OnCoinLanded()
+    {
+        if (--mCoinsInFlight == 0) StartRoutine(OpenWait(CloseAfterLanding, MoveOn));
+    }
+
+    private void MoveOn()
+    {
+        CloseAnimated();
+        ZorvWinningService.Instance.OnOpenForm();
+    }
+
+    private static void Turn(SceneObject light, float degrees)
+    {
+        light.Angle = 0;
+        Tween.Rotate(light, degrees, LightTurnTime).WithEase(Ease.Linear).Forever();
+    }
+}

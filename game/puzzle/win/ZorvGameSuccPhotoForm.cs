@@ -1,0 +1,86 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>The last screen of a won level: its picture, to like or save, and the ways on and home.</summary>
+public sealed class ZorvGameSuccPhotoForm : GuiForm
+{
+    private const int AdvertSaveIcon = 0;
+    private const int FreeSaveIcon = 1;
+
+    private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
+    private Text DimCount = null!;
+    private Image LiveImg = null!;
+    private ZorvImageList PhotoIcon = null!;
+    private ZorvCommonShowGirl commonShowGiridMask = null!;
+    private ZorvPhotoData? mPhotoData;
+
+    private static ZorvSelectPhotoService Choice => ZorvSelectPhotoService.Instance;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mCommonCurrencyCollection = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
+        DimCount = Node.Bind<Text>("Content/Down_VioBtn/DimIcon/Text");
+        LiveImg = Node.Bind<Image>("Content/LiveBtn/LiveImg");
+        PhotoIcon = Node.Bind<ZorvImageList>("Content/Down_ImgBtn/Icon");
+        commonShowGiridMask = Node.Bind<ZorvCommonShowGirl>("Content/CommonShowGiridMask");
+        Node.OnClick("Content/NextBtn", OnClick_Next);
+        Node.OnClick("Content/LiveBtn", OnClick_Live);
+        Node.OnClick("Content/Down_ImgBtn", OnClick_DownImg);
+        Node.OnClick("Content/Down_VioBtn", OnClick_DownVio);
+        Node.OnClick("CommonTopCurrency/Button_Home", OnClick_Home);
+        Node.Listen(Photo_EventId, Photo_RefreshSetDownload, ShowSaveOffers);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        GameEntry.Sound.PlaySound(SoundId.Reward);
+        mCommonCurrencyCollection.SetTypeList([PropEnumType.Gold, PropEnumType.Diamond], this);
+        mPhotoData = ZorvGameService.Instance.GameSuccessData.PhotoData;
+        commonShowGiridMask.SetData(mPhotoData, this);
+        ShowLike();
+        ShowSaveOffers();
+    }
+
+    private void ShowLike() => UIUtils.ReplaceImageSpriteAsset(
+        this, LiveImg, "Common", mPhotoData is { isLike: true } ? "ui_Common_icon_5_1" : "ui_Common_icon_5");
+
+    private void ShowSaveOffers()
+    {
+        DimCount.Value = $"{ZorvPhotoService.Instance.VideoPrice}";
+        PhotoIcon.SetIndex(ZorvPhotoService.Instance.SavesPicturesFree ? FreeSaveIcon : AdvertSaveIcon);
+    }
+
+    private void OnClick_Next()
+    {
+        Choice.NextGame();
+        if (!Choice.CheckPhotoEnough())
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.DownloadResourceForm);
+            return;
+        }
+
+        Choice.GetSelectPhotos();
+        GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
+        CloseAnimated();
+    }
+
+    private void OnClick_Live()
+    {
+        mPhotoData?.SetLike();
+        ShowLike();
+    }
+
+    private void OnClick_DownImg() => mPhotoData?.RequestDownload(commonShowGiridMask.mImg_Grid.mImgPic);
+
+    private void OnClick_DownVio() => mPhotoData?.RequestDownload(commonShowGiridMask.mVideoPlayer.mVideoPlayer);
+
+    private void OnClick_Home()
+    {
+        Choice.NextGame();
+        ZorvGameService.Instance.OnCloseGame();
+        CloseAnimated();
+    }
+}
