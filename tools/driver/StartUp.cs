@@ -29,8 +29,6 @@ public static class StartUp
         prepare?.Invoke();
 
         game.WaitForMain();
-        // PENDING(home): drop this line once both the home form and the game form close the layer themselves.
-        UpdateResourceEventArgs.Fire(game, UpdateResourceEventType.CloseLoading);
         game.WaitUntil(() => Stage.Root.GetInChildren<ZorvLoadingLayer>() is not { Node.ActiveSelf: true });
         return game;
     }

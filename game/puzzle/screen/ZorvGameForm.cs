@@ -178,8 +178,8 @@ public sealed partial class ZorvGameForm : GuiForm
 
     private void ShowTesterBackdrop()
     {
-        // PENDING(home): GreenImage.Sprite = ZorvGMService.Instance.GreenImage;
-        GreenImage.Node.SetActive(GameEntry.ZorvConfig.IsGM && GreenImage.Sprite != null);
+        GreenImage.Sprite = GameEntry.ZorvConfig.IsGM ? ZorvGMService.Instance.GreenImage : null;
+        GreenImage.Node.SetActive(GreenImage.Sprite != null);
     }
 
     private void OnRevive()

@@ -142,7 +142,7 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
         Input.MultiTouch = false;
         RecycleObj();
         GameEntry.Entity.ForceHideEntity(CurrSceneId);
-        // PENDING(home): ZorvHomeService.Instance.GoToHome(gotoform, userData);
+        ZorvHomeService.Instance.GoToHome(gotoform, userData);
         CloseIfOpen(UIFormId.GuideForm);
         CloseIfOpen(UIFormId.GameForm);
     }

@@ -75,7 +75,11 @@ public sealed partial class ZorvCommonService
 
     public ZorvSystemLanguagePic InitLanguagePicTag()
     {
-        // PENDING(home): in tester mode (ZorvConfig.IsGM): ZorvGMService.Instance.IsWest ? EuropeAmerica : Asia.
+        if (GameEntry.ZorvConfig.IsGM)
+        {
+            return ZorvGMService.Instance.IsWest ? ZorvSystemLanguagePic.EuropeAmerica : ZorvSystemLanguagePic.Asia;
+        }
+
         return Stage.Host.Device.Language is DeviceLanguage.Chinese or DeviceLanguage.ChineseSimplified
             or DeviceLanguage.ChineseTraditional or DeviceLanguage.Indonesian or DeviceLanguage.Japanese
             or DeviceLanguage.Korean or DeviceLanguage.Thai or DeviceLanguage.Vietnamese

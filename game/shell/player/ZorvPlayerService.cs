@@ -57,7 +57,7 @@ public sealed partial class ZorvPlayerService : ZorvInstance<ZorvPlayerService>
     /// <summary>Whether the player is in the second content group.</summary>
     public bool IsB()
     {
-        // PENDING(home): if (Config.IsGM) return ZorvGMService.Instance.IsB;
+        if (Config.IsGM) return ZorvGMService.Instance.IsB;
         if (GameEntry.Platform.IsDeepLink() || GameEntry.Platform.IsAttributionB()) return true;
         return mUserData.Level >= mABChangelevel;
     }

@@ -38,9 +38,7 @@ public sealed class ProcedureMain : ProcedureBase
 
     protected override void OnEnter()
     {
-        // PENDING(home): ZorvHomeService.Instance.InitMain(), which takes over the next two lines.
-        ZorvShopService.Instance.OnInitData();
-        ZorvPhotoService.Instance.PreloadResource();
+        ZorvHomeService.Instance.InitMain();
         if (ZorvPlayerService.Instance.GetLevel() < FirstLevelWithHome) StartFirstLevel();
         else OpenHome();
 
@@ -92,8 +90,5 @@ public sealed class ProcedureMain : ProcedureBase
         ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
     }
 
-    private static void OpenHome()
-    {
-        // PENDING(home): GameEntry.UI.OpenUIForm(UIFormId.HomeForm);
-    }
+    private static void OpenHome() => GameEntry.UI.OpenUIForm(UIFormId.HomeForm);
 }

@@ -56,9 +56,8 @@ public sealed partial class ZorvCommonUnlockService
             ? ZorvVipPlusService.Instance.IsCheckEntIsShow()
             : !CheckPopRule(CheckFunctionUnLockByInfo(UIFormId.VipForm)),
         UIFormId.NoADSForm => ZorvNoAdsService.Instance.IsShowPop(),
-
-        // PENDING(home): UIFormId.CheckInForm => ZorvCheckInService.Instance.InitRedPoint(),
-        // PENDING(home): UIFormId.BeginnerForm => ZorvBeginnerService.Instance.IsShowPop,
+        UIFormId.CheckInForm => ZorvCheckInService.Instance.InitRedPoint(),
+        UIFormId.BeginnerForm => ZorvBeginnerService.Instance.IsShowPop(),
 
         UIFormId.InfiniteGiftForm => ZorvInfiniteGiftService.Instance.IsShowPop(),
         UIFormId.WinningOpenForm => ZorvWinningService.Instance.IsShowUnlock(),

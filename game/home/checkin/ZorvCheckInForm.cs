@@ -1,0 +1,91 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>The seven days of the check-in. Today's bundle is claimed as it is, or doubled for an advert.</summary>
+public sealed class ZorvCheckInForm : GuiForm
+{
+    private const float LockSeconds = 1;
+    private const float CloseDelaySeconds = 0.8f;
+
+    private Button mBtn_Double = null!;
+    private Button mBtn_Claim = null!;
+    private ZorvCheckInItem[] mSign7DayItemScriptArray = [];
+    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    private ZorvUILocalization mHint = null!;
+    private bool misGray;
+
+    private static ZorvCheckInService CheckIn => ZorvCheckInService.Instance;
+
+    public void RefreshSignState()
+    {
+        SetGray(!CheckIn.InitRedPoint());
+        mHint.SetKey(misGray ? "Sign7Day.Tomorrow" : "Sign7Day.Hint");
+        ZorvNotification.Push(this, CheckIn_EventId, CheckIn_RefreshData);
+    }
+
+    public void SetGray(bool isGray)
+    {
+        misGray = isGray;
+        UIUtils.SetGray(mBtn_Double.Node, isGray);
+        UIUtils.SetGray(mBtn_Claim.Node, isGray);
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        var contain = Node.Bind("CommonDialog/Content/Contain");
+        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
+        mHint = contain.Bind<ZorvUILocalization>("Hint");
+        mSign7DayItemScriptArray = contain.BindAll<ZorvCheckInItem>("DayItem{0}", ZorvCheckInService.DaysInCycle, first: 1);
+        mBtn_Double = contain.OnClick("Btn_Double", OnClick_Double, accepts: () => !misGray);
+        mBtn_Claim = contain.OnClick("Btn_Claim", OnClick_Claim, accepts: () => !misGray);
+        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        foreach (var (index, item) in mSign7DayItemScriptArray.Index()) item.SetData(index + 1, this);
+        RefreshSignState();
+        mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
+        ZorvAnalyticsService.Instance.SendPopStageEvent("popup_daily");
+        ZorvAnalyticsService.Instance.SendEnterStageEvent("signin");
+    }
+
+    private bool TryLock()
+    {
+        if (IsLock) return false;
+
+        Lock(LockSeconds);
+        return true;
+    }
+
+    private void OnClick_Claim()
+    {
+        if (TryLock()) Claim(isDouble: false);
+    }
+
+    private void OnClick_Double()
+    {
+        if (!TryLock() || !CheckIn.InitRedPoint()) return;
+
+        ZorvAdService.Instance.CheckAndShowAd(
+            AdsType.AT_RewardVideo, AdRow.CheckIn, isReady => UIUtils.SetGray(mBtn_Double.Node, !isReady), OnAdvertEnded);
+    }
+
+    private void OnAdvertEnded(ZorvAdData reply)
+    {
+        if (reply.mStatus == CallBackStatus.CALL_SUCCESS) Claim(isDouble: true);
+    }
+
+    private void Claim(bool isDouble)
+    {
+        if (!CheckIn.InitRedPoint()) return;
+
+        CheckIn.Receive();
+        mSign7DayItemScriptArray[CheckIn.GetSignDay() - 1].Receive(isDouble);
+        RefreshSignState();
+        if (Form.IsOpen) StartRoutine(OpenWait(CloseDelaySeconds, CloseAnimated));
+    }
+}

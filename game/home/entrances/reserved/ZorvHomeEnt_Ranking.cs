@@ -1,0 +1,14 @@
+namespace Arrow;
+
+/// <summary>The entrance reserved for a leaderboard, which the game does not have.</summary>
+public sealed class ZorvHomeEnt_Ranking : ZorvCommonEntBase
+{
+    public override void ShowBtn()
+    {
+        base.ShowBtn();
+        Node.Find("mImg_Icon")?.SetActive(true);
+    }
+
+    /// <summary>It only shows the standing, so a tap leads nowhere.</summary>
+    public override void OnClick_OpenForm() { }
+}

@@ -1,0 +1,115 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>
+/// The hub between levels: a picture of the player's own, the Play button and the entrances to the features. Each
+/// visit begins with its queue of pop-ups.
+/// </summary>
+public sealed class ZorvHomeForm : GuiForm
+{
+    private const float TapBlockSeconds = 1;
+
+    private static readonly string[] mEntranceContainers = ["TopRightContent", "TopLeftContent", "BottomContent/Dock"];
+
+    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    private List<ZorvCommonEntBase> mZorvHomeEntBase = [];
+    private ZorvUILocalization LevelText = null!;
+    private ZorvCommonShowGirl mCommonShowGiridMask = null!;
+    private List<ZorvFunctionUnlockInfo> TempOpenList = [];
+
+    /// <summary>Shows a liked picture at random or, when none is liked, the one collected last.</summary>
+    public void RefreshBg()
+    {
+        var album = ZorvPhotoService.Instance.AlbumDataList;
+        var liked = album.FindAll(photo => photo.isLike);
+        var chosen = liked.Count > 0 ? liked[ZorvMath.RandomRange(0, liked.Count)] : album.MaxBy(photo => photo.Index);
+        mCommonShowGiridMask.SetData(chosen, this, true);
+    }
+
+    public void RefreshBtn() => mZorvHomeEntBase.ForEach(entrance => entrance.ShowData());
+
+    /// <summary>Fills the queue of pop-ups and opens the first.</summary>
+    public void ShowTempOpenList()
+    {
+        // Play stays dead for a moment, so that no level starts beneath a pop-up that is still loading.
+        ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds);
+        TempOpenList = ZorvCommonUnlockService.Instance.CheckPopUIForm();
+        OpenNextPopUp();
+    }
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mCommonShowGiridMask = Node.Bind<ZorvCommonShowGirl>("CommonShowGiridMask");
+        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
+        LevelText = Node.Bind<ZorvUILocalization>("BottomContent/PlayBtn/Text");
+        mZorvHomeEntBase = [.. mEntranceContainers.SelectMany(EntrancesIn)];
+        Node.OnClick(
+            "BottomContent/PlayBtn", OnClick_PlayGameStart,
+            accepts: () => ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds));
+
+        Node.Listen(Photo_EventId, Photo_RefreshSetLike, RefreshBg);
+        Node.Listen(Photo_EventId, Photo_Refresh_PhotoCollect, RefreshBg);
+        Node.Listen(Common_EventId, Common_FormClose, OnFormClosed);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        GameEntry.Sound.PlaySound(SoundId.RandomMusic());
+        UpdateResourceEventArgs.Fire(this, UpdateResourceEventType.CloseLoading);
+        mCommonTopCurrency.SetTypeList([PropEnumType.Gold, PropEnumType.Diamond], this);
+        ZorvPhotoService.Instance.CheckList();
+        LevelText.SetKey("Arg_Game_Level", ZorvPlayerService.Instance.GetLevel());
+        RefreshBg();
+        mZorvHomeEntBase.ForEach(entrance => entrance.OnAddNotification());
+        RefreshBtn();
+        ShowTempOpenList();
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        base.OnClose(isShutdown, userData);
+        mZorvHomeEntBase.ForEach(entrance => entrance.OnRemoveNotification());
+    }
+
+    private IEnumerable<ZorvCommonEntBase> EntrancesIn(string container) =>
+        Node.Bind(container).Children.Select(child => child.Get<ZorvCommonEntBase>()).OfType<ZorvCommonEntBase>();
+
+    private void OnClick_PlayGameStart()
+    {
+        var choice = ZorvSelectPhotoService.Instance;
+        if (!choice.CheckPhotoEnough())
+        {
+            choice.NextGame();
+            GameEntry.UI.OpenUIForm(UIFormId.DownloadResourceForm);
+        }
+        else if (choice.HaveSelectData() is { IsCollected: false })
+        {
+            ZorvGameService.Instance.StartGame();
+            Close(true);
+        }
+        else
+        {
+            choice.NextGame();
+            choice.GetSelectPhotos();
+            GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
+        }
+    }
+
+    private void OnFormClosed(object? payload)
+    {
+        if (payload is not GuiForm closed) return;
+
+        var index = TempOpenList.FindIndex(popUp => popUp.UIFormId == closed.GetUiformid());
+        if (index >= 0) TempOpenList.RemoveAt(index);
+        OpenNextPopUp();
+    }
+
+    // Asking for a pop-up that is open already opens nothing.
+    private void OpenNextPopUp()
+    {
+        if (TempOpenList is [var next, ..]) ZorvCommonUnlockService.Instance.TryPopUIForm(next);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Arrow;
+
+/// <summary>One row of the language dialog.</summary>
+public sealed class ZorvLanguageItem : UICell
+{
+    public const int EventId = 90001;
+
+    /// <summary>Its payload is the name of the language that was chosen.</summary>
+    public const string LanguageRefreshSelect = "LanguageRefreshSelect";
+
+    private Text mText_Language = null!;
+    private Text mText_Language2 = null!;
+    private SceneObject mImage_Select = null!;
+    private SceneObject mImg_SelectBG = null!;
+    private ZorvLanguageTypeInfo? mInfo;
+
+    /// <param name="language">The name of the language in use.</param>
+    public void SetData(ZorvLanguageTypeInfo info, string? language)
+    {
+        mInfo = info;
+        mText_Language.Value = mText_Language2.Value = info.Name;
+        MarkAgainst(language);
+    }
+
+    protected override void OnWake()
+    {
+        mText_Language = Node.Bind<Text>("Text_Language");
+        mText_Language2 = Node.Bind<Text>("mImg_SelectBG/Text_Language");
+        mImage_Select = Node.Bind("mImg_Select");
+        mImg_SelectBG = Node.Bind("mImg_SelectBG");
+        Node.OnClick("", Choose);
+        Node.Listen(EventId, LanguageRefreshSelect, MarkAgainst);
+    }
+
+    private void MarkAgainst(object? language)
+    {
+        var isChosen = mInfo?.Language.Equals(language) == true;
+        mImage_Select.SetActive(isChosen);
+        mImg_SelectBG.SetActive(isChosen);
+    }
+
+    private void Choose()
+    {
+        if (mInfo is null) return;
+
+        ZorvNotification.Push(this, EventId, LanguageRefreshSelect, mInfo.Language);
+        GameEntry.Setting.SetString(ProcedureLaunch.LanguageKey, mInfo.Language);
+        GameEntry.Setting.Save();
+        ZorvGameEntryBase.SetLanguage(Enum.Parse<Language>(mInfo.Language));
+    }
+}

@@ -1,0 +1,51 @@
+namespace Arrow;
+
+/// <summary>Asks for one to five stars. A good rating leads on to the store's review page.</summary>
+public sealed class ZorvRateForm : GuiForm
+{
+    private const int LeastStarsForReview = 4;
+
+    private readonly List<SceneObject> mStarList = [];
+    private Button mBtn_Rate = null!;
+    private int mStar;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mBtn_Rate = Node.OnClick("Contain/Button_OK", Submit);
+        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        foreach (var (index, star) in Node.Bind("Contain/StarNode").Children.Index())
+        {
+            mStarList.Add(star.Bind("LitStar"));
+            star.OnClick("", () => Choose(index + 1));
+        }
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ZorvAnalyticsService.Instance.SendPopStageEvent("popup_rate");
+    }
+
+    private void Choose(int stars)
+    {
+        mStar = stars;
+        for (var i = 0; i < mStarList.Count; i++) mStarList[i].SetActive(i < stars);
+        mBtn_Rate.Node.SetActive(true);
+    }
+
+    private void Submit()
+    {
+        if (mStar < LeastStarsForReview)
+        {
+            Toast.Show("PopView.RateUs.Tips");
+        }
+        else
+        {
+            ZorvRateService.Instance.SetAlreadyShowRate();
+            GameEntry.Platform.GotoReview(mStar);
+        }
+
+        CloseAnimated();
+    }
+}

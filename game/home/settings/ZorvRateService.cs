@@ -1,0 +1,22 @@
+namespace Arrow;
+
+/// <summary>Remembers whether the player has been sent to the store's review page.</summary>
+public sealed class ZorvRateService : ZorvInstance<ZorvRateService>
+{
+    public const string AlreadyShowRate = "AlreadyShowRate";
+
+    private bool mAlreadyShowRate;
+
+    private ZorvRateService() { }
+
+    public override void InitData() => mAlreadyShowRate = GameEntry.Setting.GetBool(AlreadyShowRate, false);
+
+    public bool GetAlreadyShowRate() => mAlreadyShowRate;
+
+    public void SetAlreadyShowRate()
+    {
+        mAlreadyShowRate = true;
+        GameEntry.Setting.SetBool(AlreadyShowRate, true);
+        GameEntry.Setting.Save();
+    }
+}
