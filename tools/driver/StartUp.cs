@@ -21,8 +21,10 @@ public static class StartUp
     /// <param name="gold">The player's coins.</param>
     /// <param name="diamonds">The player's diamonds.</param>
     /// <param name="prepare">Further set-up, run when the tables are in, ahead of the main procedure.</param>
+    /// <param name="keepPopUps">Leaves the home screen's pop-ups for the caller to answer.</param>
     public static GameDriver Boot(
-        this GameDriver game, int? level = null, int? gold = null, int? diamonds = null, Action? prepare = null)
+        this GameDriver game, int? level = null, int? gold = null, int? diamonds = null, Action? prepare = null,
+        bool keepPopUps = false)
     {
         game.WaitUntil(() => GameEntry.DataTable?.Count == ZorvDataTableNameList.DataTableNames.Count);
         if ((level ?? gold ?? diamonds) != null) SetPlayer(level, gold, diamonds);
@@ -30,6 +32,7 @@ public static class StartUp
 
         game.WaitForMain();
         game.WaitUntil(() => Stage.Root.GetInChildren<ZorvLoadingLayer>() is not { Node.ActiveSelf: true });
+        if (!keepPopUps && GameEntry.UI.HasUIForm(UIFormId.HomeForm)) game.DismissPopUps();
         return game;
     }
 

@@ -81,6 +81,6 @@ public class ZorvCommonEntBase : Component
     private void OnEvent(object? sender, ZorvEventArgs e)
     {
         var isNewLevel = e is { Id: Common_EventId, EventType: Common_RefreshData, UserData: PropEnumType.Level };
-        if (isNewLevel || RedrawnBy.Contains((e.Id, e.EventType))) ShowBtn();
+        if (isNewLevel || RedrawnBy.Contains((e.Id, e.EventType ?? ""))) ShowBtn();
     }
 }

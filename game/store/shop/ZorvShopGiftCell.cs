@@ -19,6 +19,8 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
         .. Node.BindAll<ZorvCommonPropAndAmount>("PropLayou/Layou1/PropCell{0}", PropsPerRow, first: PropsPerRow),
     ];
 
+    private static ZorvBeginnerService Novice => ZorvBeginnerService.Instance;
+
     public override bool ShopCellIsShow()
     {
         base.ShopCellIsShow();
@@ -34,7 +36,7 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
         if (mShopData is not { CellType: ShopCellType.Beginner, Info.Discount: var percent }) return;
 
         ShowBadge(percent > 0 ? percent : null);
-        // PENDING(home): ShowCountdown(ZorvBeginnerService.Instance.isActionTime() ? <its stored record>.mShowEndTime : null);
+        ShowCountdown(Novice.isActionTime() ? Novice.GetBeginnerData()?.mShowEndTime : null);
     }
 
     protected override void ShowContent(ZorvShopData item)
@@ -61,8 +63,7 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
     /// <summary>Null for an ordinary bundle, which is always there.</summary>
     private static bool? IsOnOffer(ZorvShopData item)
     {
-        // PENDING(home): when ZorvBeginnerService.Instance.GetBeginnerGiftInfo(item.InfoId) finds a row, answer whether
-        // PENDING(home): isActionTime() holds and the record's row sells this item to the player's group (IsB ? BShopId : AShopId).
+        if (Novice.GetBeginnerGiftInfo(item.InfoId) != null) return item == Novice.CurrentItem && Novice.IsShowPop();
         if (item.CellType != ShopCellType.NoAdS) return null;
 
         return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.NoADSForm)
