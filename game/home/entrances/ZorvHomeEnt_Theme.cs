@@ -7,17 +7,16 @@ public sealed class ZorvHomeEnt_Theme : ZorvCommonEntBase
 {
     protected override (int Id, string Key)[] RedrawnBy { get; } = [(ThemePhoto_EventId, ThemePhoto_RefresData)];
 
-    // PENDING(themes): uncomment the rest of this class.
-    // public override void ShowBtn()
-    // {
-    //     var themes = ZorvThemeService.Instance;
-    //     var isShown = Unlocks.CheckFunctionUnLock(UIFormId.ThemeUnlockForm) && !themes.IsAllBuy();
-    //     if (isShown && !themes.ThemeStorage.IsShowRed)
-    //     {
-    //         ZorvRedPointService.Instance.SetRedPointCount(RedPointType.ThemePhoto_RedPoint, 1);
-    //     }
-    //
-    //     Show(isShown);
-    //     themes.CheckRed();
-    // }
+    public override void ShowBtn()
+    {
+        var themes = ZorvThemeService.Instance;
+        var isShown = Unlocks.CheckFunctionUnLock(UIFormId.ThemeUnlockForm) && !themes.IsAllBuy();
+        if (isShown && !themes.ThemeStorage.IsShowRed)
+        {
+            ZorvRedPointService.Instance.SetRedPointCount(RedPointType.ThemePhoto_RedPoint, 1);
+        }
+
+        Show(isShown);
+        themes.CheckRed();
+    }
 }

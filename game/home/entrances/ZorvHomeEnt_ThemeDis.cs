@@ -9,21 +9,17 @@ public sealed class ZorvHomeEnt_ThemeDis : CountdownEntrance
 
     protected override bool ShowsDays => true;
 
-    // PENDING(themes): uncomment the rest of this class.
-    public override void ShowBtn() => Show(false);
+    private static ZorvThemeService Themes => ZorvThemeService.Instance;
 
-    // private static ZorvThemeService Themes => ZorvThemeService.Instance;
-    //
-    // private bool IsOnSale =>
-    //     IsUnlock() && Themes.ThemeStorage.DiscountId > 0 && !Themes.CheckIsBuy(Themes.ThemeStorage.DiscountId);
-    //
-    // public override void ShowBtn()
-    // {
-    //     // The discount may have run out during a level.
-    //     if (IsOnSale && Themes.ThemeStorage.DiscountEndTime < Now) Themes.CheckDisId(false);
-    //
-    //     if (IsOnSale) CountDownTo(Themes.ThemeStorage.DiscountEndTime);
-    //     else StopCountdown();
-    //     Show(IsOnSale);
-    // }
+    private bool IsOnSale => IsUnlock() && Themes.HasDiscountToOffer();
+
+    public override void ShowBtn()
+    {
+        // The discount may have run out during a level.
+        if (IsOnSale && Themes.ThemeStorage.DiscountEndTime < Now) Themes.CheckDisId(false);
+
+        if (IsOnSale) CountDownTo(Themes.ThemeStorage.DiscountEndTime);
+        else StopCountdown();
+        Show(IsOnSale);
+    }
 }

@@ -9,22 +9,24 @@ public sealed class ZorvHomeEnt_Winning : CountdownEntrance
 
     protected override bool ShowsDays => true;
 
-    // PENDING(events): uncomment the rest of this class, with the real names of the record and its phases.
-    // private static ZorvWinningData Run => ZorvWinningService.Instance.Data;
-    //
-    // public override void ShowBtn()
-    // {
-    //     base.ShowBtn();
-    //     if (!IsUnlock()) return;
-    //
-    //     if (Run.Duration_EndTime > Now) CountDownTo(Run.Duration_EndTime);
-    //     else mTxt_Name.SetKey("Home_Winning");
-    //     mSkeleton.Play(Run.Phase is WinningPhase.End or WinningPhase.Fail ? "Idle_Lock" : "Idle", loop: true);
-    // }
-    //
-    // public override void OnClick_OpenForm()
-    // {
-    //     if (!IsUnlock() || Run.Phase == WinningPhase.Fail_revive) PlayClick();
-    //     else Open(Run.Phase == WinningPhase.Playing ? UIFormId.WinningMainForm : UIFormId.WinningOpenForm);
-    // }
+    private static WinningActivityStatus Phase => ZorvWinningService.Instance.Phase;
+
+    public override void ShowBtn()
+    {
+        base.ShowBtn();
+        if (!IsUnlock()) return;
+
+        var endTime = ZorvWinningService.Instance.WinningData.Duration_EndTime;
+        if (endTime > Now) CountDownTo(endTime);
+        else mTxt_Name.SetKey("Home_Winning");
+
+        var isOver = Phase is WinningActivityStatus.End or WinningActivityStatus.Fail;
+        mSkeleton.Play(isOver ? "Idle_Lock" : "Idle", loop: true);
+    }
+
+    public override void OnClick_OpenForm()
+    {
+        if (!IsUnlock() || Phase == WinningActivityStatus.Fail_revive) PlayClick();
+        else Open(Phase == WinningActivityStatus.Playing ? UIFormId.WinningMainForm : UIFormId.WinningOpenForm);
+    }
 }

@@ -12,14 +12,14 @@ public sealed class ZorvHomeService : ZorvInstance<ZorvHomeService>
     {
         ZorvShopService.Instance.OnInitData();
         ZorvPhotoService.Instance.PreloadResource();
-        // PENDING(events): ZorvInfiniteGiftService.Instance.CreatGiftEndTime();
+        ZorvInfiniteGiftService.Instance.CreatGiftEndTime();
         ZorvNoAdsService.Instance.Init();
         ZorvVipService.Instance.ShowRedPoint();
     }
 
     public void GoToHome(UIFormId gotoform, object? userData)
     {
-        // PENDING(themes): ZorvThemeService.Instance.CreatDisId();
+        ZorvThemeService.Instance.CreatDisId();
         GameEntry.UI.OpenUIForm(gotoform, userData);
         ZorvWalletService.Instance.ShowRedPoint();
     }
