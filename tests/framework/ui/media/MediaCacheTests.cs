@@ -129,11 +129,11 @@ public class MediaCacheTests
             if (!request.Path.StartsWith("/new")) firstMayAnswer.Wait();
             return usual;
         };
-        MediaCache.Settings.timeout = TimeSpan.FromSeconds(1);
 
+        // The host's own steps would wait for the held request, so the stage is stepped directly.
         Loader.Init(rig.Server.Address);
         Loader.Init(rig.Address("new"));
-        rig.App.StepUntil(() => MediaCache.Settings.resourceVersion == "2");
+        while (Workers.IsBusy && MediaCache.Settings.resourceVersion != "2") Stage.Current.Step(seconds: 0);
         firstMayAnswer.Set();
         while (Workers.IsBusy) Stage.Current.Step(seconds: 0);
 
