@@ -23,6 +23,8 @@ public sealed class ZorvThemeService : ZorvInstance<ZorvThemeService>
 
     private IEnumerable<ZorvThemeData> Unbought => ThemeList.Where(theme => !theme.IsBought);
 
+    private bool HasDiscountEnded => ThemeStorage.DiscountEndTime < ZorvTimeUtils.CurrentTimeMillis();
+
     public override void InitData()
     {
         ThemeList.AddRange(ThemeInfos.Select(info => new ZorvThemeData(info)));
@@ -31,7 +33,7 @@ public sealed class ZorvThemeService : ZorvInstance<ZorvThemeService>
         if (StoredRecords.Load<ZorvThemeStorage>(ThemeStorageKey) is { } stored)
         {
             ThemeStorage = stored;
-            if (stored.DiscountEndTime < ZorvTimeUtils.CurrentTimeMillis()) CheckDisId(false);
+            if (HasDiscountEnded) CheckDisId(false);
         }
         else
         {
@@ -83,10 +85,10 @@ public sealed class ZorvThemeService : ZorvInstance<ZorvThemeService>
             candidates.Count == 0 ? 0 : candidates[ZorvMath.RandomRange(0, candidates.Count)].Info.Id;
     }
 
-    /// <summary>Draws a discounted theme if there is none.</summary>
+    /// <summary>Draws a discounted theme if there is none, or if midnight has passed unwatched, as in a level.</summary>
     public void CreatDisId()
     {
-        if (ThemeStorage is { DiscountEndTime: > 0, DiscountId: > 0 }) return;
+        if (ThemeStorage.DiscountId > 0 && !HasDiscountEnded) return;
 
         CheckDisId(false);
         SaveData();

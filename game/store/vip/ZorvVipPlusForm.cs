@@ -12,8 +12,7 @@ public sealed class ZorvVipPlusForm : GuiForm
 
     public void ShowView()
     {
-        // PENDING(themes): ZorvThemeService.Instance.ThemeCount() in place of the 0.
-        mText_GIFCount.SetKey("VIPPlus_GIF_Count", 0);
+        mText_GIFCount.SetKey("VIPPlus_GIF_Count", ZorvThemeService.Instance.ThemeCount());
         mShopBtn.SetShopData(ItemId, UIFormId.VipPlusForm);
     }
 

@@ -5,9 +5,6 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
 {
     private const string mRestoreKey = "ZorvVipPlusRestoreKey";
 
-    /// <summary>Between the collection times of two pictures, so that the album keeps their order.</summary>
-    private const int CollectStep = 100;
-
     /// <summary>Whether VIP plus has been bought.</summary>
     public bool isRestoreCheck { get; private set; }
 
@@ -39,7 +36,10 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
         reward.PhotoData.AddRange(ZorvThemeService.Instance.PhotoDatas());
 
         var photos = reward.PhotoData;
-        for (var i = 0; i < photos.Count; i++) photos[i].CollectPhoto(i * CollectStep, isSave: i == photos.Count - 1);
+        for (var i = 0; i < photos.Count; i++)
+        {
+            photos[i].CollectPhoto(i * ZorvThemeData.CollectStep, isSave: i == photos.Count - 1);
+        }
 
         GameEntry.UI.OpenUIForm(UIFormId.VipRewardForm, reward);
         ZorvThemeService.Instance.VipPulsBuy();

@@ -1,0 +1,34 @@
+using static Arrow.ArrowConstant.Notification;
+
+namespace Arrow;
+
+/// <summary>Shows the pictures of the theme just bought, and on leaving hands them to the list to fly home.</summary>
+public sealed class ZorvThemeRewardForm : GuiForm
+{
+    private ZorvThemeData ThemeData = null!;
+    private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
+    private Text mTxt_Count = null!;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        CommonShowGiridMasks = Node.BindChildren<ZorvCommonShowGirl>("Contain/Mask");
+        mTxt_Count = Node.Bind<Text>("Contain/mTxt_Count");
+        Node.OnClick("Contain/Button_Close", HandOver);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ThemeData = (ZorvThemeData)userData!;
+        ThemeData.ShowPhotos(CommonShowGiridMasks, this);
+        mTxt_Count.Value = ThemeData.CountCaption();
+        GameEntry.Sound.PlaySound(SoundId.Reward);
+    }
+
+    private void HandOver()
+    {
+        ZorvNotification.PushNow(this, ThemePhoto_EventId, ThemePhoto_RefresData, ThemeData);
+        CloseAnimated();
+    }
+}
