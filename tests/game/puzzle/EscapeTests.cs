@@ -73,6 +73,24 @@ public sealed class EscapeTests : BoardTest
         Assert.True(Input.MultiTouch);
     }
 
+    [Theory]
+    [InlineData(WinningActivityStatus.Playing)]
+    [InlineData(WinningActivityStatus.End)]
+    [InlineData(WinningActivityStatus.Fail)]
+    public void A_revive_leaves_the_winning_event_as_it_was_before_the_loss(WinningActivityStatus phase)
+    {
+        EnterTwoRows();
+        var winning = ZorvWinningService.Instance;
+        winning.WinningData.Duration_EndTime = long.MaxValue;
+        winning.WinningData.Phase = phase;
+        winning.SendRevive(isRevive: false);
+        Assert.Equal(phase == WinningActivityStatus.Playing, winning.Phase == WinningActivityStatus.Fail_revive);
+
+        Puzzle.GameRevive();
+
+        Assert.Equal(phase, winning.Phase);
+    }
+
     [Fact]
     public void A_slow_bump_does_not_lose_the_level_again_after_a_revive()
     {
