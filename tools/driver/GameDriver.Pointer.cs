@@ -27,6 +27,16 @@ public sealed partial class GameDriver
         Tap(path);
     }
 
+    /// <summary>Taps a button, and then the same spot again, whatever lies there by then.</summary>
+    public void DoubleTap(string path, int framesBetween = 0)
+    {
+        RequireRunning();
+        var point = ButtonFinder.Single(path).Point;
+        TapAt(point);
+        Step(framesBetween);
+        TapAt(point);
+    }
+
     public void TapAt(Vector2 point)
     {
         RequireOnScreen(point);

@@ -23,11 +23,18 @@ public static class LevelPlay
     /// </summary>
     public static GameDriver EnterLevel(this GameDriver game)
     {
-        foreach (var prop in Props) GameEntry.Setting.SetBool($"PropGuide_{prop}", true);
+        game.SkipPropGuides();
         ZorvSelectPhotoService.Instance.SelectCache.SelectData ??=
             ZorvPhotoService.Instance.MainDataList.First(photo => photo.Islocal);
         ZorvGameService.Instance.StartGame();
         return game.WaitForBoard();
+    }
+
+    /// <summary>Set-up, not play: marks the props' first-use guides as seen, so that none masks a board.</summary>
+    public static GameDriver SkipPropGuides(this GameDriver game)
+    {
+        foreach (var prop in Props) ZorvGuideService.Instance.SetGuideComp(ZorvGameProp.GuideKey(prop));
+        return game;
     }
 
     /// <summary>Steps until a board is built and takes taps.</summary>

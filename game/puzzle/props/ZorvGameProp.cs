@@ -44,6 +44,9 @@ public sealed class ZorvGameProp : Component
     /// <summary>The guide lines cost one prop a level, and are then switched for nothing.</summary>
     private bool IsPaidFor => propEnumType == PropEnumType.ShuffleItem && Game.PathTipsCount <= 0;
 
+    /// <summary>The setting that records a prop's first-use guide as completed.</summary>
+    public static string GuideKey(PropEnumType prop) => $"PropGuide_{prop}";
+
     public void SetPropEnumType(GuiForm guiForm, PropEnumType Type)
     {
         propEnumType = Type;
@@ -56,7 +59,7 @@ public sealed class ZorvGameProp : Component
     public void ShowGuide()
     {
         var guides = ZorvGuideService.Instance;
-        var key = $"PropGuide_{propEnumType}";
+        var key = GuideKey(propEnumType);
         if (IsLocked || !HasFreeUse || guides.CheckGuideComp(key)) return;
 
         guides.StepsList.Clear();

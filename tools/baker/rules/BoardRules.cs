@@ -40,7 +40,4 @@ internal sealed class BoardRules : TableRules
             Require(Bake.HasResource(LevelStep.PathOf(level)), count, $"There is no levels/{level}.");
         }
     }
-
-    private static bool IsRange(string text) => text.Split(',') is [var lower, var upper]
-        && int.TryParse(lower, out var least) && int.TryParse(upper, out var limit) && least >= 0 && least <= limit;
 }

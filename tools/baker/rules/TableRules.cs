@@ -74,6 +74,10 @@ internal abstract class TableRules
 
     protected int CommonInt(string key) => Common(key).Int("Value");
 
+    /// <summary>Whether a text is two counts, the lower first: "20,30".</summary>
+    protected static bool IsRange(string text) => text.Split(',') is [var lower, var upper]
+        && int.TryParse(lower, out var least) && int.TryParse(upper, out var limit) && least >= 0 && least <= limit;
+
     /// <summary>The rewards in one cell.</summary>
     protected static TempRewardData[] Rewards(TableRow row, string column)
     {

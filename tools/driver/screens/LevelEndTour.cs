@@ -63,7 +63,7 @@ public sealed class LevelEndTour : IScreenTour
         game.WaitUntilClosed(UIFormId.GameFailureForm);
 
         Player.UserData.Level = 60;
-        ZorvGuideService.Instance.SetGuideComp("PropGuide_ClearItem");
+        game.SkipPropGuides();
         ZorvWinningService.Instance.SendStartMatch();
         ZorvWinningService.Instance.AddGamePlayCount(true);
         game.LoseLevel();
