@@ -6,7 +6,6 @@ namespace Arrow.Journeys;
 
 public sealed class ShopJourneys : IDisposable
 {
-    private const string AdvertClose = "VideoNode/Node/CloseButton";
     private const string RewardClose = "ZorvCommonRewardForm/BgImage";
     private const int LongestScroll = 60;
 
@@ -30,7 +29,7 @@ public sealed class ShopJourneys : IDisposable
 
         BuyAndCollect(201, (130, 30, 2));
         TapItem(202);
-        game.TapWhenReady(AdvertClose);
+        game.WatchAdvert();
         Collect((190, 30, 2));
         BuyAndCollect(301, (390, 5, 2));
         BuyAndCollect(601, (1590, 45, 5));
@@ -63,10 +62,50 @@ public sealed class ShopJourneys : IDisposable
     }
 
     [Fact]
+    public void A_player_short_of_coins_for_a_hint_earns_them_in_the_shortage_dialog()
+    {
+        const string buyHint = "CommonDialog/Content/btnContinue";
+        game.Boot(level: 3, gold: 10);
+        ZorvPlayerService.Instance.SetProp(PropEnumType.FreezeItem, 0);
+        ZorvPlayerService.Instance.UserData.FreezeItemFreeNumber = 0;
+        game.EnterLevel().TapWhenReady("GameProp3");
+        game.TapWhenReady(buyHint);
+        game.WaitForForm(UIFormId.ShopInsufficientPropForm).Wait(0.6);
+        Assert.Equal((10, 10, 0), Held);
+
+        game.Tap("Bottom/CoinCell/ButtonBuy/AppShopBtn");
+        game.WatchAdvert();
+        Collect((70, 10, 0));
+        game.Leave(UIFormId.ShopDialogForm);
+        game.TapWhenReady(buyHint);
+
+        Collect((10, 10, 1));
+    }
+
+    [Fact]
+    public void The_shop_lists_the_one_novice_gift_that_is_on_offer_until_it_is_bought()
+    {
+        game.Boot(level: 11);
+        OpenShop();
+        var offered = ZorvBeginnerService.Instance.CurrentItem!;
+        Assert.Equal([offered], NoviceGifts());
+
+        TapItem(offered.InfoId);
+        game.Wait(0.5);
+
+        Assert.DoesNotContain(offered, NoviceGifts());
+
+        IEnumerable<ZorvShopData> NoviceGifts() => game.Find("GiftBox").Children
+            .Where(cell => cell.ActiveSelf)
+            .Select(cell => cell.Bind<ZorvShopBaseCell>().mShopData!)
+            .Where(item => item.CellType == ShopCellType.Beginner);
+    }
+
+    [Fact]
     public void A_discount_counts_down_and_moves_on_at_midnight()
     {
         game.Boot(level: 6);
-        OpenShop();
+        OpenShop("ShopDiscount");
         Assert.StartsWith("11:59:", Countdown());
 
         game.Minimise(TimeSpan.FromHours(11));
@@ -90,10 +129,10 @@ public sealed class ShopJourneys : IDisposable
     public void The_piggy_bank_breaks_for_an_advert_and_for_money()
     {
         game.Boot(level: 8, gold: 0, prepare: () => ZorvPlayerService.Instance.SetProp(PropEnumType.WalletGold, 800));
-        GameEntry.UI.OpenUIForm(UIFormId.WalletForm);
+        game.OpenEntrance("PiggyBank", UIFormId.WalletForm);
 
         game.TapWhenReady("Button_Video");
-        game.TapWhenReady(AdvertClose);
+        game.WatchAdvert();
         game.Wait(1.5);
         Assert.Equal((500, 300), (Held.Gold, ZorvWalletService.Instance.Balance));
 
@@ -106,9 +145,9 @@ public sealed class ShopJourneys : IDisposable
         Assert.Equal((1400, 0), (Held.Gold, ZorvWalletService.Instance.Balance));
     }
 
-    private void OpenShop()
+    private void OpenShop(string entrance = "Shop")
     {
-        GameEntry.UI.OpenUIForm(UIFormId.ShopForm);
+        game.OpenEntrance(entrance, UIFormId.ShopForm);
         game.Wait(0.6);
     }
 
