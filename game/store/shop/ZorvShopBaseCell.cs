@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>An item in the shop or the shortage dialog: its buy button and its discount's badge and countdown.</summary>
+/// <summary>An item in the shop or the shortage dialog, with its buy button and any discount's countdown.</summary>
 public abstract class ZorvShopBaseCell : Component
 {
     /// <summary>Takes the percentage of the regular price that is paid.</summary>

@@ -3,7 +3,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>The shop: a cell for every listed item, in boxes by kind. They are built once, over several frames.</summary>
+/// <summary>The shop: a cell for every listed item, in boxes by kind, built once over several frames.</summary>
 public class ZorvShopForm : GuiForm
 {
     /// <summary>The Platform of the items that the shop lists.</summary>

@@ -68,7 +68,8 @@ public sealed class ShopJourneys : IDisposable
         game.Boot(level: 3, gold: 10);
         ZorvPlayerService.Instance.SetProp(PropEnumType.FreezeItem, 0);
         ZorvPlayerService.Instance.UserData.FreezeItemFreeNumber = 0;
-        game.EnterLevel().TapWhenReady("GameProp3");
+        game.EnterLevel().Wait(1);
+        game.Tap("GameProp3");
         game.TapWhenReady(buyHint);
         game.WaitForForm(UIFormId.ShopInsufficientPropForm).Wait(0.6);
         Assert.Equal((10, 10, 0), Held);
