@@ -55,4 +55,13 @@ public static class PictureSteps
         choice.CheckPreLoadList();
         return game;
     }
+
+    /// <summary>Collects free pictures of side B until the choice waits for three that are not at hand.</summary>
+    public static GameDriver UseUpDownloadedPictures(this GameDriver game)
+    {
+        var choice = ZorvSelectPhotoService.Instance;
+        while (choice.CachePicturePoolB.Exists(photo => !photo.IsPluse() && photo.IsResExistImage())) game.FillAlbum(1);
+
+        return choice.CheckPhotoEnough() ? throw new DriverException("The choice waits for nothing.") : game;
+    }
 }

@@ -8,6 +8,7 @@ public sealed class ZorvDownloadResourceForm : GuiForm
     private const int HandPriority = 1;
     private const float FullBarSeconds = 0.1f;
     private const string DescriptionKey = "PopView.Resource.Download.Tips";
+    private const string NoConnectionKey = "Ad.Fail.Title";
 
     private readonly Stack<ZorvDownloadResData> mSuccessEventList = [];
 
@@ -73,11 +74,16 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         if (Stage.Host.Reachability == Reachability.None)
         {
             ZorvNetworkManager.Instance.SetCloudNetConnected(false);
-            Toast.Show("Ad.Fail.Title");
+            Toast.Show(NoConnectionKey);
+        }
+        else if (mStep == Step.Downloading)
+        {
+            RequestPictures();
         }
         else if (mStep == Step.Waiting && ZorvNetworkManager.Instance.IsCloudNetConnected())
         {
-            StartDownloadRes();
+            EnterStep(Step.Downloading);
+            RequestPictures();
         }
     }
 
@@ -86,16 +92,14 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         mStep = step;
         mCurDownIndex = 0;
         mAllDownCount = mNeedHandDownLoadList.Count;
-        mRetryButton.TrySetActive(step == Step.Waiting);
         mProgressBar.TrySetActive(step == Step.Downloading);
-        mCountText.Node.TrySetActive(step == Step.Downloading);
-        mDescription.SetKey(DescriptionKey);
         ShowProgressUI();
+        ShowStatus(isFailing: false);
     }
 
-    private void StartDownloadRes()
+    private void RequestPictures()
     {
-        EnterStep(Step.Downloading);
+        ShowStatus(isFailing: false);
         foreach (var photo in Enumerable.Reverse(mNeedHandDownLoadList).ToList())
         {
             // A file that arrived before the form opened is not announced a second time.
@@ -111,7 +115,10 @@ public sealed class ZorvDownloadResourceForm : GuiForm
 
     private void OnFetchFailed(object? payload)
     {
-        if (payload is ZorvDownloadResData file) FindAwaited(file.FilePath)?.DownLoadImage(HandPriority);
+        if (payload is not ZorvDownloadResData file || FindAwaited(file.FilePath) is not { } photo) return;
+
+        photo.DownLoadImage(HandPriority);
+        ShowStatus(isFailing: true);
     }
 
     private static ZorvPhotoData? FindAwaited(string filePath) =>
@@ -124,10 +131,19 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         mNeedHandDownLoadList.Remove(photo);
         mCurDownIndex++;
         ShowProgressUI();
+        ShowStatus(isFailing: false);
         if (mNeedHandDownLoadList.Count > 0) return;
 
         mStep = Step.Done;
         StartRoutine(OpenWait(FullBarSeconds, CloseUi));
+    }
+
+    private void ShowStatus(bool isFailing)
+    {
+        var offersRetry = isFailing || mStep == Step.Waiting;
+        mRetryButton.TrySetActive(offersRetry);
+        mCountText.Node.TrySetActive(!offersRetry);
+        mDescription.SetKey(isFailing ? NoConnectionKey : DescriptionKey);
     }
 
     private void ShowProgressUI()

@@ -7,7 +7,9 @@ internal sealed class PhotoTour : IScreenTour
 {
     public void Run(ScreenSheet sheet)
     {
-        var game = sheet.Start().Boot(level: 14, diamonds: 40).OpenChoice();
+        var server = new PictureRation();
+        var game = sheet.Start(options => options with { PrepareHost = server.ServeTo });
+        game.Boot(level: 14, diamonds: 40).OpenChoice();
         sheet.Shot("photo-choice");
         ZorvPlayerService.Instance.SetProp(PropEnumType.Diamond, 12);
         game.Tap("SelectPhotoCell1/obj/Button_Change");
@@ -15,7 +17,7 @@ internal sealed class PhotoTour : IScreenTour
         GameEntry.UI.CloseUIForm(UIFormId.SelectPhotoForm);
 
         ShowAlbum(sheet, game.FillAlbum(20));
-        ShowDownload(sheet, game);
+        ShowDownload(sheet, game, server);
     }
 
     private static void ShowAlbum(ScreenSheet sheet, GameDriver game)
@@ -35,12 +37,19 @@ internal sealed class PhotoTour : IScreenTour
         GameEntry.UI.CloseUIForm(UIFormId.PhotoForm);
     }
 
-    private static void ShowDownload(ScreenSheet sheet, GameDriver game)
+    private static void ShowDownload(ScreenSheet sheet, GameDriver game, PictureRation server)
     {
+        server.PicturesLeft = 0;
+        game.UseUpDownloadedPictures();
         game.Host.Reachability = Engine.Reachability.None;
-        game.FillAlbum(ZorvSelectPhotoService.Instance.CachePicturePoolB.Count(photo => !photo.IsPluse()));
-        ZorvSelectPhotoService.Instance.CheckPhotoEnough();
         GameEntry.UI.OpenUIForm(UIFormId.DownloadResourceForm);
-        sheet.Shot("photo-download-offline", afterSeconds: 0.5f);
+        sheet.Shot("photo-download-offline", afterSeconds: 2.5);
+
+        game.Host.Reachability = Engine.Reachability.LocalNetwork;
+        game.WaitUntil(ZorvNetworkManager.Instance.IsCloudNetConnected);
+        game.Tap("BtnRetry");
+        server.PicturesLeft = 1;
+        game.WaitUntil(() => game.Texts.Contains("33%"));
+        sheet.Shot("photo-download", afterSeconds: 0);
     }
 }

@@ -1,0 +1,23 @@
+namespace Arrow;
+
+/// <summary>The picture and the video of one page of a swiper.</summary>
+public sealed class ZorvSlideVideoMask : ZorvBgResAdaptation
+{
+    private const int LevelsBelowLayout = 2;
+
+    /// <summary>Whether it fits both to the screen when it starts.</summary>
+    public bool IsRefreshAdaptation = true;
+
+    public Image mImg_Girl => field ??= Node.Bind<Image>("mImg_Grid");
+
+    public ZorvVideoPlayerControl mVideoPlayer => field ??= Node.Bind<ZorvVideoPlayerControl>("VideoPlayer");
+
+    public override void RefreshAdaptation() =>
+        mImg_Girl.Node.SizeDelta = mVideoPlayer.Node.SizeDelta =
+            Node.SizeDelta with { X = HeightOfAncestor(LevelsBelowLayout) };
+
+    protected override void OnStart()
+    {
+        if (IsRefreshAdaptation) RefreshAdaptation();
+    }
+}
