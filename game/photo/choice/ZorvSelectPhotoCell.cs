@@ -135,17 +135,14 @@ public sealed class ZorvSelectPhotoCell : Component
     }
 
     private void EnterForAdvert(ZorvPhotoData photo) =>
-        ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, AdRow.PhotoChoice, checkBack: null, advert =>
-        {
-            if (advert.mStatus == CallBackStatus.CALL_SUCCESS) EnterGame(photo);
-        });
+        ZorvAdService.Instance.ShowRewarded(AdRow.PhotoChoice, () => EnterGame(photo));
 
     private void EnterGame(ZorvPhotoData photo)
     {
         GameEntry.Sound.PlaySound(SoundId.Click);
         Choice.Choose(photo, mIndex);
         guiForm.OnCloseAni();
-        ZorvGameService.Instance.StartGame(GameModel.Ordinary, -1);
+        ZorvGameService.Instance.StartGame();
         if (GameEntry.UI.GetUIForm(UIFormId.HomeForm) is { } home) GameEntry.UI.CloseUIForm(home);
     }
 

@@ -25,21 +25,9 @@ public sealed partial class ZorvPhotoData
 
     private void DownloadImage(Image image)
     {
-        if (!IsResExistImage())
-        {
-            Toast.Show(FailedTip);
-        }
-        else if (Collection.SavesPicturesFree)
-        {
-            SavePicture(image);
-        }
-        else
-        {
-            ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, AdRow.PhotoSave, checkBack: null, advert =>
-            {
-                if (advert.mStatus == CallBackStatus.CALL_SUCCESS) SavePicture(image);
-            });
-        }
+        if (!IsResExistImage()) Toast.Show(FailedTip);
+        else if (Collection.SavesPicturesFree) SavePicture(image);
+        else ZorvAdService.Instance.ShowRewarded(AdRow.PhotoSave, () => SavePicture(image));
     }
 
     private void SavePicture(Image image)
