@@ -2,7 +2,7 @@ using System.Net;
 
 namespace Pellory.Driver;
 
-/// <summary>Stands before a host's server, and turns requests for pictures away once so many have been served.</summary>
+/// <summary>Stands before a host's server, and refuses pictures once so many have been served.</summary>
 public sealed class PictureRation
 {
     private int picturesLeft = int.MaxValue;

@@ -73,8 +73,8 @@ public sealed class ZorvPhotoForm : GuiForm
     private void BuildList()
     {
         var showsAll = mSelectIndex == Tab.All;
-        mPhotoList =
-            [.. ZorvPhotoService.Instance.AlbumDataList.Where(it => showsAll || it.isLike).OrderBy(it => it.CollectTime)];
+        var album = ZorvPhotoService.Instance.AlbumDataList;
+        mPhotoList = [.. album.Where(photo => showsAll || photo.isLike).OrderBy(photo => photo.CollectTime)];
         if (mSortTimeReverseOrder) mPhotoList.Reverse();
 
         mNoLike.TrySetActive(!showsAll && mPhotoList.Count == 0);

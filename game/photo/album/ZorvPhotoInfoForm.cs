@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>Shows the record it is opened with on the whole screen, to be liked, played and saved to the gallery.</summary>
+/// <summary>Shows the record it is opened with on the whole screen, to be liked, played and saved.</summary>
 public sealed class ZorvPhotoInfoForm : GuiForm
 {
     private const string LikeHintShownKey = "LikePhoto";

@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>An invisible form that saves the picture of the record it is opened with, uncounted and unannounced.</summary>
+/// <summary>An invisible form that saves the picture it is opened with, uncounted and unannounced.</summary>
 public sealed class ZorvScreenShotForm : GuiForm
 {
     private const float LoadingSeconds = 0.5f;

@@ -35,7 +35,10 @@ public static class PhotoChoiceComposer
                 Ready(lastResort, free),
             ];
             foreach (var source in chain)
-                drawn.AddRange(PickByPriorityRandom(source, wanted - drawn.Count, [.. drawn.Select(photo => photo.Id)]));
+            {
+                var picks = PickByPriorityRandom(source, count, excludeIds: [.. drawn.Select(photo => photo.Id)]);
+                drawn.AddRange(picks.Take(wanted - drawn.Count));
+            }
         }
     }
 
@@ -85,5 +88,6 @@ public static class PhotoChoiceComposer
 
     private static bool IsFree(ZorvPhotoData photo) => photo.Sign == PictureSign.Minus;
 
-    private static int TierOf(ZorvPhotoData photo) => photo.IsCollected ? LastTier : Math.Min(photo.RepickNum, LastTier);
+    private static int TierOf(ZorvPhotoData photo) =>
+        photo.IsCollected ? LastTier : Math.Min(photo.RepickNum, LastTier);
 }

@@ -12,7 +12,7 @@ internal sealed class PhotoSupply
         AddShelves(side, ZorvSystemLanguagePic.EuropeAmerica, GameTables.Rows<ZorvPhotoInfoMainEu>());
     }
 
-    /// <summary>Whether a list of free rows and a list of premium rows have both come to their end in this run.</summary>
+    /// <summary>Whether a list of free rows and a list of premium rows have both run out in this run.</summary>
     public bool IsExhausted => mExhausted.Contains(PictureSign.Plus) && mExhausted.Contains(PictureSign.Minus);
 
     /// <summary>How many rows have been taken, in the stored form.</summary>
@@ -28,8 +28,8 @@ internal sealed class PhotoSupply
         {
             foreach (var entry in value)
             {
-                var shelf = mShelves.GetValueOrDefault(((ZorvSystemLanguagePic)entry.Language, (PictureSign)entry.Sign));
-                shelf?.Taken = Math.Max(entry.Count, 0);
+                var key = ((ZorvSystemLanguagePic)entry.Language, (PictureSign)entry.Sign);
+                mShelves.GetValueOrDefault(key)?.Taken = Math.Max(entry.Count, 0);
             }
         }
     }
@@ -44,7 +44,9 @@ internal sealed class PhotoSupply
     public List<ZorvPhotoData> Take(int count, PictureSign sign, ZorvSystemLanguagePic region)
     {
         var opposite = sign == PictureSign.Plus ? PictureSign.Minus : PictureSign.Plus;
-        var other = region == ZorvSystemLanguagePic.Asia ? ZorvSystemLanguagePic.EuropeAmerica : ZorvSystemLanguagePic.Asia;
+        var other = region == ZorvSystemLanguagePic.Asia
+            ? ZorvSystemLanguagePic.EuropeAmerica
+            : ZorvSystemLanguagePic.Asia;
         (ZorvSystemLanguagePic Region, PictureSign Sign)[] order =
             [(region, sign), (other, sign), (region, opposite), (other, opposite)];
 

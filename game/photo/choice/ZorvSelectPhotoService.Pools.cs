@@ -103,7 +103,7 @@ public sealed partial class ZorvSelectPhotoService
         StoredPhotoText.Set(CountsKey, mPhotoLocalCache);
     }
 
-    /// <summary>Tells the collection which uncollected pictures to store. Those of a side left behind are dropped.</summary>
+    /// <summary>Tells the collection which uncollected pictures to store: none of a side left behind.</summary>
     public void SetMainPhotoData() => Collection.MainDataList =
         [.. SidePool, .. PreLoadAWithB() ? CachePicturePoolB : [], .. RepickPicturePoolOne, .. RepickPicturePoolTwo];
 

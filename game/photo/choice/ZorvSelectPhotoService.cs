@@ -67,7 +67,7 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         var (free, premium) = (CountStock(isFree: true), CountStock(isFree: false));
         CurDownloadLockList.Clear();
         CurDownloadLockList.AddRange(SidePool.Intersect([.. free.Awaited, .. premium.Awaited]));
-        ZorvDebug.Log($"CheckPhotoEnough: {free.Ready} free, {premium.Ready} premium, {CurDownloadLockList.Count} awaited");
+        ZorvDebug.Log($"Ready: {free.Ready} free, {premium.Ready} premium. Awaited: {CurDownloadLockList.Count}");
         return CurDownloadLockList.Count == 0 || (isLoadAll && free.WillDo && premium.WillDo);
     }
 
@@ -76,8 +76,9 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     {
         if (HaveCache()) return;
 
-        mSelectCache.SelectList = PhotoChoiceComposer.Compose(
-            SELECT_POPUP_REQUIRE_TOTAL, SidePool, RepickPicturePoolOne, [.. RepickPicturePoolTwo, .. Collection.AlbumDataList]);
+        List<ZorvPhotoData> lastResort = [.. RepickPicturePoolTwo, .. Collection.AlbumDataList];
+        mSelectCache.SelectList =
+            PhotoChoiceComposer.Compose(SELECT_POPUP_REQUIRE_TOTAL, SidePool, RepickPicturePoolOne, lastResort);
         SaveCache();
     }
 
@@ -92,7 +93,7 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     /// <summary>Whether a choice with every slot filled is waiting.</summary>
     public bool HaveCache() => mSelectCache.SelectList is { Count: > 0 } slots && slots.TrueForAll(id => id > 0);
 
-    /// <summary>Takes the picture for the next level, and makes room in the quota of the row it was taken from.</summary>
+    /// <summary>Takes the picture for the next level, and makes room in the quota of its row.</summary>
     public void Choose(ZorvPhotoData photo, PicturePosIndex slot)
     {
         mSelectCache.SelectData = photo;
@@ -166,7 +167,7 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         static bool IsReady(ZorvPhotoData photo) => photo.DownLoadState == PhotoDownState.Completed;
     }
 
-    /// <summary>What there is of one kind: fresh and at hand, needed and still to come, and older but at hand.</summary>
+    /// <summary>The pictures of one kind: fresh and at hand, needed but still to come, older and at hand.</summary>
     private sealed record Stock(int Ready, List<ZorvPhotoData> Awaited, int Older)
     {
         public bool WillDo => Ready + Awaited.Count + Older >= NeededOfEachKind;

@@ -9,13 +9,13 @@ public sealed class ZorvDownloadResData
     public string ResName = "";
     public ResType DownLoadType;
 
-    /// <summary>A full address or, for a packaged file, a path under the modules' folder. It tells entries apart.</summary>
+    /// <summary>A full address or, for a packaged file, a path under the modules' folder.</summary>
     public string FilePath = "";
 
     /// <summary>Above 0 is urgent.</summary>
     public int Priority;
 
-    /// <summary>The encoded id when a record asks for its picture; the row's Id for a video, or when a view asks.</summary>
+    /// <summary>The encoded id when a record asks for its picture; otherwise the row's Id.</summary>
     public int PhotoId;
 
     public bool IsLocal;

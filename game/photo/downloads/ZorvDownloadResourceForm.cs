@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>Fetches the pictures that the choice is waiting for, shows how far it is, and then opens the choice.</summary>
+/// <summary>Fetches the pictures that the choice waits for, shows how far it is, and then opens the choice.</summary>
 public sealed class ZorvDownloadResourceForm : GuiForm
 {
     private const int HandPriority = 1;

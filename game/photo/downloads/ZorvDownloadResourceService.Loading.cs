@@ -16,18 +16,20 @@ public sealed partial class ZorvDownloadResourceService
             return;
         }
 
-        Loader.LoadImage(
-            uiformName, img, fileUrl, false, (status, _, _) => ac?.Invoke(status == CallBackStatus.CALL_SUCCESS, fileUrl));
+        Loader.LoadImage(uiformName, img, fileUrl, setNativeSize: false, (status, _, _) =>
+            ac?.Invoke(status == CallBackStatus.CALL_SUCCESS, fileUrl));
     }
 
-    /// <summary>Has the video lie in a local file. A success always comes with the record that names that file.</summary>
+    /// <summary>Has the video lie in a local file. A success always comes with the record that names it.</summary>
     public void LoadingVideo(
         string formName, VideoPlayer target, string filePath, bool IsLocal, MediaLoadCallback callback)
     {
         if (IsLocal)
         {
             ZorvGameEntryBase.Resource.LoadBytes(
-                AssetPath(filePath), bytes => Unpack(bytes, filePath, callback), error => Fail(error, filePath, callback));
+                AssetPath(filePath),
+                bytes => Unpack(bytes, filePath, callback),
+                error => Fail(error, filePath, callback));
             return;
         }
 
@@ -52,7 +54,8 @@ public sealed partial class ZorvDownloadResourceService
         string formName, VideoPlayer target, string filePath, MediaLoadCallback callback, bool mayAskAgain) =>
         Loader.LoadVideo(formName, target, filePath, (status, path, video) =>
         {
-            if (status != CallBackStatus.CALL_SUCCESS || video is { VideoUrl.Length: > 0 }) callback(status, path, video);
+            var isEmptySuccess = status == CallBackStatus.CALL_SUCCESS && video is not { VideoUrl.Length: > 0 };
+            if (!isEmptySuccess) callback(status, path, video);
             else if (mayAskAgain) LoadRemoteVideo(formName, target, filePath, callback, mayAskAgain: false);
             else callback(CallBackStatus.CALL_FALIED, path, null);
         });

@@ -83,8 +83,8 @@ public sealed partial class ZorvPhotoData
             return;
         }
 
-        ZorvDebug.Error(
-            $"RebindDataBySavedId failed: Id={Id}, tableId={tableId}, TableType={tableType}, PhotoRegion={PhotoRegion}");
+        ZorvDebug.Error($"RebindDataBySavedId failed: Id={Id}, tableId={tableId}, "
+            + $"TableType={tableType}, PhotoRegion={PhotoRegion}");
     }
 
     /// <summary>The value of a column, or the default when the row has no such column of that type.</summary>

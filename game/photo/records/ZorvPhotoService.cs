@@ -23,7 +23,7 @@ public sealed class ZorvPhotoService : ZorvInstance<ZorvPhotoService>
     /// <summary>The collected pictures, in the order they were collected.</summary>
     public List<ZorvPhotoData> AlbumDataList { get; } = [];
 
-    /// <summary>The records of each side table by their encoded id, which the later of two rows may take over.</summary>
+    /// <summary>The records of each side table by encoded id; of two rows with one id, the later.</summary>
     public Dictionary<PhotoTableType, Dictionary<int, ZorvPhotoData>> AllTableData { get; } = [];
 
     /// <summary>The records of each side table in row order.</summary>

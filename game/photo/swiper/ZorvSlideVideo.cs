@@ -48,7 +48,7 @@ public sealed class ZorvSlideVideo : Component
     /// <summary>Which of the owner's items is in view, counted from the first shown; it may be negative.</summary>
     public int GetCorrectDataIndex(bool isUp) => MoveCount;
 
-    /// <summary>Lays the pages out once the layout has had the time to find its size. Until then it takes no input.</summary>
+    /// <summary>Lays the pages out once the layout has found its size. Until then it takes no input.</summary>
     public void InitPos(float delaySeconds) => Tween.After(delaySeconds, PlacePages).WithTarget(this);
 
     public void OnPointerDown(PointerEvent pointer)

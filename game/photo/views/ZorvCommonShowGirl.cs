@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-/// <summary>The view of a collectable picture, over which its video can play. Its layout is the part "Photo/View".</summary>
+/// <summary>The view of a collectable picture, over which its video can play: the part "Photo/View".</summary>
 public sealed class ZorvCommonShowGirl : Component
 {
     private ZorvPhotoData? mPhotoData;
@@ -32,7 +32,8 @@ public sealed class ZorvCommonShowGirl : Component
         if (photo is null) return;
 
         var hasVideo = photo.IsVideo();
-        mVideoPlayer.SetData(photo.FileVideoPath, form.Node.Name, photo.Islocal, RevealVideo, endAction, isLoop, hasVideo);
+        mVideoPlayer.SetData(
+            photo.FileVideoPath, form.Node.Name, photo.Islocal, RevealVideo, endAction, isLoop, hasVideo);
     }
 
     public void StopVideo() => mVideoPlayer.StopVideoPlay();

@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>Shows a picture on the image of its node, and a hint in its place while it is still to be downloaded.</summary>
+/// <summary>Shows a picture on the image of its node, or a hint while it is still to be downloaded.</summary>
 public sealed class ZorvImageLoadTip : Component
 {
     private const string WaitingKey = "DownloadTip";
@@ -19,7 +19,7 @@ public sealed class ZorvImageLoadTip : Component
 
     private ZorvImageList? mImageList => field ??= Node.Get<ZorvImageList>();
 
-    /// <summary>A picture that is not at hand is queued, and shows when this is called again after its download.</summary>
+    /// <summary>A picture that is not at hand is queued, and shows when this is called again later.</summary>
     public void SetData(string formName, ZorvPhotoData photo)
     {
         var isLocal = photo.Islocal;
@@ -32,7 +32,8 @@ public sealed class ZorvImageLoadTip : Component
         }
 
         var isSideA = photo.PictureSide == PictureSide.A;
-        Downloads.AddPreLoadRes(ResType.Image, photo.PictureId, photo.PhotoPic, mFileUrl, isSideA, isLocal, priority: 0);
+        Downloads.AddPreLoadRes(
+            ResType.Image, photo.PictureId, photo.PhotoPic, mFileUrl, isSideA, isLocal, priority: 0);
     }
 
     /// <summary>A picture that is not at hand is fetched, and shows when it arrives.</summary>

@@ -1,6 +1,6 @@
 namespace Arrow;
 
-/// <summary>Loads a video and plays it in the raw image of its node, which is transparent until told otherwise.</summary>
+/// <summary>Loads a video and plays it in the raw image of its node, which its owner makes visible.</summary>
 public sealed class ZorvVideoPlayerControl : ZorvBgResAdaptation
 {
     private const int TextureSide = 1280;
@@ -24,7 +24,7 @@ public sealed class ZorvVideoPlayerControl : ZorvBgResAdaptation
 
     private RawImage mRawImg => field ??= Node.Bind<RawImage>();
 
-    /// <summary>Stops what is playing and, unless <paramref name="isDefaultPlay"/> is off, plays another video.</summary>
+    /// <summary>Stops what is playing and, unless <paramref name="isDefaultPlay"/> is off, plays another.</summary>
     /// <param name="ac">Runs when the first frame is shown.</param>
     /// <param name="acEnd">Runs at the end of a video that does not loop; never for one that fails.</param>
     public void SetData(

@@ -6,7 +6,8 @@ public sealed class CollectionTests : PhotoTest
     public void Pictures_of_every_table_come_back_bound_to_their_rows()
     {
         Game.Boot(level: SideBLevel);
-        List<ZorvPhotoData> won = [Choice.CachePicturePoolB[0], .. Collection.AllTableDataList.Values.Select(it => it[1])];
+        List<ZorvPhotoData> won =
+            [Choice.CachePicturePoolB[0], .. Collection.AllTableDataList.Values.Select(table => table[1])];
         foreach (var (index, photo) in won.Index()) photo.CollectPhoto(100 * index);
         won[2].SetLike();
         KillAndBoot();
@@ -41,7 +42,8 @@ public sealed class CollectionTests : PhotoTest
 
         Assert.Equal((20, "kept.jpg"), (lost.CompleteVideoTime, lost.FilePath));
         Assert.Contains(
-            "Id=129999, tableId=9999, TableType=MainImage, PhotoRegion=EuropeAmerica", Assert.Single(Game.TakeErrors()));
+            "Id=129999, tableId=9999, TableType=MainImage, PhotoRegion=EuropeAmerica",
+            Assert.Single(Game.TakeErrors()));
     }
 
     [Fact]

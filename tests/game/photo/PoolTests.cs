@@ -116,7 +116,8 @@ public sealed class PoolTests : PhotoTest
         var choice = PhotoChoiceComposer.Compose(
             6, photos.FindAll(it => it.RepickNum == 0), photos.FindAll(it => it.RepickNum == 1), lastResort: []);
 
-        Assert.Equal(slots, string.Concat(choice.Select(id => id == 0 ? '-' : atHand[photos.FindIndex(it => it.Id == id)])));
+        var kinds = choice.Select(id => id == 0 ? '-' : atHand[photos.FindIndex(it => it.Id == id)]);
+        Assert.Equal(slots, string.Concat(kinds));
         Assert.Distinct(choice.Where(id => id > 0));
 
         ZorvPhotoData Make(char kind)
@@ -133,9 +134,12 @@ public sealed class PoolTests : PhotoTest
     public void A_draw_takes_the_lowest_priority_whole_and_any_of_the_next()
     {
         Game.Boot(level: SideBLevel);
-        var photos = ((int[])[2, 2, 1, 2, 2, 3]).Select((priority, id) => new ZorvPhotoData { Id = id, Priority = priority });
+        int[] priorities = [2, 2, 1, 2, 2, 3];
+        var photos = priorities.Select((priority, id) => new ZorvPhotoData { Id = id, Priority = priority });
 
-        var draws = Enumerable.Range(0, 40).Select(_ => PhotoChoiceComposer.PickByPriorityRandom(photos, 2, [0])).ToList();
+        var draws = Enumerable.Range(0, 40)
+            .Select(_ => PhotoChoiceComposer.PickByPriorityRandom(photos, 2, excludeIds: [0]))
+            .ToList();
 
         Assert.All(draws, draw => Assert.Equal(2, draw[0].Id));
         Assert.Equal([1, 3, 4], draws.Select(draw => draw[1].Id).Distinct().Order());

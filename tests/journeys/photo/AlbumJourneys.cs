@@ -56,7 +56,8 @@ public sealed class AlbumJourneys : IDisposable
 
         Assert.Equal((5, 2), (game.Look().Diamonds, Collection.GetDownNum(PhotoSubType.Video)));
         Assert.True(photo.IsDownLoadVideo);
-        Assert.Equal(2, Gallery("PelloryVideo", "PelloryVideo_*.mp4").Count(file => file.AsSpan(4).StartsWith("ftyp"u8)));
+        var videos = Gallery("PelloryVideo", "PelloryVideo_*.mp4");
+        Assert.Equal(2, videos.Count(file => file.AsSpan(4).StartsWith("ftyp"u8)));
 
         game.Tap("Button_Back");
         game.Wait(0.5);
@@ -69,7 +70,8 @@ public sealed class AlbumJourneys : IDisposable
     public void A_picture_is_saved_for_an_advert_or_from_the_allowance_of_a_VIP()
     {
         ZorvVipService.Instance.GetVipData(LifetimeVip)!.AddReceiveCount();
-        Collection.SetDownNum(PhotoSubType.Image, ZorvCommonService.Instance.GetIntCommonValue("DownVideo_Vip_Limit") - 1);
+        var allowance = ZorvCommonService.Instance.GetIntCommonValue("DownVideo_Vip_Limit");
+        Collection.SetDownNum(PhotoSubType.Image, allowance - 1);
         OpenPicture(isPackaged: false);
         game.Find("BtnPhotoSave/Img_Vip");
         TapAndHear("BtnPhotoSave", Saved);

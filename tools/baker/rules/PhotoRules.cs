@@ -27,7 +27,7 @@ internal sealed class PhotoRules : TableRules
         RequireRows("AdInfo", AdRow.PhotoChoice, AdRow.PhotoSave);
 
         foreach (var form in Rows("UIFormInfo").Where(row => FormsOverForms.Contains((UIFormId)row.Id)))
-            Require(form.Text("UIGroupName") != "Third", form, "It opens over other forms, which Third does not allow.");
+            Require(form.Text("UIGroupName") != "Third", form, "It opens over other forms, which Third forbids.");
     }
 
     private void AtLeast(string key, int least) =>
