@@ -31,7 +31,7 @@ public sealed class PoolTests : PhotoTest
         ZorvPlayerService.Instance.AddLevelUp(5);
         KillAndBoot();
 
-        Assert.False(Choice.HaveCache());
+        Assert.Subset(preloaded, Choice.SelectCache.SelectList.ToHashSet());
         Assert.Equal(preloaded, Collection.MainDataList.Select(photo => photo.Id).ToHashSet());
     }
 

@@ -112,17 +112,20 @@ public sealed class AlbumJourneys : IDisposable
         var seen = new HashSet<Texture>();
         var peakBytes = 0L;
 
-        // The oldest are left out: they are the package's few, which the resource pool keeps for a time of its own.
-        while (!Numbers.Contains("NO.70"))
+        while (!Numbers.Contains("NO.1"))
         {
             game.Wheel(Screen.Size / 2, -12);
             game.Wait(0.25);
-            var images = album.GetAllInChildren<ZorvImageLoadTip>().Where(view => !view.ShowsPlaceholder);
+
+            // The package's pictures are a fixed few, which the resource pool keeps for a time of its own.
+            var images = album.GetAllInChildren<ZorvPhotoCell>()
+                .Where(cell => cell.GetInfoModel() is { Islocal: false })
+                .Select(cell => cell.Node.GetInChildren<ZorvImageLoadTip>()!)
+                .Where(view => !view.ShowsPlaceholder);
             seen.UnionWith(images.Select(view => view.mImgPic.Sprite?.Texture).OfType<Texture>());
             peakBytes = Math.Max(peakBytes, seen.Where(it => it.HasPixels).Sum(it => 4L * it.Width * it.Height));
         }
 
-        Console.WriteLine($"MEASURE seen {seen.Count} peak {peakBytes >> 20}");
         Assert.InRange(seen.Count, 300, 500);
         Assert.InRange(peakBytes, 0, MostBytes);
     }
