@@ -7,11 +7,12 @@ public static class HomeSteps
 {
     // A form that is asked for in answer to another one's closing is on screen by then.
     private const int FramesUntilNextForm = 4;
+    private const double SettleSeconds = 1.1;
 
     /// <summary>Waits for the home screen, closes its pop-ups one by one, and answers which there were.</summary>
     public static List<UIFormId> DismissPopUps(this GameDriver game)
     {
-        game.WaitUntil(() => GameEntry.UI.HasUIForm(UIFormId.HomeForm));
+        game.WaitForForm(UIFormId.HomeForm);
         List<UIFormId> dismissed = [];
         while (OpenPopUp(game) is { } form)
         {
@@ -22,11 +23,11 @@ public static class HomeSteps
         return dismissed;
     }
 
-    /// <summary>Taps an entrance, named as in the layout without its "Ent_", and waits for the form behind it.</summary>
+    /// <summary>Taps an entrance, named as in the layout less its "Ent_", and waits for its form.</summary>
     public static void OpenEntrance(this GameDriver game, string entrance, UIFormId form)
     {
         game.TapWhenReady($"Ent_{entrance}");
-        game.WaitUntil(() => GameEntry.UI.HasUIForm(form));
+        game.WaitForForm(form);
     }
 
     /// <summary>Taps the form's close button as soon as it can be reached, and waits until the form is gone.</summary>
@@ -34,14 +35,16 @@ public static class HomeSteps
     {
         game.WaitUntil(() => CloseButtonOf(game, form) != null);
         game.Tap(CloseButtonOf(game, form)!);
-        game.WaitUntil(() => !GameEntry.UI.HasUIForm(form));
+        game.WaitUntilClosed(form);
     }
 
-    /// <summary>Taps the home screen's Play button, which ignores taps during its first second.</summary>
-    public static void TapPlay(this GameDriver game)
+    public static void TapPlay(this GameDriver game) => game.TapOnceSettled("BottomContent/PlayBtn");
+
+    /// <summary>For Play and the currency bar, which ignore taps during the home screen's first second.</summary>
+    public static void TapOnceSettled(this GameDriver game, string button)
     {
-        game.Wait(1.1);
-        game.TapWhenReady("BottomContent/PlayBtn");
+        game.Wait(SettleSeconds);
+        game.TapWhenReady(button);
     }
 
     private static UIFormId? OpenPopUp(GameDriver game)

@@ -37,7 +37,8 @@ public sealed class ZorvCheckInForm : GuiForm
         var contain = Node.Bind("CommonDialog/Content/Contain");
         mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
         mHint = contain.Bind<ZorvUILocalization>("Hint");
-        mSign7DayItemScriptArray = contain.BindAll<ZorvCheckInItem>("DayItem{0}", ZorvCheckInService.DaysInCycle, first: 1);
+        mSign7DayItemScriptArray =
+            contain.BindAll<ZorvCheckInItem>("DayItem{0}", ZorvCheckInService.DaysInCycle, first: 1);
         mBtn_Double = contain.OnClick("Btn_Double", OnClick_Double, accepts: () => !misGray);
         mBtn_Claim = contain.OnClick("Btn_Claim", OnClick_Claim, accepts: () => !misGray);
         Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
@@ -71,7 +72,8 @@ public sealed class ZorvCheckInForm : GuiForm
         if (!TryLock() || !CheckIn.InitRedPoint()) return;
 
         ZorvAdService.Instance.CheckAndShowAd(
-            AdsType.AT_RewardVideo, AdRow.CheckIn, isReady => UIUtils.SetGray(mBtn_Double.Node, !isReady), OnAdvertEnded);
+            AdsType.AT_RewardVideo, AdRow.CheckIn, isReady => UIUtils.SetGray(mBtn_Double.Node, !isReady),
+            OnAdvertEnded);
     }
 
     private void OnAdvertEnded(ZorvAdData reply)

@@ -3,7 +3,7 @@ namespace Arrow;
 /// <summary>One day of the check-in form: it shows the day's bundle, and grants it.</summary>
 public sealed class ZorvCheckInItem : Component
 {
-    private const int UsualSlotCount = 3;
+    public const int UsualSlotCount = 3;
 
     private SceneObject mCurrentMark = null!;
     private SceneObject mClaimedMark = null!;
@@ -38,7 +38,8 @@ public sealed class ZorvCheckInItem : Component
         ShowMarks();
         mBundle.AddReward(UIFormId.CheckInForm, multiplier);
 
-        var granted = mBundle.RewardList.ConvertAll(each => new ZorvRewardData(each.Pid, each.Count * multiplier, each.Id));
+        var granted = mBundle.RewardList.ConvertAll(
+            each => new ZorvRewardData(each.Pid, each.Count * multiplier, each.Id));
         GameEntry.UI.OpenUIForm(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = granted });
 
         if (isDouble) ZorvAnalyticsService.Instance.SendSignDoubleEvent(CheckIn.GetSignDay());

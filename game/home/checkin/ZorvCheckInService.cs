@@ -57,9 +57,10 @@ public sealed class ZorvCheckInService : ZorvInstance<ZorvCheckInService>
     /// <summary>Records today's claim. The day's item grants its bundle.</summary>
     public void Receive()
     {
+        var midnight = ZorvTimeUtils.CurrentNetTime.Date.AddDays(1);
         mCheckInData.ReceiveDay = mCheckInData.SignDay;
         mCheckInData.ReceiveTime = Now;
-        mCheckInData.EndTime = ZorvTimeUtils.DateTimeToMillis(ZorvTimeUtils.CurrentNetTime.Date.AddDays(1).AddSeconds(-1));
+        mCheckInData.EndTime = ZorvTimeUtils.DateTimeToMillis(midnight.AddSeconds(-1));
         SaveData();
         StartTimer();
         ShowRedPoint();

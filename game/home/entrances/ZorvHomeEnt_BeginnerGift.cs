@@ -19,7 +19,8 @@ public sealed class ZorvHomeEnt_BeginnerGift : CountdownEntrance
 
     public override void ShowBtn()
     {
-        if (Unlocks.CheckFunctionUnLock(UIFormId.BeginnerForm) && Gifts.GetBeginnerData() is { } gift && Gifts.IsInStock)
+        if (Unlocks.CheckFunctionUnLock(UIFormId.BeginnerForm)
+            && Gifts.GetBeginnerData() is { } gift && Gifts.IsInStock)
         {
             CountDownTo(Gifts.isActionTime() ? gift.mShowEndTime : gift.mPreviewEndTime);
             Show(Gifts.isActionTime());

@@ -9,17 +9,18 @@ public sealed class ZorvHomeEnt_ThemeDis : CountdownEntrance
 
     protected override bool ShowsDays => true;
 
-    private static ZorvThemeService Themes => ZorvThemeService.Instance;
-
-    private bool IsOnSale => IsUnlock() && Themes.HasDiscountToOffer();
-
     public override void ShowBtn()
     {
-        // The discount may have run out during a level.
-        if (IsOnSale && Themes.ThemeStorage.DiscountEndTime < Now) Themes.CheckDisId(false);
+        if (!IsUnlock())
+        {
+            Show(false);
+            return;
+        }
 
-        if (IsOnSale) CountDownTo(Themes.ThemeStorage.DiscountEndTime);
-        else StopCountdown();
-        Show(IsOnSale);
+        // The countdown runs on, unseen, once the theme has been bought.
+        var themes = ZorvThemeService.Instance;
+        themes.CreatDisId();
+        CountDownTo(themes.ThemeStorage.DiscountEndTime);
+        Show(themes.HasDiscountToOffer());
     }
 }

@@ -16,10 +16,7 @@ public sealed class ZorvHomeEnt_Winning : CountdownEntrance
         base.ShowBtn();
         if (!IsUnlock()) return;
 
-        var endTime = ZorvWinningService.Instance.WinningData.Duration_EndTime;
-        if (endTime > Now) CountDownTo(endTime);
-        else mTxt_Name.SetKey("Home_Winning");
-
+        CountDownTo(ZorvWinningService.Instance.WinningData.Duration_EndTime);
         var isOver = Phase is WinningActivityStatus.End or WinningActivityStatus.Fail;
         mSkeleton.Play(isOver ? "Idle_Lock" : "Idle", loop: true);
     }

@@ -5,7 +5,8 @@ namespace Arrow;
 /// <summary>Shows the current novice gift, and sells it.</summary>
 public sealed class ZorvBeginnerForm : GuiForm
 {
-    private const int CellCount = 6;
+    public const int CellCount = 6;
+
     private const int CellsInRow = 3;
 
     private ZorvUILocalization mText_Dicecoun = null!;

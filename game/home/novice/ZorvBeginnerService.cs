@@ -11,9 +11,10 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
 {
     public const string mBeginnerStorageKey = "BeginnerStorageKey";
 
+    /// <summary>What every gift's count of windows goes back to once one of them has passed the limit.</summary>
+    public const int CountAfterFullCycle = 3;
+
     private const string LastSeenKey = "BeginnerGift_Time";
-    private const int CountAfterFullCycle = 3;
-    private const int SecondsBetweenPictures = 100;
     private const int MillisPerHour = (int)TimeSpan.MillisecondsPerHour;
 
     private readonly List<ZorvShopData> mZorvShopDataList = [];
@@ -55,7 +56,8 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
         mBeginnerData is { } state && ShowCount(state, state.mShopId) < BeginnerGift_ShowCount ? state : null;
 
     /// <summary>Whether the window is past its preview and has not ended.</summary>
-    public bool isActionTime() => mBeginnerData is { } state && state.mPreviewEndTime < Now && Now <= state.mShowEndTime;
+    public bool isActionTime() =>
+        mBeginnerData is { } state && state.mPreviewEndTime < Now && Now <= state.mShowEndTime;
 
     /// <summary>Whether a gift is on sale.</summary>
     public bool IsShowPop() => GetBeginnerData() is not null && IsInStock && isActionTime();
@@ -99,7 +101,7 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
         Announce();
     }
 
-    /// <summary>Counts the window that has ended, and answers an item of the first gift that can still be sold.</summary>
+    /// <summary>Counts the window that has ended, and answers an item of the first gift still for sale.</summary>
     public int CreatGiftShopId()
     {
         if (mBeginnerData is not { } state) return 0;
@@ -141,6 +143,9 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
 
     private static long HoursIntoToday(int hours) => ZorvCommonService.Instance.GetEntTime(hours * MillisPerHour);
 
+    private static ZorvPhotoData? RecordOf(ZorvPhotoInfoNoviceGiftInfo row) =>
+        ZorvPhotoService.Instance.GetTableRowByInfoId(row.Id, PhotoTableType.NoviceGift);
+
     private void ReadGifts()
     {
         var catalogue = ZorvShopService.Instance.ShopDataList();
@@ -152,7 +157,7 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
             mZorvShopDataList.AddRange(catalogue.Where(item => GetBeginnerGiftInfo(item.InfoId) == gift));
         }
 
-        foreach (var photo in GameTables.Rows<ZorvPhotoInfoNoviceGiftInfo>()) mPhotoInfoList[photo.ThemeType].Add(photo);
+        foreach (var row in GameTables.Rows<ZorvPhotoInfoNoviceGiftInfo>()) mPhotoInfoList[row.ThemeType].Add(row);
     }
 
     // An update of the tables may have withdrawn the stored gift, or added others.
@@ -212,14 +217,8 @@ public sealed class ZorvBeginnerService : ZorvInstance<ZorvBeginnerService>
         if (item != CurrentItem || !ZorvPlayerService.Instance.IsB()) return;
 
         IsBuyShowPop = true;
-        foreach (var (index, row) in PicturesOf(item).Index())
-        {
-            if (ZorvPhotoService.Instance.GetTableRowByInfoId(row.Id, PhotoTableType.NoviceGift) is not { } photo) continue;
-
-            photo.CollectPhoto(index * SecondsBetweenPictures, isSave: true);
-            photoDatas.Add(photo);
-        }
-
+        photoDatas = [.. PicturesOf(item).Select(RecordOf).OfType<ZorvPhotoData>()];
+        ZorvPhotoService.Instance.CollectInOrder(photoDatas);
         AppBuyCheckBeginnerData(item, isBuy: true);
     }
 

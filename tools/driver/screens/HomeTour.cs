@@ -12,8 +12,9 @@ public sealed class HomeTour : IScreenTour
         game.Tap("Button_GM");
         sheet.Shot("home-tester");
 
-        game = sheet.Start().Boot(level: 30, gold: 1250, diamonds: 40);
-        game.FillAlbum(3);
+        game = sheet.Start();
+        game.Boot(level: 30, gold: 1250, diamonds: 40).FillAlbum(1);
+        ZorvPhotoService.Instance.AlbumDataList[0].SetLike();
         sheet.Shot("home");
         Gifts(sheet, game);
         Settings(sheet, game);
@@ -51,9 +52,7 @@ public sealed class HomeTour : IScreenTour
         game.Leave(UIFormId.RateForm);
         game.Leave(UIFormId.SettingForm);
 
-        game.TapPlay();
-        game.TakeFreePicture();
-        game.WaitForBoard();
+        game.EnterLevel();
         game.TapWhenReady("btnSetting");
         sheet.Shot("home-pause");
     }

@@ -1,0 +1,129 @@
+using Pellory.Runtime;
+
+namespace Arrow.Journeys;
+
+public sealed class SettingsJourneys : IDisposable
+{
+    private readonly GameDriver game = GameDriver.Start();
+
+    private static bool IsMusicHeard => IsHeard(SoundExtension.MusicGroupName);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Music_sound_and_language_switch_at_once_and_survive_a_kill()
+    {
+        OpenSettings(level: 2);
+        Assert.True(IsMusicHeard);
+        Assert.False(ClickIsHeard("SoundImg"));
+        Assert.False(ClickIsHeard("MusicImg"));
+        Assert.False(IsMusicHeard);
+
+        game.Tap("Button_Language");
+        ChooseLanguage(1);
+        Assert.Contains("Einstellungen", game.Texts);
+        Assert.Equal(["Deutsch"], MarkedLanguages());
+
+        // As when rows scroll into view.
+        game.Find("Scroll View").Get<Zorv.ZorvScrollList>()!.RefreshViewItem();
+        Assert.Equal(["Deutsch"], MarkedLanguages());
+
+        game.Restart(killed: true);
+        OpenSettings();
+        Assert.Contains("Einstellungen", game.Texts);
+        Assert.False(IsMusicHeard);
+        Assert.False(ClickIsHeard("MusicImg"));
+        Assert.True(IsMusicHeard);
+        Assert.True(ClickIsHeard("SoundImg"));
+    }
+
+    [Fact]
+    public void Home_and_its_dialogs_fit_every_language()
+    {
+        OpenSettings(level: 30);
+        UIFormId[] dialogs =
+            [UIFormId.CheckInForm, UIFormId.BeginnerForm, UIFormId.RateForm, UIFormId.GMForm, UIFormId.LanguageForm];
+        foreach (var form in dialogs) game.WaitUntil(() => Opened(form));
+
+        List<string> overflowing = [];
+        for (var row = 0; row < GameTables.Rows<ZorvLanguageTypeInfo>().Count; row++)
+        {
+            ChooseLanguage(row);
+            overflowing.AddRange(from text in SceneQuery.VisibleTexts() where text.Overflows select text.PlainText);
+        }
+
+        Assert.Equal("", string.Join(" | ", overflowing));
+
+        static bool Opened(UIFormId form) => GameEntry.UI.OpenUIForm(form) is null && GameEntry.UI.HasUIForm(form);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void Only_a_good_rating_leads_to_the_review_page(int stars, bool isReviewed)
+    {
+        OpenSettings(level: 2);
+        GameEntry.ZorvConfig.NetConfigs["ReviewUrl"] = "https://store.example/review";
+        game.Tap("Button_RateUs");
+        game.WaitForForm(UIFormId.RateForm).Wait(0.5);
+        Assert.False(game.CanTap("Button_OK"));
+
+        game.Tap("Star5");
+        game.Tap($"Star{stars}");
+        Assert.Equal(stars, game.Find("StarNode").Children.Count(star => star.Find("LitStar")!.ActiveSelf));
+        game.TapWhenReady("Button_OK");
+        game.WaitUntilClosed(UIFormId.RateForm);
+
+        Assert.Equal(isReviewed, game.Host.OpenedAddresses.Count == 1);
+        Assert.Equal(isReviewed, GameEntry.Setting.GetBool("AlreadyShowRate", false));
+        Assert.Equal(!isReviewed, game.Texts.Contains("Thank you for your feedback!"));
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void A_pause_holds_back_pinching_and_leads_home_after_the_first_level(int level, bool leadsHome)
+    {
+        game.Boot(level);
+        if (leadsHome) game.EnterLevel();
+        game.WaitForBoard();
+        if (!leadsHome) game.TapArrows(leaving: game.Board().Arrows.Count - 1);
+
+        game.TapWhenReady("btnSetting");
+        game.WaitForForm(UIFormId.PauseForm).Wait(0.5);
+        Assert.Equal((leadsHome, false), (game.CanTap("Button_Home"), Input.MultiTouch));
+
+        game.Tap("Button_Resume");
+        game.WaitUntilClosed(UIFormId.PauseForm);
+        Assert.True(Input.MultiTouch);
+    }
+
+    private static bool IsHeard(string group) => GameEntry.Sound.GetGroup(group) is { Muted: false } sounds
+        && Mixer.Current.Voices.Any(voice => voice.IsPlaying && voice.Bus == sounds.Bus);
+
+    private void OpenSettings(int? level = null)
+    {
+        game.Boot(level).TapOnceSettled("Button_Setting");
+        game.WaitForForm(UIFormId.SettingForm).Wait(0.5);
+    }
+
+    private bool ClickIsHeard(string button)
+    {
+        game.Tap(button);
+        game.Step(2);
+        var isHeard = IsHeard(SoundExtension.SoundGroupName);
+        game.Wait(0.5);
+        return isHeard;
+    }
+
+    private void ChooseLanguage(int row)
+    {
+        game.TapWhenReady($"Content/{row}");
+        game.Wait(0.2);
+    }
+
+    private IEnumerable<string> MarkedLanguages() =>
+        from row in game.Find("Viewport/Content").Children
+        where row.ActiveSelf && row.Find("mImg_Select")!.ActiveSelf
+        select row.Find<Text>("Text_Language")!.PlainText;
+}
