@@ -24,8 +24,10 @@ internal sealed class HomeRules : TableRules
         EntrancesCanUnlock();
         NoviceWindowsRenew();
         NoviceGiftsCanBeSold();
-        NovicePicturesHaveGifts();
         DaysFillTheirSlots();
+
+        // Last, because its table is generated, and asking for a missing table ends the check.
+        NovicePicturesHaveGifts();
     }
 
     private void EntrancesCanUnlock()
