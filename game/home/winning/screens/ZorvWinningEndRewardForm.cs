@@ -1,0 +1,71 @@
+namespace Arrow;
+
+/// <summary>Celebrates a won run. It is opened with the <see cref="WinningEndRewardData"/> that was granted.</summary>
+public sealed class ZorvWinningEndRewardForm : GuiForm
+{
+    private const int HeadsPerRow = 7;
+    private const float UnskippableSeconds = 3;
+
+    private ZorvHeadCell[] mZorvHeadCellList = [];
+    private SceneObject RewardBox1 = null!;
+    private Text RewardBox0Text = null!;
+    private Text RewardBox1Text = null!;
+    private ZorvUILocalization mHintDesc = null!;
+    private SceneObject mText_Close = null!;
+    private bool isClick;
+    private WinningEndRewardData mWinningEndRewardData = null!;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        mZorvHeadCellList =
+        [
+            .. Node.BindAll<ZorvHeadCell>("Contain/Layou/HeadLayou0/HeadCell{0}", HeadsPerRow),
+            .. Node.BindAll<ZorvHeadCell>("Contain/Layou/HeadLayou1/HeadCell{0}", HeadsPerRow),
+        ];
+        RewardBox1 = Node.Bind("Contain/RewardLayou/RewardBox1");
+        RewardBox0Text = Node.Bind<Text>("Contain/RewardLayou/RewardBox0/Count");
+        RewardBox1Text = RewardBox1.Bind<Text>("Count");
+        mHintDesc = Node.Bind<ZorvUILocalization>("Contain/HintDesc");
+        mText_Close = Node.Bind("Contain/Text_Close");
+        Node.OnClick("BgImage", Collect, accepts: () => isClick);
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ZorvAnalyticsService.Instance.SendEnterStageEvent("activity_millrace_win");
+        GameEntry.Sound.PlaySound(SoundId.Win);
+        var prize = mWinningEndRewardData = (WinningEndRewardData)userData!;
+        RewardBox0Text.Value = $"{prize.CoinCount}";
+        RewardBox1Text.Value = $"{prize.list.Count}";
+        RewardBox1.SetActive(prize.list.Count > 0);
+        ShowView();
+        AcceptTaps(false);
+        StartRoutine(OpenWait(UnskippableSeconds, () => AcceptTaps(true)));
+    }
+
+    private void ShowView()
+    {
+        var flags = ZorvWinningService.Instance.WinningData.FlagList;
+        mHintDesc.SetKey("Winning_Reward_Desc", flags.Count);
+        foreach (var (index, head) in mZorvHeadCellList.Index())
+        {
+            head.Node.SetActive(index < flags.Count);
+            if (index < flags.Count) head.ShowHead(this, flags[index]);
+        }
+    }
+
+    private void AcceptTaps(bool accepts)
+    {
+        isClick = accepts;
+        mText_Close.SetActive(accepts);
+    }
+
+    private void Collect()
+    {
+        CloseAnimated();
+        if (GameEntry.UI.HasUIForm(UIFormId.WinningMainForm)) GameEntry.UI.CloseUIForm(UIFormId.WinningMainForm);
+        ZorvWinningService.Instance.ShowRewardForm(mWinningEndRewardData);
+    }
+}

@@ -1,0 +1,106 @@
+namespace Arrow;
+
+/// <summary>The door to the Winning event: it lets the player join, or counts down to the next run.</summary>
+public sealed class ZorvWinningOpenForm : GuiForm
+{
+    private const float SpinnerDegreesPerSecond = -200;
+
+    private static readonly View Open = new("Winning_Open_Title", "Winning_Open_Desc", 1, -331, CanJoin: true);
+    private static readonly View Lost = new("Winning_Fail_Title", "Winning_Fail_Desc", 1.3f, -635, CanJoin: false);
+    private static readonly View Won = Lost with { HintKey = "Winning_Win_Desc" };
+
+    private SceneObject mTimesBox = null!;
+    private Text mTimes = null!;
+    private Button mButton_OK = null!;
+    private Button mButton_Close = null!;
+    private SceneObject mLoadingImage = null!;
+    private SceneObject StartImg = null!;
+    private long Duration_EndTime;
+    private ZorvUILocalization mHintDesc = null!;
+    private ZorvUILocalization mTitleDesc = null!;
+
+    private static ZorvWinningService Race => ZorvWinningService.Instance;
+
+    private bool IsJoining => mLoadingImage.ActiveSelf;
+
+    protected override void OnInit(object? userData)
+    {
+        base.OnInit(userData);
+        var contain = Node.Bind("CommonDialog/Content/Contain");
+        mTimesBox = contain.Bind("TimesBox");
+        mTimes = mTimesBox.Bind<Text>("Times");
+        mButton_OK = contain.Bind<Button>("Button_OK");
+        mButton_OK.Clicked += Join;
+        mButton_Close = Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        mLoadingImage = contain.Bind("LoadingImage");
+        StartImg = contain.Bind("StartImg");
+        mHintDesc = contain.Bind<ZorvUILocalization>("Hint");
+        mTitleDesc = Node.Bind<ZorvUILocalization>("CommonDialog/mTxt_Title");
+    }
+
+    protected override void OnOpen(object? userData)
+    {
+        base.OnOpen(userData);
+        ZorvCommonTimeManager.Ins.AddActionList(UpdataTimes);
+        RefreshView();
+        StartImg.SetActive(true);
+    }
+
+    protected override void OnClose(bool isShutdown, object? userData)
+    {
+        ZorvCommonTimeManager.Ins.RemoveActionList(UpdataTimes);
+        base.OnClose(isShutdown, userData);
+    }
+
+    protected override void OnFrame()
+    {
+        if (mLoadingImage is { ActiveSelf: true }) mLoadingImage.Angle += SpinnerDegreesPerSecond * Clock.Delta;
+    }
+
+    private void RefreshView()
+    {
+        var view = Race.Phase switch
+        {
+            WinningActivityStatus.Fail => Lost,
+            WinningActivityStatus.End => Won,
+            _ => Open,
+        };
+        ShowJoining(false);
+        mButton_OK.Node.SetActive(view.CanJoin);
+        mTitleDesc.SetKey(view.TitleKey);
+        mHintDesc.SetKey(view.HintKey);
+        mTimesBox.SetScale(view.ClockScale);
+        mTimesBox.LocalPosition = mTimesBox.LocalPosition with { Y = view.ClockY };
+        Duration_EndTime = Race.WinningData.Duration_EndTime;
+        PhaseClock.TryShow(mTimes, Duration_EndTime);
+        ZorvAnalyticsService.Instance.SendPopStageEvent(
+            view.CanJoin ? "activity_millrace_start" : "activity_millrace_wait");
+    }
+
+    private void UpdataTimes()
+    {
+        if (!IsJoining && !PhaseClock.TryShow(mTimes, Duration_EndTime)) RefreshView();
+    }
+
+    private void Join()
+    {
+        if (Race.Phase != WinningActivityStatus.None) return;
+
+        ShowJoining(true);
+        StartRoutine(OpenWait(ZorvCommonService.Instance.GetFloatCommonValue("WinningMatch_time"), () =>
+        {
+            CloseAnimated();
+            Race.SendStartMatch();
+        }));
+    }
+
+    private void ShowJoining(bool isJoining)
+    {
+        mLoadingImage.SetActive(isJoining);
+        mButton_OK.Node.SetActive(!isJoining);
+        mButton_Close.Node.SetActive(!isJoining);
+        mTimesBox.SetActive(!isJoining);
+    }
+
+    private sealed record View(string TitleKey, string HintKey, float ClockScale, float ClockY, bool CanJoin);
+}
