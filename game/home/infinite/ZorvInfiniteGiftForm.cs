@@ -131,11 +131,11 @@ public sealed class ZorvInfiniteGiftForm : GuiForm
         var delay = 0f;
         for (var i = 0; i < widgets.Length; i++)
         {
-            if (widgets[i].Node.ActiveSelf) RewardFlight.Launch(widgets[i].Node, mFlights, delay);
+            if (widgets[i].Node.ActiveSelf) RisingReward.Launch(widgets[i].Node, mFlights, delay);
             delay += i * Stagger;
         }
 
-        var allGone = delay + RewardFlight.RiseSeconds + delay + MoveSeconds;
+        var allGone = delay + RisingReward.RiseSeconds + delay + MoveSeconds;
         StartRoutine(OpenWait(allGone, () => mButtonClose.Interactable = true));
     }
 

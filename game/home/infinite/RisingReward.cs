@@ -1,7 +1,7 @@
 namespace Arrow;
 
 /// <summary>A copy of a reward's widget that pops, floats up and fades away.</summary>
-public static class RewardFlight
+public static class RisingReward
 {
     public const float RiseSeconds = 1.1f;
 
