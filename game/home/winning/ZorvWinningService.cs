@@ -59,7 +59,10 @@ public sealed partial class ZorvWinningService : ZorvInstance<ZorvWinningService
 
     public void UpdataTimes()
     {
-        if (HasPhaseExpired && Phase != Fail_revive) ResetData(true);
+        if (!HasPhaseExpired || Phase == Fail_revive) return;
+
+        ResetData(true);
+        ZorvNotification.Push(this, Winning_EventId, Winning_RefresData);
     }
 
     /// <summary>Reloads the record, and moves on from a phase that has run out.</summary>

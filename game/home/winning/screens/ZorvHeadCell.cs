@@ -26,14 +26,15 @@ public sealed class ZorvHeadCell : Component
 
     private AlphaGroup Opacity => field ??= Node.Bind<AlphaGroup>();
 
+    public static string FlagImage(int flag) => $"Winning/Image/FlagIcon/{flag}.png";
+
     public void ShowName()
     {
         Node.Bind("Head/NameBg").SetActive(mIsMy);
         Node.Bind<ZorvImageList>("Head/mBg").SetIndex(mIsMy ? 0 : 1);
     }
 
-    public void ShowHead(GuiForm form, int val) =>
-        UIUtils.ReplaceImageSpriteAsset(form, mImg_Block, "", $"Winning/Image/FlagIcon/{val}.png");
+    public void ShowHead(GuiForm form, int val) => UIUtils.ReplaceImageSpriteAsset(form, mImg_Block, "", FlagImage(val));
 
     /// <summary>Shows the flag of that rival, or any flag when there are fewer.</summary>
     public void RandomHead(GuiForm form, int index)
