@@ -28,10 +28,10 @@ public sealed class PoolTests : PhotoTest
         var preloaded = Choice.CachePicturePoolB.Select(photo => photo.Id).ToHashSet();
         Assert.Equal(20, preloaded.Count);
 
-        ZorvPlayerService.Instance.AddLevelUp(5);
-        KillAndBoot();
+        Game.Restart(killed: true);
+        Game.Boot(level: 11);
 
-        Assert.Subset(preloaded, Choice.SelectCache.SelectList.ToHashSet());
+        Assert.False(Choice.HaveCache());
         Assert.Equal(preloaded, Collection.MainDataList.Select(photo => photo.Id).ToHashSet());
     }
 

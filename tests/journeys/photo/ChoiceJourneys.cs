@@ -72,6 +72,24 @@ public sealed class ChoiceJourneys
     }
 
     [Fact]
+    public void Closing_the_choice_after_a_win_leads_home_where_the_same_pictures_wait()
+    {
+        using var game = GameDriver.Start().Boot();
+        game.WinLevel();
+        game.ClaimWin().TapWhenReady("NextBtn");
+        game.WaitForChoice();
+        var offered = Slots.ToList();
+
+        game.Leave(UIFormId.SelectPhotoForm);
+        game.DismissPopUps();
+        Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms);
+        game.TapPlay();
+        game.WaitForChoice();
+
+        Assert.Equal(offered, Slots);
+    }
+
+    [Fact]
     public void The_download_outlasts_a_server_that_goes_down_and_comes_back()
     {
         using var server = BakedSite.Serve();

@@ -34,7 +34,10 @@ internal sealed class PhotoTour : IScreenTour
         sheet.Shot("photo-picture-playing", afterSeconds: 0.3f);
         game.Tap("Button_Back");
         sheet.Shot("photo-album", afterSeconds: 2);
-        GameEntry.UI.CloseUIForm(UIFormId.PhotoForm);
+        game.Tap("Content/1/ImgBase");
+        sheet.Shot("photo-picture-without-video");
+        game.Tap("Button_Back");
+        game.Leave(UIFormId.PhotoForm);
     }
 
     private static void ShowDownload(ScreenSheet sheet, GameDriver game, PictureRation server)
