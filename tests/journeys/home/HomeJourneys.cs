@@ -25,7 +25,30 @@ public sealed class HomeJourneys : IDisposable
 
     private List<string> Shown => [.. Features.Select(each => each.Entrance).Where(name => game.CanTap($"Ent_{name}"))];
 
+    private List<string> Badged => Shown.FindAll(name => game.Find($"Ent_{name}").Find("RedPoint")?.ActiveSelf == true);
+
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_feature_is_reached_and_left_again_and_only_unclaimed_things_keep_their_badges()
+    {
+        game.Boot(LateLevel);
+        ZorvPlayerService.Instance.AddProp(PropEnumType.WalletGold, 5000, "");
+        game.FillAlbum(1).EnterLevel();
+        GoHome();
+        game.DismissPopUps();
+        Assert.Superset(new HashSet<string> { "CheckIn", "NoAds", "Shop", "PiggyBank", "Album" }, Badged.ToHashSet());
+
+        foreach (var (entrance, form) in Features)
+        {
+            game.OpenEntrance(entrance, form);
+            game.Leave(form);
+            Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms);
+        }
+
+        game.Step(2);
+        Assert.Equal(["CheckIn", "PiggyBank"], Badged);
+    }
 
     [Fact]
     public void Features_appear_a_few_at_a_time_as_the_level_rises()
@@ -61,6 +84,38 @@ public sealed class HomeJourneys : IDisposable
         GoHome();
         game.DismissPopUps();
         AssertCountdownsRead("22:59");
+    }
+
+    [Fact]
+    public void An_offer_that_has_been_bought_loses_its_entrance()
+    {
+        game.Boot(LateLevel);
+
+        foreach (var (entrance, form) in Features.Where(each => each.Entrance is "RightsGift" or "NoAds"))
+        {
+            game.OpenEntrance(entrance, form);
+            game.TapWhenReady("AppShopBtn");
+            game.WaitForForm(UIFormId.CommonRewardForm).Wait(2.1);
+            game.Tap("ZorvCommonRewardForm/BgImage");
+            game.WaitUntilClosed(form);
+            Assert.Contains("Shop", Shown);
+            Assert.DoesNotContain(entrance, Shown);
+        }
+    }
+
+    [Fact]
+    public void The_trophy_is_locked_from_a_knock_out_until_the_event_reopens()
+    {
+        game.Boot(LateLevel).EnterLevel();
+        ZorvWinningService.Instance.SendPhaseStatus(WinningActivityStatus.Fail);
+        GoHome();
+        game.DismissPopUps();
+        var padlock = game.Find("Ent_Winning/mSkeleton").Find("Lock")!;
+        Assert.True(padlock.ActiveSelf);
+
+        game.MoveClock(TimeSpan.FromHours(5));
+        game.Wait(2.2);
+        Assert.False(padlock.ActiveSelf);
     }
 
     [Fact]
