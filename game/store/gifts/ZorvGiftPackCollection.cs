@@ -5,8 +5,8 @@ namespace Arrow;
 /// <summary>The carousel of gift packs under the revive dialog. Buying a pack also revives the level.</summary>
 public sealed partial class ZorvGiftPackCollection : Component
 {
-    private const int RightsUnlockId = 137;
-    private const int RestoreUnlockId = 138;
+    public const int RightsUnlockId = 137;
+    public const int RestoreUnlockId = 138;
 
     private readonly List<ZorvGiftPackCollectionBase> mBaseList = [];
     private GiftPackCollectionType[] TypeList = [];
