@@ -20,13 +20,11 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
     }
 
     /// <summary>Whether the offer is open and still has both of its halves to give.</summary>
-    public bool IsCheckEntIsShow()
-    {
-        if (isRestoreCheck || ZorvVipService.Instance.IsLifetime) return false;
-
-        if (ZorvThemeService.Instance.IsAllBuy()) return false;
-        return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.VipPlusForm);
-    }
+    public bool IsCheckEntIsShow() =>
+        !isRestoreCheck
+        && !ZorvVipService.Instance.IsLifetime
+        && !ZorvThemeService.Instance.IsAllBuy()
+        && ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.VipPlusForm);
 
     private static void Deliver()
     {
@@ -41,6 +39,7 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
             photos[i].CollectPhoto(i * ZorvThemeData.CollectStep, isSave: i == photos.Count - 1);
         }
 
+        var reward = new VipRewardData { PhotoData = photos, VipCard = lifetime?.VipInfo };
         GameEntry.UI.OpenUIForm(UIFormId.VipRewardForm, reward);
         ZorvThemeService.Instance.VipPulsBuy();
         vip.PayVipSuccess(lifetime?.AppShopData);
