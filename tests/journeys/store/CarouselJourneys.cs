@@ -100,8 +100,8 @@ public sealed class CarouselJourneys : IDisposable
 
     private void Swipe(float distance)
     {
-        var from = new Vector2(distance < 0 ? 820 : 200, game.Find("GiftPackCollection").Position.Y + 130);
-        game.Drag(from, from with { X = from.X + distance });
+        var start = new Vector2(distance < 0 ? 820 : 200, game.Find("GiftPackCollection").Position.Y + 130);
+        game.Drag(start, start + new Vector2(distance, 0));
         game.Wait(0.4);
     }
 }

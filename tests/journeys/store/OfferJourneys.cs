@@ -7,11 +7,10 @@ public sealed class OfferJourneys : IDisposable
 {
     private const int LateLevel = 26;
     private const int DailyCoins = 100;
-    private const string AdvertClose = "VideoNode/Node/CloseButton";
 
     private readonly GameDriver game = GameDriver.Start();
 
-    public OfferJourneys() => Arrive(LateLevel);
+    public OfferJourneys() => game.Boot(LateLevel);
 
     private static ZorvVipService Vip => ZorvVipService.Instance;
 
@@ -98,27 +97,56 @@ public sealed class OfferJourneys : IDisposable
         Assert.Equal(5, game.EnterLevel().Board().Hp);
     }
 
+    [Theory]
+    [InlineData("Vip", "Subscribe")]
+    [InlineData("RightsGift", "AppShopBtn")]
+    public void A_win_pays_double_after_buying(string entrance, string button)
+    {
+        game.TapWhenReady($"Ent_{entrance}");
+        game.TapWhenReady(button);
+        Kill();
+        var gold = Gold;
+
+        game.EnterLevel().WinLevel();
+        game.ClaimWin();
+
+        // The purse's usual share is half of the level's coins.
+        Assert.Equal(gold + ZorvGameService.Instance.GameSuccessData.GameGold, Gold);
+    }
+
     [Fact]
     public void The_third_interstitial_brings_the_no_ads_offer_which_ends_them()
     {
         for (var seen = 0; seen < 3; seen++)
         {
             game.Minimise(TimeSpan.FromMinutes(10));
-            game.TapWhenReady(AdvertClose);
+            game.WatchAdvert();
         }
 
-        game.EnterLevel();
-        ZorvGameService.Instance.OnCloseGame();
-        game.TapWhenReady("ZorvNoADSForm/CommonDialog/Content/AppShopBtn");
+        Assert.True(PauseShowsBanner());
+        Assert.Contains(UIFormId.NoADSForm, game.DismissPopUps());
+        game.OpenEntrance("NoAds", UIFormId.NoADSForm);
+        game.TapWhenReady("AppShopBtn");
         TakeReward();
         Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms);
         Assert.False(game.CanTap("Ent_NoAds"));
 
         Kill();
+        Assert.False(PauseShowsBanner());
         game.Minimise(TimeSpan.FromMinutes(10));
         game.Minimise(TimeSpan.FromMinutes(10));
         game.Wait(1);
         Assert.DoesNotContain("Simulated advert", game.Texts);
+    }
+
+    /// <summary>Enters a level, pauses it and goes home from there.</summary>
+    private bool PauseShowsBanner()
+    {
+        game.EnterLevel().TapWhenReady("btnSetting");
+        game.Wait(1);
+        var isShown = GameEntry.ZorvConfig.AdConfigObject(ZorvConstant.Config.BottomBannerNode)!.ActiveSelf;
+        game.Tap("Button_Home");
+        return isShown;
     }
 
     private void TakeReward()
@@ -132,19 +160,6 @@ public sealed class OfferJourneys : IDisposable
     private void Kill(TimeSpan after = default)
     {
         game.Restart(killed: true, after);
-        Arrive();
-    }
-
-    /// <summary>Starts on a home screen whose pop-ups of the day have been seen.</summary>
-    private void Arrive(int? level = null)
-    {
-        game.Boot(level, prepare: () =>
-        {
-            foreach (var row in GameTables.Rows<ZorvFunctionUnlockInfo>())
-            {
-                ZorvCommonUnlockService.Instance.AddFunctionUnlockData(row.Id);
-            }
-        });
-        game.Wait(1.5);
+        game.Boot();
     }
 }

@@ -1,40 +1,50 @@
 using Arrow;
-using Zorv;
 
 namespace Pellory.Driver;
 
-/// <summary>The advert cover, the single offers and the VIP screens.</summary>
+/// <summary>The advert cover, the gift packs, the single offers and the VIP screens.</summary>
 public sealed class OffersTour : IScreenTour
 {
+    private const int LevelWithEveryOffer = 26;
     private const double RewardShownSeconds = 2.6;
 
     public void Run(ScreenSheet sheet)
     {
-        var game = sheet.Start().Boot(level: 3, gold: 1250, diamonds: 40);
+        var game = sheet.Start().Boot(LevelWithEveryOffer, gold: 1250, diamonds: 40);
+        ShowGiftPacks(sheet, game);
 
-        ZorvAdService.Instance.CheckAndShowAd(AdsType.AT_RewardVideo, AdRow.Wheel, null, null);
-        sheet.Shot("advert-cover", afterSeconds: 0.5);
-        game.TapWhenReady("VideoNode/Node/CloseButton");
-
-        GameEntry.UI.OpenUIForm(UIFormId.NoADSForm);
+        game.OpenEntrance("NoAds", UIFormId.NoADSForm);
         sheet.Shot("no-ads");
-        game.Tap("ZorvNoADSForm/CommonDialog/mBtn_Close");
+        game.Leave(UIFormId.NoADSForm);
 
-        GameEntry.UI.OpenUIForm(UIFormId.RightsGiftForm);
+        game.OpenEntrance("RightsGift", UIFormId.RightsGiftForm);
         sheet.Shot("golden-ticket");
-        game.Tap("ButtonClose");
+        game.Leave(UIFormId.RightsGiftForm);
 
         ShowVip(sheet, game);
 
-        GameEntry.UI.OpenUIForm(UIFormId.VipPlusForm);
+        game.OpenEntrance("VipPlus", UIFormId.VipPlusForm);
         sheet.Shot("vip-plus");
-        game.Tap("ZorvVipPlusForm/CommonDialog/Content/AppShopBtn");
+        game.Tap("AppShopBtn");
         sheet.Shot("vip-plus-reward", RewardShownSeconds);
+    }
+
+    private static void ShowGiftPacks(ScreenSheet sheet, GameDriver game)
+    {
+        game.EnterLevel().LoseLevel();
+        sheet.Shot("gift-pack-restore");
+        sheet.Shot("gift-pack-rights", afterSeconds: 6);
+        game.Tap("BtnAd");
+        sheet.Shot("advert-cover", afterSeconds: 0.5);
+        game.WatchAdvert().TapWhenReady("btnSetting");
+        sheet.Shot("advert-banner");
+        game.Tap("Button_Home");
+        game.DismissPopUps();
     }
 
     private static void ShowVip(ScreenSheet sheet, GameDriver game)
     {
-        GameEntry.UI.OpenUIForm(UIFormId.VipForm);
+        game.OpenEntrance("Vip", UIFormId.VipForm);
         sheet.Shot("vip");
         game.Tap("Cards/30Days");
         game.Tap("Subscribe");
@@ -43,6 +53,6 @@ public sealed class OffersTour : IScreenTour
         sheet.Shot("vip-member");
         game.Tap("Cards/7Days");
         sheet.Shot("vip-lesser-kind");
-        game.Tap("ZorvVipForm/Top/Button_Close");
+        game.Leave(UIFormId.VipForm);
     }
 }
