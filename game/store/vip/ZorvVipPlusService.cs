@@ -30,10 +30,7 @@ public sealed class ZorvVipPlusService : ZorvInstance<ZorvVipPlusService>
     {
         var vip = ZorvVipService.Instance;
         var lifetime = vip.VipDataList.FirstOrDefault(kind => kind.VipInfo.VipType == (int)VipType.VipType_Lefttime);
-        var reward = new VipRewardData { VipCard = lifetime?.VipInfo };
-        reward.PhotoData.AddRange(ZorvThemeService.Instance.PhotoDatas());
-
-        var photos = reward.PhotoData;
+        var photos = ZorvThemeService.Instance.PhotoDatas();
         for (var i = 0; i < photos.Count; i++)
         {
             photos[i].CollectPhoto(i * ZorvThemeData.CollectStep, isSave: i == photos.Count - 1);
