@@ -41,8 +41,10 @@ public sealed partial class ZorvCommonUnlockService
 
     public void TryPopUIForm(ZorvFunctionUnlockInfo info)
     {
-        if ((UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();
-        ZorvGameEntryBase.UI.OpenUIForm(info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
+        var opening = ZorvGameEntryBase.UI.OpenUIForm(info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
+
+        // Home asks again whenever any form closes, which must not use up the offer's next turn.
+        if (opening != null && (UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();
     }
 
     /// <summary>Whether the current choice already holds a form of that type.</summary>

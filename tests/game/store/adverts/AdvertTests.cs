@@ -88,6 +88,9 @@ public sealed class AdvertTests : IDisposable
         Assert.True(Banner.ActiveSelf);
         second.SetActive(false);
         Assert.False(Banner.ActiveSelf);
+
+        // Quitting with a holder still up must not log an error.
+        Holder();
     }
 
     [Fact]

@@ -111,6 +111,20 @@ public sealed class PacingTests : IDisposable
     }
 
     [Fact]
+    public void Asking_for_the_offer_while_it_is_open_uses_no_second_turn()
+    {
+        game.Boot(level: 3);
+        var unlocks = ZorvCommonUnlockService.Instance;
+        var offer = unlocks.CheckFunctionUnLockByInfo(UIFormId.NoADSForm)!;
+
+        unlocks.TryPopUIForm(offer);
+        game.Wait(0.5);
+        unlocks.TryPopUIForm(offer);
+
+        Assert.Equal(1, NoAds.NoAdsStorageData.PopAllCount);
+    }
+
+    [Fact]
     public void No_ads_is_not_offered_to_its_owner()
     {
         game.Boot(FirstLevel);
