@@ -19,7 +19,7 @@ public sealed partial class ZorvCommonUnlockService
         OnceARunExceptThemeNotices = 4,
     }
 
-    /// <summary>The current choice of pop-ups. The home screen takes rows out of this very list as it shows them.</summary>
+    /// <summary>The current choice of pop-ups. Home takes rows out of this very list as it shows them.</summary>
     public List<ZorvFunctionUnlockInfo> TempOpenInfos { get; } = [];
 
     /// <summary>Chooses what pops up now, at most one form of each type. A form counts as shown once chosen.</summary>

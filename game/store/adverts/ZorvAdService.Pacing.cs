@@ -16,7 +16,7 @@ public sealed partial class ZorvAdService
     /// <summary>When the last interstitial was shown, or else when the service started.</summary>
     private long IntPlayTime;
 
-    /// <summary>Whether this player sees interstitials at all. Nobody does until the host has sent the pacing.</summary>
+    /// <summary>Whether this player sees interstitials at all. None does until the host sends the pacing.</summary>
     [MemberNotNullWhen(true, nameof(InsAdFB))]
     public bool CheckIsShowIns()
     {

@@ -14,7 +14,8 @@ internal sealed class OfferRules : TableRules
         RequireRows("AdInfo", typeof(AdRow).GetFields().Select(field => (int)field.GetRawConstantValue()!));
         RequireUnique(Rows("AdInfo"), "SceneId");
 
-        RequireRows("FunctionUnlockInfo", ZorvGiftPackCollection.RightsUnlockId, ZorvGiftPackCollection.RestoreUnlockId);
+        RequireRows(
+            "FunctionUnlockInfo", ZorvGiftPackCollection.RightsUnlockId, ZorvGiftPackCollection.RestoreUnlockId);
         UIFormId[] offers = [UIFormId.VipForm, UIFormId.VipPlusForm, UIFormId.RightsGiftForm, UIFormId.NoADSForm];
         foreach (var form in offers)
         {
@@ -67,7 +68,8 @@ internal sealed class OfferRules : TableRules
         RequireUnique(Rows("VipInfo"), "AppShopId");
         foreach (var kind in Rows("VipInfo"))
         {
-            Require(kind.Id == kind.Int("VipType") && Enum.IsDefined((VipType)kind.Id), kind, "VipType must be the Id.");
+            Require(Enum.IsDefined((VipType)kind.Id), kind, "There is no such kind of VIP.");
+            Require(kind.Id == kind.Int("VipType"), kind, "VipType must be the Id.");
             Require(kind.Int("AppShopId") != CommonInt("VIP_PlusShopInfoId"), kind, "That item sells VIP plus.");
             foreach (var column in (string[])["VipDescription", "VipBtnSubscribe", "VipSubscribe"])
             {
