@@ -61,6 +61,8 @@ public sealed class ReviveTests : BoardTest
         Player.UserData.Level = 60;
         Winning.SendStartMatch();
         Winning.AddGamePlayCount(true);
+        Game.Wait(1);
+        GameEntry.UI.CloseUIForm(UIFormId.WinningMatchForm); // the field fills over whatever is open
         Lose();
         Game.Tap(Decline);
         Game.Wait(1);
