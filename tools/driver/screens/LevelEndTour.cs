@@ -66,6 +66,8 @@ public sealed class LevelEndTour : IScreenTour
         game.SkipPropGuides();
         ZorvWinningService.Instance.SendStartMatch();
         ZorvWinningService.Instance.AddGamePlayCount(true);
+        game.Wait(1);
+        GameEntry.UI.CloseUIForm(UIFormId.WinningMatchForm); // the field of the new run fills over the level
         game.LoseLevel();
         game.TapWhenReady(Decline);
         sheet.Shot("revive-round-at-stake");
