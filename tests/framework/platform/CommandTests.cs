@@ -113,7 +113,7 @@ public sealed class CommandTests : IDisposable
     [Theory]
     [InlineData("/none", "/1 /1 /1 /2 /2 /2", ZorvEnumNetWorkState.AloneAPPNotNet)]
     [InlineData("/2", "/1 /1 /1 /2", ZorvEnumNetWorkState.Wifi)]
-    public void The_probe_tries_each_address_three_times_and_a_dead_network_again_a_minute_later(
+    public void The_probe_gets_each_address_three_times_and_a_dead_network_again_a_minute_later(
         string living, string tried, ZorvEnumNetWorkState state)
     {
         var (config, gateway) = (ZorvGameEntryBase.ZorvConfig, ZorvGameEntryBase.Platform);
@@ -126,6 +126,8 @@ public sealed class CommandTests : IDisposable
         gateway.UpdateNetWork();
         app.OutlastTimeout();
         Assert.Equal(tried.Split(), app.Server.Requests.Select(request => request.Path));
+        Assert.All(app.Server.Requests, request =>
+            Assert.Equal(("GET", false), (request.Method, request.Headers.ContainsKey("lib-encoding"))));
         Assert.Equal(state, gateway.ZorvEnumNetWorkState);
 
         app.Server.Answer = (_, _) => new ServerReply([1]);
