@@ -89,7 +89,7 @@ public sealed class ZorvCardView : Component, IDragStartListener, IDragListener,
     // Where a moved card goes back to: the middle of the screen, where the interface's camera looks.
     private static Vector3 ScreenCentre => new(Screen.Width / 2f, Screen.Height / 2f, 0);
 
-    /// <summary>Makes a card, from the cache or the template, and puts it last in the row. Nothing is laid out.</summary>
+    /// <summary>Makes a card, from the cache or the template, and puts it last in the row, unlaid.</summary>
     public SceneObject? Spawn(string name)
     {
         SceneObject root;
@@ -143,7 +143,9 @@ public sealed class ZorvCardView : Component, IDragStartListener, IDragListener,
 
     public SceneObject? GetTop() => top;
 
-    /// <summary>Puts the first card of that name aside for reuse; its page stays. Only the front card's removal lays out.</summary>
+    /// <summary>
+    /// Puts the first card of that name aside for reuse; its page stays. Only the front card's removal lays out.
+    /// </summary>
     public void Remove(string name)
     {
         var index = IndexOf(name);

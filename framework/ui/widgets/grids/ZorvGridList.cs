@@ -132,7 +132,7 @@ public abstract class ZorvGridList : Component
         for (var i = 0; i < trans.ChildCount; i++) trans[i].SetActive(i < num);
     }
 
-    /// <summary>Moves the window to the lines in view, and the items whose data left it to the data that came in.</summary>
+    /// <summary>Moves the window to the lines in view, and the items whose data left it to those that came.</summary>
     public void OnValueChange(Vector2 pos)
     {
         if (itemParent == null) return;

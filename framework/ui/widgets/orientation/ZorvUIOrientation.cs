@@ -93,7 +93,7 @@ public sealed class ZorvUIOrientation : Component
 
     private static bool IsTemplateRoot(string name) => name is PORTRAIT or LANDSCAPE;
 
-    /// <summary>Records a node under its path below the template's root, and all below it. The first node wins.</summary>
+    /// <summary>Records a node under its path below the template's root, and all below it; the first wins.</summary>
     private static void SeedChild(
         SceneObject node, string path, Dictionary<string, SceneObject> map, List<string> keys)
     {
@@ -140,7 +140,7 @@ public sealed class ZorvUIOrientation : Component
         DoCallBreak();
     }
 
-    /// <summary>Moves the content named under the hand's subtree of the current template; nothing else changes.</summary>
+    /// <summary>Moves the content named under the hand's subtree of the current template, and nothing else.</summary>
     private void ApplyHand(LeftRightHand hand, string prefix, int prefixLength)
     {
         mLeftRightHand = hand;
@@ -150,7 +150,8 @@ public sealed class ZorvUIOrientation : Component
         foreach (var key in keys)
         {
             if (!key.StartsWith(prefix, StringComparison.Ordinal) || key == prefix) continue;
-            if (mContentsDic.TryGetValue(key[prefixLength..], out var content)) content.Position = templates[key].Position;
+            if (mContentsDic.TryGetValue(key[prefixLength..], out var content))
+                content.Position = templates[key].Position;
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Zorv;
 /// one side goes to the other end of the row and is given its new page through <see cref="onItemRender"/>. On release
 /// the row glides, easing out, until the slot nearest the middle, the current page, sits exactly there.
 /// </summary>
-/// <remarks>Dragging does not go past the first or the last page. With fewer than two pages, pointers do nothing.</remarks>
+/// <remarks>Dragging stops at the first and the last page. With fewer than two pages, pointers do nothing.</remarks>
 public sealed class ZorvPageView : Component
 {
     private const int HistoryLength = 5;
@@ -33,7 +33,7 @@ public sealed class ZorvPageView : Component
 
     public int TotalPageNum;
 
-    /// <summary>Share of the width, from the middle, past which a slot has left the view or is the current one.</summary>
+    /// <summary>Share of the width, from the middle, past which a slot is out of view, within which current.</summary>
     public float m_PivotX = 0.5f;
 
     /// <summary>When set, the view takes pointers itself.</summary>
@@ -129,7 +129,7 @@ public sealed class ZorvPageView : Component
     /// <param name="speed">Not used: the glide's pace follows its distance.</param>
     public void StartToCenter(float speed) => StartRoutine(AutoMove(0));
 
-    /// <summary>Glides the current slot, or the one <paramref name="targetOffset"/> pages on, into the middle.</summary>
+    /// <summary>Glides the current slot, or that <paramref name="targetOffset"/> pages on, into the middle.</summary>
     public IEnumerator AutoMove(int targetOffset)
     {
         if (AutoMoving || m_Items.Count == 0 || mRectWidth <= 0) yield break;

@@ -37,11 +37,13 @@ public sealed class GridListTests : IDisposable
     [InlineData(4, 3, 6, 3, 18)] // the larger count gains the two spare lines, even the columns of a vertical list
     [InlineData(3, 5, 3, 7, 21)]
     [InlineData(3, 3, 5, 3, 15)]
-    public void Set_up_raises_the_larger_count_by_two(int columns, int rows, int raisedColumns, int raisedRows, int pool)
+    public void Set_up_raises_the_larger_count_by_two(
+        int columns, int rows, int raisedColumns, int raisedRows, int pool)
     {
         var vertical = BuildVertical(count: 0, columns, rows);
 
-        Assert.Equal((raisedColumns, raisedRows, pool), (vertical.columnCount, vertical.rowCount, vertical.m_createCount));
+        Assert.Equal(
+            (raisedColumns, raisedRows, pool), (vertical.columnCount, vertical.rowCount, vertical.m_createCount));
     }
 
     [Fact]

@@ -25,9 +25,11 @@ public sealed class PageViewTests : IDisposable
             <Node name="Viewport" inset="0">
               <HitArea />
               <Node name="Content" anchor="left" pivot="left" size="5000,800">
-                <Node name="P0" size="1000,800" at="500,0" /><Node name="P1" size="1000,800" at="1500,0" />
-                <Node name="P2" size="1000,800" at="2500,0" /><Node name="P3" size="1000,800" at="3500,0" />
-                <Node name="P4" size="1000,800" at="4500,0" />
+                <Node name="P0" anchor="left" size="1000,800" at="500,0" />
+                <Node name="P1" anchor="left" size="1000,800" at="1500,0" />
+                <Node name="P2" anchor="left" size="1000,800" at="2500,0" />
+                <Node name="P3" anchor="left" size="1000,800" at="3500,0" />
+                <Node name="P4" anchor="left" size="1000,800" at="4500,0" />
               </Node>
             </Node>
           </Node>
@@ -204,7 +206,7 @@ public sealed class PageViewTests : IDisposable
         scroller.Init();
     }
 
-    /// <summary>Every slot, from left to right, shows the page after the one before it, whatever was sent round.</summary>
+    /// <summary>Every slot, from left to right, shows the page after the one before it, sent round or not.</summary>
     private void AssertSlotsShowTheirPages()
     {
         var centre = pager.m_Items[pager.CenterPageId];
