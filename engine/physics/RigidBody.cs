@@ -26,6 +26,9 @@ public sealed class RigidBody : Component
     /// <summary>Units a second, in world space.</summary>
     public Vector3 Velocity { get; set; }
 
+    /// <summary>Units a second that the body is never let go faster than, however it is pushed.</summary>
+    public float MaxSpeed { get => field; set => field = Math.Max(value, 0); } = float.PositiveInfinity;
+
     /// <summary>Radians a second about each world axis.</summary>
     public Vector3 AngularVelocity { get; set; }
 
@@ -53,6 +56,9 @@ public sealed class RigidBody : Component
         var acceleration = pending + (UseGravity ? Gravity : Vector3.Zero);
         pending = Vector3.Zero;
         Velocity += acceleration * Clock.PhysicsStep;
+        float speed = Velocity.Length();
+        if (speed > MaxSpeed) Velocity *= MaxSpeed / speed;
+
         Node.Position += Velocity * Clock.PhysicsStep;
 
         float turn = AngularVelocity.Length() * Clock.PhysicsStep;

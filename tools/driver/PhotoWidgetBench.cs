@@ -98,7 +98,7 @@ public static class PhotoWidgetBench
         planar.Node.Add<RigidBody>().UseGravity = false;
         var draggable = planar.Node.Add<DraggableObject>();
 
-        var held = Piece("Held", centre + new Vector3(2.5f, 0, 1), size, Color.White, picture);
+        var held = Piece("Held", centre + new Vector3(2.5f, 0, 3), size, Color.White, picture);
         held.Node.Add<RigidBody>();
         var physics = held.Node.Add<PhysicsDrag>();
         return new DragBoard(controller, draggable, physics, wall);

@@ -4,6 +4,10 @@ namespace Arrow;
 /// Pulls its body towards the pointer on a level plane a little above where the body started, with a capped force
 /// and speed; letting go stops it dead.
 /// </summary>
+/// <remarks>
+/// The speed is capped each frame of the drag and, because a force takes effect at the next physics step, also by the
+/// body itself while it is held.
+/// </remarks>
 public sealed class DraggableObject : Component, IColliderPointerListener
 {
     private const float Arrived = 0.001f;
@@ -21,6 +25,7 @@ public sealed class DraggableObject : Component, IColliderPointerListener
     private Camera? mainCamera;
     private float dragPlaneY;
     private Vector3 offset;
+    private float bodyMaxSpeed;
 
     public void OnColliderPressed()
     {
@@ -28,6 +33,8 @@ public sealed class DraggableObject : Component, IColliderPointerListener
 
         rb.AngularVelocity = Vector3.Zero;
         rb.Velocity = Vector3.Zero;
+        bodyMaxSpeed = rb.MaxSpeed;
+        rb.MaxSpeed = Math.Min(bodyMaxSpeed, maxSpeed);
     }
 
     public void OnColliderDragged()
@@ -35,7 +42,11 @@ public sealed class DraggableObject : Component, IColliderPointerListener
         if (TryGetPointOnPlane(out var point)) ApplyMovementForce(point + offset);
     }
 
-    public void OnColliderReleased() => rb.Velocity = Vector3.Zero;
+    public void OnColliderReleased()
+    {
+        rb.Velocity = Vector3.Zero;
+        rb.MaxSpeed = bodyMaxSpeed;
+    }
 
     public void ApplyMovementForce(Vector3 target)
     {
