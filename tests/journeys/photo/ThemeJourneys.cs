@@ -22,29 +22,30 @@ public sealed class ThemeJourneys : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void A_theme_found_at_home_is_bought_and_its_pictures_wait_in_the_album()
+    public void Themes_found_at_home_are_bought_and_fly_their_pictures_into_the_album_each_time()
     {
         game.Boot(LateLevel);
         game.OpenEntrance("Themes", UIFormId.ThemeForm);
         Assert.DoesNotContain(Themes.ThemeList, theme => theme.IsBought);
-        game.TapWhenReady("Content/0/CommonShowGiridMask");
-        game.TapWhenReady("ThemeInfoForm/Contain/AppShopBtn");
-        game.WaitForForm(UIFormId.ThemeRewardForm).Wait(1);
-        game.Tap("ZorvThemeRewardForm/Contain/Button_Close");
+        Buy();
         game.Wait(2);
-        var theme = Assert.Single(Themes.ThemeList, theme => theme.IsBought);
+        Assert.Single(Themes.ThemeList, theme => theme.IsBought);
 
-        foreach (var form in new[] { UIFormId.ThemeInfoForm, UIFormId.ThemeForm })
-        {
-            if (GameEntry.UI.HasUIForm(form)) game.Leave(form);
-        }
+        Buy();
+        var flown = game.Find("ZorvThemeForm/Mask").GetAllInChildren<ZorvCommonShowGirl>().Skip(1);
+        Assert.All(flown, view => Assert.Equal(Vector3.One, view.Node.LocalScale));
+        game.Wait(2);
+        var bought = Themes.ThemeList.FindAll(theme => theme.IsBought);
+        Assert.Equal(2, bought.Count);
 
+        if (GameEntry.UI.HasUIForm(UIFormId.ThemeForm)) game.Leave(UIFormId.ThemeForm);
         game.OpenEntrance("Album", UIFormId.PhotoForm);
         var shown = game.Find("ZorvPhotoForm").GetAllInChildren<ZorvPhotoCell>()
             .Where(cell => cell.Node.ActiveInHierarchy).Select(cell => cell.GetInfoModel()!.Id).ToHashSet();
+        var pictures = bought.SelectMany(theme => theme.GetPhotoList()).Select(photo => photo.Id).ToHashSet();
         Assert.NotEmpty(shown);
-        Assert.Superset(shown, theme.GetPhotoList().Select(photo => photo.Id).Take(shown.Count).ToHashSet());
-        Assert.All(theme.GetPhotoList(), photo => Assert.True(photo.IsCollected));
+        Assert.Equal(Math.Min(shown.Count, pictures.Count), shown.Count(pictures.Contains));
+        Assert.All(bought.SelectMany(theme => theme.GetPhotoList()), photo => Assert.True(photo.IsCollected));
     }
 
     [Fact]
@@ -65,6 +66,16 @@ public sealed class ThemeJourneys : IDisposable
         var localEnd = DateTimeOffset.FromUnixTimeMilliseconds(Themes.ThemeStorage.DiscountEndTime).ToOffset(
             FiveBehind.BaseUtcOffset);
         Assert.Equal(TimeSpan.Zero, localEnd.TimeOfDay);
+    }
+
+    /// <summary>Buys the first theme of the list, and lets its pictures set off for the album.</summary>
+    private void Buy()
+    {
+        game.TapWhenReady("Content/0/CommonShowGiridMask");
+        game.TapWhenReady("ThemeInfoForm/Contain/AppShopBtn");
+        game.WaitForForm(UIFormId.ThemeRewardForm).Wait(1);
+        game.Tap("ZorvThemeRewardForm/Contain/Button_Close");
+        game.Step(2);
     }
 
     private void AssertCountdownReads(string hoursAndMinutes)
