@@ -96,6 +96,10 @@ public sealed class RevealTests : IDisposable
         ZorvMaskService.Instance.SetMask(3, 2, 1, [0], pixels);
         ZorvMaskService.Instance.SetMask(4, 2, 1, [1], pixels);
         ZorvMaskService.Instance.DelMask(3);
+        Assert.Equal(
+            """{"maskStates":[{"Level":4,"hitIndex":[1],"maskPixels":[{"r":1,"g":1,"b":1,"a":1},"""
+            + """{"r":0,"g":0,"b":0,"a":1}],"width":2,"height":1}]}""",
+            ZorvGameEntryBase.Setting.GetString("ZorvMaskKey", ""));
         game.Restart();
         game.Boot(level: 14);
 
