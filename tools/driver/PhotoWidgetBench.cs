@@ -14,6 +14,7 @@ public static class PhotoWidgetBench
     private const int AboveEveryForm = 30000;
     private static readonly Vector2 CardSize = new(621, 831);
     private static readonly Color Backdrop = Color.Parse("#1b1640");
+    private static readonly Color ButtonColour = Color.Parse("#34c46a");
 
     private static SceneObject FormLayer =>
         Stage.Root.FindDescendant("UI Form Instances") ?? throw new DriverException("The scene has no forms.");
@@ -53,6 +54,7 @@ public static class PhotoWidgetBench
         reveal.backgroundImage = background;
         reveal.overlayImage = overlay;
         reveal.progressText = label;
+        reveal.autoButton = AutoButton(card);
         reveal.maskShader = PhotoMaterial("RevealMask");
         reveal.mGaussianBlurMat = PhotoMaterial("RevealBlur");
         return reveal;
@@ -73,6 +75,7 @@ public static class PhotoWidgetBench
 
         var scratch = card.Add<GaussianBlurScratchCard>();
         scratch._targetImage = shown;
+        scratch._progressSlider = ProgressBar(card);
         return scratch;
     }
 
@@ -102,6 +105,42 @@ public static class PhotoWidgetBench
         held.Node.Add<RigidBody>();
         var physics = held.Node.Add<PhysicsDrag>();
         return new DragBoard(controller, draggable, physics, wall);
+    }
+
+    /// <summary>A pill under the card that starts and stops automatic wiping.</summary>
+    private static Button AutoButton(SceneObject card)
+    {
+        var node = new SceneObject("AutoButton", card) { SizeDelta = new Vector2(260, 96) };
+        node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 0);
+        node.AnchoredPosition = new Vector2(0, -170);
+        var pill = node.Add<Shape>();
+        pill.Fill = ButtonColour;
+        pill.Radius = 48;
+        var label = new SceneObject("Text", node).Add<Text>();
+        Fill(label.Node);
+        label.FontSize = 44;
+        label.Value = "Auto";
+        return node.Add<Button>();
+    }
+
+    /// <summary>A bar under the card that fills with the scratched share.</summary>
+    private static Slider ProgressBar(SceneObject card)
+    {
+        var track = new SceneObject("Progress", card) { SizeDelta = new Vector2(CardSize.X, 28) };
+        track.AnchorMin = track.AnchorMax = new Vector2(0.5f, 0);
+        track.AnchoredPosition = new Vector2(0, -70);
+        var groove = track.Add<Shape>();
+        groove.Fill = Color.Parse("#2f2860");
+        groove.Radius = 14;
+        var fill = new SceneObject("Fill", track) { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY };
+        fill.SizeDelta = Vector2.Zero;
+        var bar = fill.Add<Shape>();
+        bar.Fill = ButtonColour;
+        bar.Radius = 14;
+        var slider = track.Add<Slider>();
+        slider.Fill = fill;
+        slider.Interactable = false;
+        return slider;
     }
 
     private static BoxCollider Piece(string name, Vector3 at, Vector2 size, Color tint, Sprite? picture)

@@ -64,16 +64,24 @@ public sealed class RevealTests : IDisposable
     {
         reveal.Node.Parent!.Destroy();
         reveal = Place(configure: node => node.calcRectSize = 150);
-        InputFeed.PressMouse(Area.Center);
-        game.Step();
+        Wipe(0.5f, 0.5f, 0.5f, 0.5f);
         Assert.Equal(1, reveal.GetHitCount());
+        ZorvMaskService.Instance.DelMask(reveal.currentProgress);
 
-        reveal.ToggleAutoDraw();
+        var button = reveal.autoButton!.Node;
+        var label = button.GetInChildren<Text>()!;
+        game.TapAt(button.WorldRect.Center);
+        Assert.Equal("Stop", label.Value);
         game.WaitUntil(() => !reveal.IsAutoDrawing);
         Assert.Equal(1, reveal.progress);
         Assert.Contains(reveal.GridCells, cell => cell.rect.XMax > Area.Width / 2 || cell.rect.YMax > Area.Height / 2);
-        InputFeed.ReleaseMouse(Area.Center);
-        game.Step();
+        Assert.Equal("Stop", label.Value);
+        Assert.Null(ZorvMaskService.Instance.GetMask(reveal.currentProgress));
+
+        game.TapAt(button.WorldRect.Center);
+        game.TapAt(button.WorldRect.Center);
+        Assert.Equal("Auto", label.Value);
+        Assert.NotNull(ZorvMaskService.Instance.GetMask(reveal.currentProgress));
     }
 
     [Fact]

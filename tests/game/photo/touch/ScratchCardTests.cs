@@ -33,6 +33,7 @@ public sealed class ScratchCardTests : IDisposable
         Assert.Equal(afterFirst, card.ErasedPixels);
         Assert.Equal(card.MaskTexture.Width * card.MaskTexture.Height - afterFirst, Covered);
         Assert.NotEqual(before, shown.GetPixels());
+        Assert.Equal(card.Share, card._progressSlider!.Value);
         Assert.False(card.IsCompleted);
     }
 
