@@ -29,6 +29,7 @@ public sealed class RevealTests : IDisposable
         Assert.Equal([true, false], states);
         Assert.InRange(progress, 0.05f, 0.5f);
         Assert.Contains(mask, pixel => pixel == Color.Black);
+        Assert.Equal(mask, Texture.Decode(reveal.GetMaskPixelsAsByteArray()).GetPixels());
 
         reveal.LoadProgress(2);
         Assert.Equal(0, reveal.progress);
