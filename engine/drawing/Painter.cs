@@ -49,6 +49,9 @@ internal sealed class Painter : IDisposable
 
     public MaterialEffect Effect => Material?.Effect ?? MaterialEffect.None;
 
+    /// <summary>Which of a shader material's passes runs.</summary>
+    public int Pass { get; private set; }
+
     /// <summary>The tint without its opacity, and the greying, as one number: what a raster cache depends on.</summary>
     public uint ColorKey => (uint)Tint.ToSkia().WithAlpha(Effect == MaterialEffect.Grey ? (byte)1 : (byte)0);
 
@@ -61,10 +64,11 @@ internal sealed class Painter : IDisposable
         stampsLeft = StampsAFrame;
     }
 
-    public void Style(Color tint, Material? material)
+    public void Style(Color tint, Material? material, int pass = 0)
     {
         Tint = tint;
         Material = material;
+        Pass = pass;
     }
 
     public void Place(in SKMatrix matrix)
@@ -206,7 +210,7 @@ internal sealed class Painter : IDisposable
 
     private void DrawShaded(Texture? texture, SKRect source, SKRect target)
     {
-        using var shader = Material!.CreateShader(texture, source, target);
+        using var shader = Material!.CreateShader(texture, source, target, Pass);
         var paint = Filtered(antialias: false);
         paint.Shader = shader;
         Canvas.DrawRect(target, paint);

@@ -48,6 +48,8 @@ public sealed class SceneRenderer
             if (item.Alpha >= FaintestAlpha) DrawItem(item);
         }
 
+        for (; openClips.Count > 0; openClips.RemoveAt(openClips.Count - 1)) painter.Canvas.Restore();
+        DebugLines.Paint(painter, screenToPixels);
         openClips.Clear();
         canvas.RestoreToCount(saved);
     }
