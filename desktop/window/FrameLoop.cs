@@ -11,7 +11,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private const int FastestRate = 60;
     private const int PausedWaitMilliseconds = 250;
 
-    private readonly Action draw;
+    private readonly GameWindow window;
     private readonly PointerInput pointer;
     private readonly PosixSignalRegistration[] signals;
     private AudioDevice? audio;
@@ -21,7 +21,7 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     public FrameLoop(GameWindow window)
     {
-        draw = window.Draw;
+        this.window = window;
         pointer = new PointerInput(window);
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
     }
@@ -64,13 +64,14 @@ internal sealed unsafe class FrameLoop : IDisposable
         var now = SDL_GetTicksNS();
         Stage.Current.Step((now - lastStepAt) / (double)NanosecondsPerSecond);
         lastStepAt = now;
+        window.FollowDisplay();
 
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
         if (!Screen.NeedsRedraw) return;
 
         Screen.MarkDrawn();
-        Guard.Run(draw);
+        Guard.Run(window.Draw);
     }
 
     // Deadlines follow each other evenly, so oversleeping does not add up; but lost time is not made up for.

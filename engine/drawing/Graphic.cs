@@ -12,6 +12,9 @@ public abstract class Graphic : Visual
     /// <summary>Whether pointers land on this graphic; when false they pass to what lies below.</summary>
     public bool IsHitTarget { get; set; } = true;
 
+    /// <summary>Whether the content is drawn; a graphic that is not drawn still takes pointers.</summary>
+    public bool IsDrawn { get; set => Redraw(ref field, value); } = true;
+
     /// <summary>The width that the content asks of a layout.</summary>
     public virtual float PreferredWidth => 0;
 

@@ -43,7 +43,7 @@ public static class SceneQuery
                 var bounds = Shown(list, item, text.PaintedBounds);
                 if (bounds.Width > 0 && bounds.Height > 0) texts.Add((text, bounds));
             }
-            else if (alpha >= 1 && graphic is { FillsItsRect: true, Material: null })
+            else if (alpha >= 1 && graphic is { FillsItsRect: true, Material: null, IsDrawn: true })
             {
                 var cover = Shown(list, item, graphic.Node.Rect.ToSkia());
                 texts.RemoveAll(below => cover.Contains(below.Bounds));

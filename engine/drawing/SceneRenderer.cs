@@ -65,7 +65,8 @@ public sealed class SceneRenderer
             OpenClip(item.Clip);
             renderer.Render(painter, ToPixels(item.Squeeze), visible, item.Alpha);
         }
-        else if (item.Source is Graphic graphic and not HitArea && graphic.Alpha * item.Alpha >= FaintestAlpha)
+        else if (item.Source is Graphic { IsDrawn: true } graphic and not HitArea
+            && graphic.Alpha * item.Alpha >= FaintestAlpha)
         {
             var matrix = MatrixOf(graphic.Node, item.Squeeze);
             var bounds = matrix.Bound(graphic.PaintedBounds);
@@ -101,7 +102,7 @@ public sealed class SceneRenderer
         for (int i = items.Length - 1; i >= 0; i--)
         {
             if (items[i] is not { Alpha: >= 1, Source: Graphic { Alpha: >= 1, Material: null } graphic } item) continue;
-            if (!graphic.FillsItsRect) continue;
+            if (!graphic.FillsItsRect || !graphic.IsDrawn) continue;
 
             var matrix = MatrixOf(graphic.Node, item.Squeeze);
             bool spansScreen = matrix.IsUpright() && matrix.Bound(graphic.Node.Rect.ToSkia()).Contains(inner);

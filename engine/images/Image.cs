@@ -55,6 +55,12 @@ public class Image : Graphic
     /// <summary>The share of a filled image that shows, from 0 to 1.</summary>
     public float FillAmount { get; set => Redraw(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
+    /// <summary>
+    /// The least opacity of the sprite's pixel under a pointer for the image to take it; 0 takes every pointer. A
+    /// sliced image is tested as if stretched.
+    /// </summary>
+    public float AlphaHitThreshold { get; set; }
+
     /// <summary>The sprite's size in screen units; zero without a sprite.</summary>
     public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * UnitsPerPixel;
 
@@ -75,6 +81,20 @@ public class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite is not null) Resize(NativeSize);
+    }
+
+    public override bool HitTest(Vector2 screenPoint)
+    {
+        if (AlphaHitThreshold <= 0 || Sprite is not { Texture.HasPixels: true } sprite) return true;
+        if (!SceneQuery.TryGetLocalPoint(Node, screenPoint, out var local)) return false;
+
+        var target = Target();
+        var share = new Vector2((local.X - target.Left) / target.Width, (local.Y + target.Bottom) / target.Height);
+        if (share != Vector2.Clamp(share, Vector2.Zero, Vector2.One)) return false;
+
+        var region = sprite.Region;
+        var pixel = region.Min + share * region.Size;
+        return sprite.Texture.GetPixel((int)pixel.X, (int)pixel.Y).A >= AlphaHitThreshold;
     }
 
     internal override void Draw(Painter painter)
