@@ -10,14 +10,14 @@ public static class Display
         set => PerRun<State>.Value.Resolution = value;
     }
 
-    /// <summary>The last size that the app asked for, which the host takes on at its next frame; null for none.</summary>
+    /// <summary>The size that the app last asked for, until the host takes it on; null for none.</summary>
     public static DisplayRequest? Requested
     {
         get => PerRun<State>.Value.Requested;
         set => PerRun<State>.Value.Requested = value;
     }
 
-    /// <summary>Asks the host to show the app at a size of its own pixels, filling the display or in a window.</summary>
+    /// <summary>Asks the host to show the app at a size of the display's pixels, full screen or in a window.</summary>
     public static void SetResolution(int width, int height, bool fullScreen)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(Math.Min(width, height));

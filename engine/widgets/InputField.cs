@@ -21,7 +21,7 @@ public sealed class InputField : Control, IClickListener
         }
     } = "";
 
-    /// <summary>Whether the system's keyboard shows no line of its own above it, so the field is all there is.</summary>
+    /// <summary>Whether the system's keyboard shows no line of its own, so the field is all there is.</summary>
     public bool HideMobileInput { get; set; }
 
     /// <summary>The longest value in characters; 0 for no limit.</summary>

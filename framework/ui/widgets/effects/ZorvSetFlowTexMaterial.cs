@@ -10,7 +10,7 @@ public class ZorvSetFlowTexMaterial : Component
 {
     private const float LongestLength = 0.5f;
 
-    /// <summary>The sprite's share of its texture's width, so that the light crosses only its part of an atlas.</summary>
+    /// <summary>The sprite's share of its texture's width, so the light keeps to its part of an atlas.</summary>
     public float widthRate { get; set; } = 1;
 
     public float heightRate { get; set; } = 1;

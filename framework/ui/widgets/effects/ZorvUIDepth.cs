@@ -1,6 +1,6 @@
 namespace Zorv;
 
-/// <summary>Lifts a branch to a sorting order of its own: a canvas of the interface, or the renderers below it.</summary>
+/// <summary>Lifts a branch to a sorting order of its own: as a canvas of the interface, or its renderers.</summary>
 public class ZorvUIDepth : Component
 {
     public int order { get; set; }

@@ -10,6 +10,6 @@ public class ZorvUIPolygonButton : Image
     /// <summary>Found on first use.</summary>
     public PolygonCollider? AreaPolygon => areaPolygon ??= Node.Get<PolygonCollider>();
 
-    /// <remarks>The interface's world units are those of the screen, so a screen point is its own world point.</remarks>
+    /// <remarks>The interface's world units are the screen's, so a screen point is its own world point.</remarks>
     public override bool HitTest(Vector2 screenPoint) => AreaPolygon?.OverlapPoint(screenPoint) == true;
 }

@@ -1,6 +1,6 @@
 namespace Zorv;
 
-/// <summary>How much memory the device has, as a step of the design sizes of <see cref="ZorvDynamicSetResolution"/>.</summary>
+/// <summary>How much memory the device has, in the steps of <see cref="ZorvDynamicSetResolution"/>.</summary>
 public enum RAMRunLevel
 {
     Default = 0,

@@ -11,7 +11,9 @@ public sealed class EffectWidgetTests : IDisposable
     [Fact]
     public void A_shake_falls_by_a_sixth_each_cycle_and_ends_where_it_began()
     {
-        var node = stage.BuildScreen("""<Node name="Shaken" at="100,50"><ZorvShakeCamera mPositionShake="60,0,0" /></Node>""");
+        var node = stage.BuildScreen("""
+            <Node name="Shaken" at="100,50"><ZorvShakeCamera mPositionShake="60,0,0" /></Node>
+            """);
         var start = new Vector3(100, 50, 0);
         var shake = node.Get<ZorvShakeCamera>()!;
 

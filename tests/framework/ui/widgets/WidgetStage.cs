@@ -11,7 +11,9 @@ public class WidgetStage : TestStage
     /// <summary>Builds nodes on a full-screen canvas and lets them wake; answers the first of them.</summary>
     public SceneObject BuildScreen(string nodes)
     {
-        var screen = Build($"""<Node name="Screen" size="1080,1920" at="540,960"><Canvas /><RayCaster />{nodes}</Node>""");
+        var screen = Build($"""
+            <Node name="Screen" size="1080,1920" at="540,960"><Canvas /><RayCaster />{nodes}</Node>
+            """);
         Step();
         return screen[0];
     }
