@@ -69,14 +69,14 @@ public sealed class SceneRenderer
             && graphic.Alpha * item.Alpha >= FaintestAlpha)
         {
             var matrix = MatrixOf(graphic.Node, item.Squeeze);
-            var bounds = matrix.Bound(graphic.PaintedBounds);
+            var bounds = matrix.Bound(graphic.DrawnBounds);
             if (!(bounds.Width > 0 && bounds.Height > 0) || !bounds.IntersectsWith(visible)) return;
 
             OpenClip(item.Clip);
             painter.Place(matrix);
             painter.Style(graphic.Faded(item.Alpha), graphic.Material);
             if (painter.Effect == MaterialEffect.Hole) DrawWithHole(graphic, graphic.Material!);
-            else graphic.Draw(painter);
+            else graphic.Render(painter);
         }
     }
 
@@ -90,7 +90,7 @@ public sealed class SceneRenderer
         var hole = SKRect.Create(centre.X - size.X / 2, -centre.Y - size.Y / 2, size.X, size.Y);
         painter.Canvas.Save();
         painter.Clip(hole, isRound ? size.X : 0, SKClipOperation.Difference);
-        graphic.Draw(painter);
+        graphic.Render(painter);
         painter.Canvas.Restore();
     }
 

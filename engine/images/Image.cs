@@ -83,6 +83,37 @@ public class Image : Graphic
         if (Sprite is not null) Resize(NativeSize);
     }
 
+    private protected override bool HasMesh => true;
+
+    private protected override Texture? MeshTexture => Sprite?.Texture;
+
+    /// <summary>One quad over what a simple image fills, whatever the mode, from the bottom left.</summary>
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        var box = Target();
+        var (min, max) = (new Vector2(box.Left, -box.Bottom), new Vector2(box.Right, -box.Top));
+        var (uvMin, uvMax) = (Vector2.Zero, Vector2.One);
+        if (Sprite is { } sprite)
+        {
+            var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+            (uvMin, uvMax) = (sprite.Region.Min / size, sprite.Region.Max / size);
+        }
+
+        var vertex = UIVertex.Simple;
+        vertex.Color = Color32.From(Color.WithAlpha(1));
+        Span<UIVertex> quad = [vertex, vertex, vertex, vertex];
+        quad[0].Position = new Vector3(min, 0);
+        quad[0].Uv0 = new Vector4(uvMin, 0, 0);
+        quad[1].Position = new Vector3(min.X, max.Y, 0);
+        quad[1].Uv0 = new Vector4(uvMin.X, uvMax.Y, 0, 0);
+        quad[2].Position = new Vector3(max, 0);
+        quad[2].Uv0 = new Vector4(uvMax, 0, 0);
+        quad[3].Position = new Vector3(max.X, min.Y, 0);
+        quad[3].Uv0 = new Vector4(uvMax.X, uvMin.Y, 0, 0);
+        mesh.AddUIVertexQuad(quad);
+    }
+
     public override bool HitTest(Vector2 screenPoint)
     {
         if (AlphaHitThreshold <= 0 || Sprite is not { Texture.HasPixels: true } sprite) return true;

@@ -97,14 +97,14 @@ public sealed class Material : Asset, ILoadable<Material>
     }
 
     /// <summary>The shader that paints the source region of a picture (white when null) over the target.</summary>
-    internal SKShader CreateShader(Texture? picture, SKRect source, SKRect target)
+    internal SKShader CreateShader(Texture? picture, SKRect source, SKRect target, MeshRun? run = null)
     {
         var effect = program!.Effect;
         using var uniforms = new SKRuntimeEffectUniforms(effect);
         Span<float> floats = stackalloc float[4];
         foreach (var (name, width) in program.Uniforms)
         {
-            ValueOf(name, source).CopyTo(floats);
+            (run?.ValueOf(name) ?? ValueOf(name, source)).CopyTo(floats);
             if (width == 1) uniforms[name] = floats[0];
             else uniforms[name] = floats[..width];
         }
