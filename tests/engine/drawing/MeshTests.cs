@@ -9,24 +9,25 @@ public sealed class MeshTests : IDisposable
     [Fact]
     public void A_text_has_a_quad_for_each_character_of_its_text_tags_included()
     {
-        var text = stage.Show("""<Node name="T" size="900,200"><Text value="&lt;b&gt;Hi&lt;/b&gt; you" /><Shift /></Node>""")
-            .Find<Text>("T")!;
+        var text = Reshaped("""<Node name="T" size="900,200"><Text value="&lt;b&gt;Hi&lt;/b&gt; you" /></Node>""")
+            .Get<Text>()!;
 
         var quads = Quads(text);
 
         Assert.Equal("<b>Hi</b> you".Length, quads.Count);
         Assert.True(quads[0].Area == 0 && quads[3].Area > 0 && quads[4].Area > 0 && quads[9].Area == 0);
         Assert.True(quads[3].Left < quads[4].Left && quads[4].Left < quads[10].Left);
-        Assert.Equal(text.Characters[4].CursorPosition.X + text.Characters[4].Width, text.Characters[9].CursorPosition.X);
+        var afterI = text.Characters[4].CursorPosition.X + text.Characters[4].Width;
+        Assert.Equal(afterI, text.Characters[9].CursorPosition.X);
         Assert.Equal([0], text.LineMetrics.Select(line => line.StartCharIndex));
     }
 
     [Fact]
     public void A_quad_tag_keeps_room_for_a_picture_and_draws_nothing()
     {
-        var text = stage.Show("""
-            <Node name="T" size="900,200"><Text value="a&lt;quad size=40 width=2 /&gt;b" bestFit="false" /><Shift /></Node>
-            """).Find<Text>("T")!;
+        var text = Reshaped("""
+            <Node name="T" size="900,200"><Text value="a&lt;quad size=40 width=2 /&gt;b" bestFit="false" /></Node>
+            """).Get<Text>()!;
 
         Assert.Equal("a\uFFFCb", text.PlainText);
         var tag = text.Characters[1];
@@ -38,11 +39,18 @@ public sealed class MeshTests : IDisposable
     [Fact]
     public void What_a_modifier_does_to_the_mesh_is_what_is_drawn()
     {
-        stage.Show("""<Node name="Red" size="100,100"><Image color="#ff0000" /><Shift By="300" /></Node>""");
+        Reshaped("""<Node name="Red" size="100,100"><Image color="#ff0000" /></Node>""", by: 300);
 
         var shot = ScreenCapture.Take(540, 960);
         DrawingStage.AssertNear(Color.Red, DrawingStage.ColorAt(shot, 300, 0));
         Assert.False(DrawingStage.IsNear(Color.Red, DrawingStage.ColorAt(shot, 0, 0)));
+    }
+
+    private SceneObject Reshaped(string node, float by = 0)
+    {
+        var shown = stage.Show(node)[0];
+        shown.Attach(new Shift { By = by });
+        return shown;
     }
 
     private static List<(float Left, float Right, float Top, float Bottom, float Area)> Quads(Graphic graphic)
