@@ -68,6 +68,7 @@ internal sealed unsafe class FrameLoop : IDisposable
 
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
+        pointer.UpdateTextInput();
         if (!Screen.NeedsRedraw) return;
 
         Screen.MarkDrawn();

@@ -32,6 +32,8 @@ public sealed class InputField : Control, IClickListener
     /// <summary>Whether the system's keyboard is up for this field.</summary>
     public bool IsKeyboardOpen => IsFocused;
 
+    internal static bool HasFocus => Focused is { IsRunning: true };
+
     private static InputField? Focused
     {
         get => PerRun<Focus>.Value.Field;
