@@ -67,9 +67,11 @@ internal sealed unsafe class FrameLoop : IDisposable
         var now = SDL_GetTicksNS();
         Stage.Current.Step((now - lastStepAt) / (double)NanosecondsPerSecond);
         lastStepAt = now;
+        window.FollowDisplay();
 
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
+        pointer.UpdateTextInput();
         if (!Screen.NeedsRedraw) return;
 
         Screen.MarkDrawn();

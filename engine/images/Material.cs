@@ -101,7 +101,8 @@ public sealed class Material : Asset, ILoadable<Material>
     }
 
     /// <summary>The shader that paints the source region of a picture (white when null) over the target.</summary>
-    internal SKShader CreateShader(Texture? picture, SKRect source, SKRect target, int pass = 0)
+    internal SKShader CreateShader(
+        Texture? picture, SKRect source, SKRect target, int pass = 0, MeshRun? run = null)
     {
         var program = passes[pass];
         var effect = program.Effect;
@@ -109,7 +110,7 @@ public sealed class Material : Asset, ILoadable<Material>
         Span<float> floats = stackalloc float[4];
         foreach (var (name, width) in program.Uniforms)
         {
-            ValueOf(name, source).CopyTo(floats);
+            (run?.ValueOf(name) ?? ValueOf(name, source)).CopyTo(floats);
             if (width == 1) uniforms[name] = floats[0];
             else uniforms[name] = floats[..width];
         }
