@@ -4,6 +4,7 @@ namespace Arrow.Journeys;
 
 public sealed class EventJourneys : IDisposable
 {
+    private const string Decline = "ZorvGameReviveForm/CommonDialog/mBtn_Close";
     private const string SpinButton = "Contain/Bottom/SpinBtn";
 
     /// <summary>Noon on the game's calendar, which is 04:00 UTC.</summary>
@@ -14,6 +15,10 @@ public sealed class EventJourneys : IDisposable
     private static ZorvInfiniteGiftService Chain => ZorvInfiniteGiftService.Instance;
 
     private static ZorvWheelSpinService Wheel => ZorvWheelSpinService.Instance;
+
+    private static ZorvWinningService Race => ZorvWinningService.Instance;
+
+    private SceneObject PlayerHead => game.Find("ZorvWinningMainForm/Center").Find("HeadCell0")!;
 
     private static int Step => Chain.InfiniteGiftStorage.CurrGiftInfoId;
 
@@ -74,6 +79,67 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal((1, 5), (Wheel.SpinsLeft, Wheel.AdvertsLeft));
         Spin(advert: false);
         Assert.Equal(0, Wheel.SpinsLeft);
+    }
+
+    [Fact]
+    public void The_Winning_event_is_won_over_seven_levels_and_pays_once_and_a_later_run_is_lost_revived_and_lost()
+    {
+        game.Boot(level: 20, gold: 500);
+        game.JoinContest().Leave(UIFormId.WinningMainForm);
+        game.EnterLevel();
+        for (var round = 1; round <= ZorvWinningService.Round; round++)
+        {
+            game.WinLevel();
+            game.ClaimWin().WaitForForm(UIFormId.WinningMainForm);
+            var gold = game.Look().Gold;
+            if (round < ZorvWinningService.Round)
+            {
+                game.Wait(EventSteps.RoundSeconds);
+                AssertPlayerStandsOn(round);
+                game.Leave(UIFormId.WinningMainForm);
+            }
+            else
+            {
+                game.WaitForForm(UIFormId.WinningEndRewardForm);
+                var prize = game.Look().Gold - gold;
+                Assert.Equal((long)Math.Ceiling(10000.0 / Race.WinningData.FlagList.Count), prize);
+                game.TapAway(UIFormId.WinningEndRewardForm).TapAway(UIFormId.CommonRewardForm);
+                if (GameEntry.UI.HasUIForm(UIFormId.CommonRewardPhotoForm)) game.Leave(UIFormId.CommonRewardPhotoForm);
+                Assert.False(Race.SendUpRewadrd());
+            }
+
+            Assert.Equal(round, Race.WinningData.TempGame_Count);
+            game.GoToNextLevel();
+        }
+
+        Assert.Equal(WinningActivityStatus.End, Race.Phase);
+        game.Restart(killed: true, TimeSpan.FromDays(1));
+        game.Boot();
+        Assert.Equal(WinningActivityStatus.None, Race.Phase);
+
+        game.JoinContest().Leave(UIFormId.WinningMainForm);
+        game.EnterLevel().LoseLevel();
+        Assert.Equal(WinningActivityStatus.Fail_revive, Race.Phase);
+        game.TapWhenReady("btnContinue");
+        game.WaitUntilClosed(UIFormId.GameReviveForm);
+        Assert.Equal(WinningActivityStatus.Playing, Race.Phase);
+
+        game.LoseLevel();
+        game.TapWhenReady(Decline);
+        game.Wait(0.6);
+        Assert.Contains("0/7", game.Texts);
+        game.Tap(Decline);
+        game.WaitForForm(UIFormId.WinningMainForm);
+        game.Wait(EventSteps.RoundSeconds + 1.5);
+        Assert.False(PlayerHead.ActiveSelf);
+        Assert.Equal((WinningActivityStatus.Fail, 1), (Race.Phase, Race.WinningData.Game_Count));
+        game.Leave(UIFormId.WinningMainForm);
+    }
+
+    private void AssertPlayerStandsOn(int island)
+    {
+        var stand = game.Find($"ZorvWinningMainForm/Center/Point{island}").Find("0")!.WorldRect.Center;
+        Assert.True(Vector2.Distance(stand, PlayerHead.WorldRect.Center) < 1, $"The player is not on island {island}.");
     }
 
     private void TakeStep(int adverts)
