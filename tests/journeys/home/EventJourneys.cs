@@ -6,11 +6,15 @@ public sealed class EventJourneys : IDisposable
 {
     private const string Decline = "ZorvGameReviveForm/CommonDialog/mBtn_Close";
     private const string SpinButton = "Contain/Bottom/SpinBtn";
+    private const int MonthVip = 2;
 
     /// <summary>Noon on the game's calendar, which is 04:00 UTC.</summary>
     private static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));
 
     private readonly GameDriver game = GameDriver.Start(new() { Clock = Noon });
+
+    /// <summary>What each sector pays, as the table has it.</summary>
+    private List<ZorvRewardData> prizes = [];
 
     private static ZorvInfiniteGiftService Chain => ZorvInfiniteGiftService.Instance;
 
@@ -58,6 +62,8 @@ public sealed class EventJourneys : IDisposable
     public void The_wheel_spends_tickets_then_free_spins_then_adverts_stops_on_what_it_pays_and_renews_each_day()
     {
         game.Boot(level: 20, gold: 0);
+        var sectors = Enumerable.Range(0, ZorvWheelSpinService.SectorCount);
+        prizes = [.. sectors.Select(row => Wheel.PrizeOf(row)!.RewardList.Single())];
         ZorvPlayerService.Instance.AddProp(PropEnumType.SpinCount, 1, "");
         game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
         Assert.Contains("Spins left: 2", game.Texts);
@@ -79,6 +85,12 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal((1, 5), (Wheel.SpinsLeft, Wheel.AdvertsLeft));
         Spin(advert: false);
         Assert.Equal(0, Wheel.SpinsLeft);
+
+        // A month's VIP doubles what the wheel pays, and what it shows.
+        ZorvVipService.Instance.GetVipData(MonthVip)!.AddReceiveCount();
+        ZorvPlayerService.Instance.AddProp(PropEnumType.SpinCount, 2, "");
+        Spin(advert: false, times: 2);
+        Spin(advert: false, times: 2);
     }
 
     [Fact]
@@ -157,22 +169,22 @@ public sealed class EventJourneys : IDisposable
     }
 
     /// <summary>Spins, and checks that the sector under the pointer is the one whose prize was granted.</summary>
-    private void Spin(bool advert)
+    private void Spin(bool advert, int times = 1)
     {
         var player = ZorvPlayerService.Instance;
         var before = Enum.GetValues<PropEnumType>().ToDictionary(kind => kind, player.GetProp);
         game.TapWhenReady(SpinButton);
         if (advert) game.WatchAdvert();
-        game.WaitForForm(UIFormId.CommonRewardForm);
+        game.WaitForForm(UIFormId.CommonRewardForm).Wait(0.5);
 
         var pointer = game.Find("ZorvWheelSpinForm/Contain/Bottom/Pointer").WorldRect.Center;
         var sectors = game.Find("Contain/Bottom/ItemBase");
         var row = Enumerable.Range(0, ZorvWheelSpinService.SectorCount)
             .MinBy(i => Vector2.Distance(sectors.Find($"cell{i}")!.WorldRect.Center, pointer));
-        var prize = Wheel.PrizeOf(row)!.RewardList.Single();
+        var prize = prizes[row];
         var kind = (PropEnumType)ZorvCommonService.Instance.GetPropInfoById(prize.Pid)!.PropEnum;
-        Assert.Equal(before[kind] + prize.Count, player.GetProp(kind));
-        Assert.Contains($"x{prize.Count}", game.Texts);
+        Assert.Equal(before[kind] + prize.Count * times, player.GetProp(kind));
+        Assert.Contains($"x{prize.Count * times}", game.Texts);
 
         game.TapAway(UIFormId.CommonRewardForm);
     }
