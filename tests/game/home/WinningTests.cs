@@ -158,6 +158,34 @@ public sealed class WinningTests : IDisposable
         Assert.Equal(Fail, Race.Phase);
     }
 
+    [Fact]
+    public void A_second_run_fills_its_field_afresh_with_its_own_rivals()
+    {
+        Race.SendGuideOpen();
+        Race.SendStartMatch();
+        game.WaitForForm(UIFormId.WinningMatchForm).WaitUntil(() => game.Texts.Contains("100/100"));
+        GameEntry.UI.CloseUIForm(UIFormId.WinningMatchForm);
+        Race.SendRevive(false);
+        Race.AddGamePlayCount(false);
+        game.WaitForForm(UIFormId.WinningMainForm).Wait(5);
+        game.Leave(UIFormId.WinningMainForm);
+        game.MoveClock(TimeSpan.FromMinutes(31));
+        game.Wait(1.1);
+        Assert.Equal(None, Race.Phase);
+
+        Race.SendStartMatch();
+        game.WaitForForm(UIFormId.WinningMatchForm).Step();
+        var heads = game.Find("Contain/MatchBox").Children;
+        Assert.All(heads, head => Assert.Equal(0, head.LocalScale.X));
+        game.Wait(2);
+        Assert.All(heads, head => Assert.True(head.LocalScale.X > 0.5f));
+        foreach (var (index, head) in heads.Index())
+        {
+            var flag = head.Find("Head")!.Get<Image>()!.Sprite!.Name;
+            Assert.Equal($"{Data.FlagList[index]}", flag);
+        }
+    }
+
     private void Join()
     {
         Race.SendGuideOpen();
