@@ -46,7 +46,7 @@ public sealed class WidgetTests : CommonUiTest
 
         foreach (var (reward, symbol, text, sprite) in steps)
         {
-            widget.SetRewardObj(reward, "Test", symbol);
+            widget.SetRewardObj(reward, "Test", symbol, 1, false, false);
             Game.Wait(0.1);
             Assert.Equal((text, sprite), (widget.Node.Bind<Text>("mText_Count").Value, widget.mIcon.Sprite!.Name));
         }
