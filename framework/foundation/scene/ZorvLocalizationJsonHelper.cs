@@ -23,6 +23,9 @@ public class ZorvLocalizationJsonHelper : LocalizationHelper
     {
     }
 
+    /// <summary>The text that a value stands for: a string as it is, a flag as True or False.</summary>
+    protected virtual string TextOf(JsonTree value) => value.ToString();
+
     private IEnumerable<(string Key, string Value)> TextsOf(string language, string dictionary)
     {
         foreach (var texts in JsonTree.Parse(dictionary)?.Items ?? [])
@@ -33,7 +36,7 @@ public class ZorvLocalizationJsonHelper : LocalizationHelper
             foreach (var (key, text) in texts.Members)
             {
                 if (text.IsNull) throw new FormatException($"The key '{key}' has no text.");
-                if (key != LanguageMember) yield return (key, text.ToString());
+                if (key != LanguageMember) yield return (key, TextOf(text));
             }
         }
     }

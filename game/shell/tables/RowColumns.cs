@@ -10,6 +10,10 @@ public static class RowColumns
     // A text line's first cell is left for the comment mark.
     private const int IdCell = 1;
 
+    // A sign leads or not at all, and group separators are allowed; an exponent is not.
+    private const NumberStyles DecimalStyle = NumberStyles.Float & ~NumberStyles.AllowExponent
+        | NumberStyles.AllowThousands;
+
     private static readonly ConcurrentDictionary<Type, PropertyInfo[]> mColumnsByRowType = [];
 
     /// <summary>The columns after the Id, in file order.</summary>
@@ -47,7 +51,7 @@ public static class RowColumns
     private static object FromText(Type type, string cell) => Type.GetTypeCode(type) switch
     {
         TypeCode.Int32 => int.Parse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture),
-        TypeCode.Single => float.Parse(cell, NumberStyles.Number, CultureInfo.InvariantCulture),
+        TypeCode.Single => float.Parse(cell, DecimalStyle, CultureInfo.InvariantCulture),
         TypeCode.Boolean => bool.Parse(cell),
         TypeCode.String => cell,
         _ => ParseIntList(cell),

@@ -16,6 +16,18 @@ public sealed class ShellServiceTests
         Assert.Equal(["Language", "b"], Assert.IsType<List<string>>(Assert.Single(announced)));
     }
 
+    [Fact]
+    public void A_dictionary_value_that_is_not_a_string_reads_as_it_is_written()
+    {
+        using var game = GameDriver.Start(new() { Language = "French" }).WaitForMain();
+
+        Assert.True(GameEntry.Localization.Parse("""[{"Language":"French","on":true,"off":false,"n":-3,"x":2.5}]"""));
+
+        Assert.Equal(
+            ["true", "false", "-3", "2.5"],
+            new[] { "on", "off", "n", "x" }.Select(key => GameEntry.Localization.GetString(key)));
+    }
+
     [Theory]
     [InlineData(true, 96, 96)]
     [InlineData(false, 96, 0)]

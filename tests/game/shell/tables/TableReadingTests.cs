@@ -18,6 +18,7 @@ public sealed class TableReadingTests
 
     [Theory]
     [InlineData("\t1\ta\t1e3\t2\t0\tfalse")]
+    [InlineData("\t1\ta\t5-\t2\t0\tfalse")]
     [InlineData("\t1\ta\t1\t2\t0\t1")]
     [InlineData("\t1\ta\t1\t\t0\tfalse")]
     [InlineData("\t1\ta\t1\t2\t0")]
