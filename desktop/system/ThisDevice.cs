@@ -8,6 +8,7 @@ internal static class ThisDevice
 {
     private const string IdFile = "device-id";
     private const string FallbackLocale = "en-US";
+    private const long BytesPerMegabyte = 1 << 20;
 
     private static DevicePlatform Platform =>
         OperatingSystem.IsWindows() ? DevicePlatform.Windows
@@ -18,7 +19,8 @@ internal static class ThisDevice
         ReadOrMakeId(Path.Combine(dataFolder, IdFile)),
         $"{Platform} {RuntimeInformation.OSArchitecture}",
         ReadLocale(),
-        Platform);
+        Platform,
+        (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / BytesPerMegabyte));
 
     // Random and kept with the saves, so that it gives away nothing about the machine or its owner.
     private static string ReadOrMakeId(string path)

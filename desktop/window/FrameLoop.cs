@@ -12,6 +12,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private const int PausedWaitMilliseconds = 250;
 
     private readonly Action draw;
+    private readonly GameWindow window;
     private readonly PointerInput pointer;
     private readonly PosixSignalRegistration[] signals;
     private AudioDevice? audio;
@@ -21,6 +22,7 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     public FrameLoop(GameWindow window)
     {
+        this.window = window;
         draw = window.Draw;
         pointer = new PointerInput(window);
         signals = [CloseOn(PosixSignal.SIGINT), CloseOn(PosixSignal.SIGTERM), CloseOn(PosixSignal.SIGHUP)];
@@ -34,6 +36,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     public void Run()
     {
         RestartClock();
+        Screen.DeviceSize = window.PixelSize;
         RunFrame();
 
         // Reaching the sound server can take a while, so the player gets a picture first.
@@ -64,9 +67,11 @@ internal sealed unsafe class FrameLoop : IDisposable
         var now = SDL_GetTicksNS();
         Stage.Current.Step((now - lastStepAt) / (double)NanosecondsPerSecond);
         lastStepAt = now;
+        window.FollowDisplay();
 
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
+        pointer.UpdateTextInput();
         if (!Screen.NeedsRedraw) return;
 
         Screen.MarkDrawn();
@@ -101,6 +106,7 @@ internal sealed unsafe class FrameLoop : IDisposable
                 SetPaused(false);
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                Screen.DeviceSize = window.PixelSize;
                 Screen.RequestRedraw();
                 break;
             default:

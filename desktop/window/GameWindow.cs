@@ -66,6 +66,20 @@ internal sealed unsafe class GameWindow : IDisposable
         return new GameWindow(plain, new CpuSurface(plain));
     }
 
+    /// <summary>Tells the app the window's size, and takes on the size that the app asked for.</summary>
+    public void FollowDisplay()
+    {
+        if (Display.Requested is { } wanted)
+        {
+            Display.Requested = null;
+            SDL_SetWindowFullscreen(Handle, wanted.FullScreen);
+            if (!wanted.FullScreen) SDL_SetWindowSize(Handle, wanted.Width, wanted.Height);
+        }
+
+        var pixels = PixelSize;
+        Display.Resolution = ((int)pixels.X, (int)pixels.Y);
+    }
+
     public void Draw()
     {
         if (surface.Begin(out var size) is not { } canvas) return;

@@ -3,13 +3,15 @@ using static SDL.SDL3;
 
 namespace Pellory.Desktop;
 
-/// <summary>Hands the window's mouse, wheel and touch events to the engine, and sets the cursor.</summary>
+/// <summary>Hands the window's mouse, wheel, touch and typing events to the engine, and sets the cursor.</summary>
 internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
 {
     private const float DragPoints = 10;
+    private const string Erase = "\b";
 
     private readonly SDL_Cursor* hand = SDL_CreateSystemCursor(SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER);
     private bool showsHand;
+    private bool takesText;
 
     public void Handle(in SDL_Event e)
     {
@@ -41,10 +43,26 @@ internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
             case SDL_EventType.SDL_EVENT_FINGER_UP when IsOnScreen(e.tfinger):
                 InputFeed.EndTouch((long)e.tfinger.fingerID, ToLogical(e.tfinger));
                 break;
+            case SDL_EventType.SDL_EVENT_TEXT_INPUT when PtrToStringUTF8(e.text.text) is { } typed:
+                InputFeed.TypeText(typed);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when takesText && e.key.key == SDL_Keycode.SDLK_BACKSPACE:
+                InputFeed.TypeText(Erase);
+                break;
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 InputFeed.CancelAll();
                 break;
         }
+    }
+
+    /// <summary>Reports typing while a field of the app has the keyboard.</summary>
+    public void UpdateTextInput()
+    {
+        if (takesText == InputFeed.WantsText) return;
+
+        takesText = !takesText;
+        if (takesText) SDL_StartTextInput(window.Handle);
+        else SDL_StopTextInput(window.Handle);
     }
 
     public void UpdateCursor()

@@ -8,9 +8,15 @@ public abstract class Graphic : Visual
 {
     private readonly RasterCache cache = new();
     private int textureVersion;
+    private MeshBuilder? mesh;
+    private SKRect meshBounds;
+    private (Rect Box, Color Color)? meshMadeFor;
 
     /// <summary>Whether pointers land on this graphic; when false they pass to what lies below.</summary>
     public bool IsHitTarget { get; set; } = true;
+
+    /// <summary>Whether the content is drawn; a graphic that is not drawn still takes pointers.</summary>
+    public bool IsDrawn { get; set => Redraw(ref field, value); } = true;
 
     /// <summary>The width that the content asks of a layout.</summary>
     public virtual float PreferredWidth => 0;
@@ -24,6 +30,20 @@ public abstract class Graphic : Visual
     /// <summary>Everything that is painted lies inside this, in drawing coordinates.</summary>
     internal virtual SKRect PaintedBounds => Node.Rect.ToSkia();
 
+    /// <summary>What is painted, through the mesh or not, lies inside this, in drawing coordinates.</summary>
+    internal SKRect DrawnBounds => UsesMesh ? Union(PaintedBounds, MeshBounds()) : PaintedBounds;
+
+    /// <summary>Whether this kind of graphic can draw through a mesh.</summary>
+    private protected virtual bool HasMesh => false;
+
+    /// <summary>Whether the graphic draws through its mesh even without a modifier, for changes of its own.</summary>
+    protected bool AlwaysDrawsMesh { get; set; }
+
+    /// <summary>What the first texture coordinates of the mesh read; null for plain white.</summary>
+    private protected virtual Texture? MeshTexture => null;
+
+    private bool UsesMesh => HasMesh && (AlwaysDrawsMesh || HasModifier());
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 
@@ -33,13 +53,107 @@ public abstract class Graphic : Visual
     /// <summary>Draws to the screen; the painter is placed and styled already.</summary>
     internal virtual void Draw(Painter painter) => Paint(painter);
 
+    /// <summary>Asks for the mesh to be made again before the next frame; modifiers call it when they change.</summary>
+    public virtual void SetVerticesDirty()
+    {
+        meshMadeFor = null;
+        MarkForRedraw();
+    }
+
+    /// <summary>Draws, through the mesh when there is call to.</summary>
+    internal void Render(Painter painter)
+    {
+        if (!UsesMesh) Draw(painter);
+        else if (painter.Effect == MaterialEffect.Shader || painter.IsAccelerated) PaintMesh(painter);
+        else DrawCached(painter);
+    }
+
+    internal override void PaintContent(Painter painter)
+    {
+        if (UsesMesh) PaintMesh(painter);
+        else Paint(painter);
+    }
+
+    /// <summary>Fills the mesh with the graphic's own vertices, which the modifiers then change.</summary>
+    /// <remarks>The graphic's colour goes into the vertices; its opacity does not, since it fades the whole.</remarks>
+    protected virtual void OnPopulateMesh(MeshBuilder mesh) => mesh.Clear();
+
+    /// <summary>
+    /// Makes the mesh now when it is out of date, as drawing would, and answers it as it will be drawn. Read it only;
+    /// a graphic without a mesh of its own answers an empty one.
+    /// </summary>
+    public MeshBuilder UpdateGeometry() => Mesh();
+
+    /// <summary>The mesh as it will be drawn, made anew when it is out of date.</summary>
+    internal MeshBuilder Mesh()
+    {
+        var key = (Node.Rect, Color);
+        if (mesh is not null && meshMadeFor == key) return mesh;
+
+        mesh ??= new MeshBuilder();
+        mesh.Clear();
+        OnPopulateMesh(mesh);
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsRunning: true } and IMeshModifier modifier) modifier.ModifyMesh(mesh);
+        }
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in mesh.Vertices)
+        {
+            var point = new Vector2(vertex.Position.X, -vertex.Position.Y);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        meshBounds = mesh.CurrentVertCount == 0 ? PaintedBounds : new SKRect(min.X, min.Y, max.X, max.Y);
+        meshMadeFor = key;
+
+        return mesh;
+    }
+
     /// <summary>Tells the layouts around the node that the preferred size is no longer the same.</summary>
     protected void PreferredSizeChanged()
     {
         if (IsAwake) Layout.Invalidate(Node);
     }
 
-    private protected override void DropCaches() => cache.Clear();
+    private protected override void DropCaches()
+    {
+        cache.Clear();
+        meshMadeFor = null;
+    }
+
+    private static SKRect Union(SKRect a, SKRect b) => new(
+        Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
+
+    private SKRect MeshBounds()
+    {
+        Mesh();
+        return meshBounds;
+    }
+
+    private void PaintMesh(Painter painter)
+    {
+        var built = Mesh();
+        if (built.CurrentIndexCount == 0) return;
+
+        var tint = painter.Tint;
+        painter.Style(new Color(1, 1, 1, tint.A), painter.Material);
+        painter.DrawMesh(built.Vertices, built.Indices, MeshTexture);
+        painter.Style(tint, painter.Material);
+    }
+
+    private bool HasModifier()
+    {
+        var components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsRunning: true } and IMeshModifier) return true;
+        }
+
+        return false;
+    }
 
     private protected void DrawCached(Painter painter) => cache.Draw(painter, this, onlyAtRest: false);
 

@@ -49,6 +49,9 @@ internal sealed class Painter : IDisposable
 
     public MaterialEffect Effect => Material?.Effect ?? MaterialEffect.None;
 
+    /// <summary>Which of a shader material's passes runs.</summary>
+    public int Pass { get; private set; }
+
     /// <summary>The tint without its opacity, and the greying, as one number: what a raster cache depends on.</summary>
     public uint ColorKey => (uint)Tint.ToSkia().WithAlpha(Effect == MaterialEffect.Grey ? (byte)1 : (byte)0);
 
@@ -61,10 +64,11 @@ internal sealed class Painter : IDisposable
         stampsLeft = StampsAFrame;
     }
 
-    public void Style(Color tint, Material? material)
+    public void Style(Color tint, Material? material, int pass = 0)
     {
         Tint = tint;
         Material = material;
+        Pass = pass;
     }
 
     public void Place(in SKMatrix matrix)
@@ -106,7 +110,7 @@ internal sealed class Painter : IDisposable
         offscreen.Begin(surface.Canvas, size);
         offscreen.Place(matrix);
         offscreen.Style(Tint.WithAlpha(1), Material);
-        visual.Paint(offscreen);
+        visual.PaintContent(offscreen);
         return surface.Snapshot();
     }
 
@@ -181,6 +185,39 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws triangles whose colours multiply a texture, white when null. A shader material is run over runs of
+    /// triangles that share their second and third texture coordinates, which it reads as uniforms.
+    /// </summary>
+    public void DrawMesh(ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, Texture? texture)
+    {
+        var image = texture?.Image;
+        var size = image is null ? new SKSize(1, 1) : new SKSize(image.Width, image.Height);
+        var paint = Filtered(antialias: true);
+        if (Effect != MaterialEffect.Shader)
+        {
+            using var sampler = image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Smooth);
+            paint.Shader = sampler ?? SKShader.CreateColor(SKColors.White);
+            DrawTriangles(vertices, indices, size, paint, withColors: true);
+            paint.Shader = null;
+            return;
+        }
+
+        bool takesColor = Material!.Has(MeshRun.ColorProperty);
+        for (int start = 0; start < indices.Length;)
+        {
+            var run = MeshRun.Of(vertices[indices[start]]);
+            int end = start + 3;
+            while (end < indices.Length && run.Matches(vertices[indices[end]], takesColor)) end += 3;
+
+            using var shader = Material.CreateShader(texture, SKRect.Create(size), SKRect.Create(size), Pass, run);
+            paint.Shader = shader;
+            DrawTriangles(vertices, indices[start..end], size, paint, withColors: !takesColor);
+            paint.Shader = null;
+            start = end;
+        }
+    }
+
     public void Dispose()
     {
         brush.Dispose();
@@ -204,9 +241,28 @@ internal sealed class Painter : IDisposable
         Canvas.DrawImage(image, source, target, texture.IsStreamed ? Smooth : Mipmapped, Filtered(antialias));
     }
 
+    private void DrawTriangles(
+        ReadOnlySpan<UIVertex> vertices, ReadOnlySpan<int> indices, SKSize size, SKPaint paint, bool withColors)
+    {
+        var points = new SKPoint[indices.Length];
+        var coordinates = new SKPoint[indices.Length];
+        var colors = withColors ? new SKColor[indices.Length] : null;
+        for (int i = 0; i < indices.Length; i++)
+        {
+            ref readonly var vertex = ref vertices[indices[i]];
+            points[i] = new SKPoint(vertex.Position.X, -vertex.Position.Y);
+            coordinates[i] = new SKPoint(vertex.Uv0.X * size.Width, (1 - vertex.Uv0.Y) * size.Height);
+            var (r, g, b, a) = vertex.Color;
+            if (colors is not null) colors[i] = new SKColor(r, g, b, a);
+        }
+
+        using var triangles = SKVertices.CreateCopy(SKVertexMode.Triangles, points, coordinates, colors);
+        Canvas.DrawVertices(triangles, SKBlendMode.Modulate, paint);
+    }
+
     private void DrawShaded(Texture? texture, SKRect source, SKRect target)
     {
-        using var shader = Material!.CreateShader(texture, source, target);
+        using var shader = Material!.CreateShader(texture, source, target, Pass);
         var paint = Filtered(antialias: false);
         paint.Shader = shader;
         Canvas.DrawRect(target, paint);

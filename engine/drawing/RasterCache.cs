@@ -49,7 +49,7 @@ internal sealed class RasterCache
         if (isZooming) Screen.RequestRedraw();
 
         bool isAtRest = !isZooming && painter.IsUpright;
-        if ((onlyAtRest && !isAtRest) || !Refresh(painter, graphic, wanted, isZooming)) graphic.Paint(painter);
+        if ((onlyAtRest && !isAtRest) || !Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
         else if (isAtRest) Copy(painter);
         else Stretch(painter);
     }
@@ -72,14 +72,14 @@ internal sealed class RasterCache
         var pixels = size * scale - new Vector2(EdgeSlack);
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
-        return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.PaintedBounds == box);
+        return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
     }
 
     private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
     {
         var toGrid = SKMatrix.CreateScaleTranslation(
             gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
-        var bounds = SKRect.Inflate(toGrid.Bound(graphic.PaintedBounds), -EdgeSlack, -EdgeSlack);
+        var bounds = SKRect.Inflate(toGrid.Bound(graphic.DrawnBounds), -EdgeSlack, -EdgeSlack);
         float limit = LargestInScreens * painter.SurfaceSize.Width * painter.SurfaceSize.Height;
         if (!(bounds.Width > 0 && bounds.Height > 0 && bounds.Width * bounds.Height <= limit)) return false;
 

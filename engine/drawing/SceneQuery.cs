@@ -40,10 +40,10 @@ public static class SceneQuery
             float alpha = item.Alpha * graphic.Alpha;
             if (graphic is Text text && alpha >= SceneRenderer.FaintestAlpha && text.PlainText.Length > 0)
             {
-                var bounds = Shown(list, item, text.PaintedBounds);
+                var bounds = Shown(list, item, text.DrawnBounds);
                 if (bounds.Width > 0 && bounds.Height > 0) texts.Add((text, bounds));
             }
-            else if (alpha >= 1 && graphic is { FillsItsRect: true, Material: null })
+            else if (alpha >= 1 && graphic is { FillsItsRect: true, Material: null, IsDrawn: true })
             {
                 var cover = Shown(list, item, graphic.Node.Rect.ToSkia());
                 texts.RemoveAll(below => cover.Contains(below.Bounds));

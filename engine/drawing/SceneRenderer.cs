@@ -48,6 +48,8 @@ public sealed class SceneRenderer
             if (item.Alpha >= FaintestAlpha) DrawItem(item);
         }
 
+        for (; openClips.Count > 0; openClips.RemoveAt(openClips.Count - 1)) painter.Canvas.Restore();
+        DebugLines.Paint(painter, screenToPixels);
         openClips.Clear();
         canvas.RestoreToCount(saved);
     }
@@ -65,17 +67,18 @@ public sealed class SceneRenderer
             OpenClip(item.Clip);
             renderer.Render(painter, ToPixels(item.Squeeze), visible, item.Alpha);
         }
-        else if (item.Source is Graphic graphic and not HitArea && graphic.Alpha * item.Alpha >= FaintestAlpha)
+        else if (item.Source is Graphic { IsDrawn: true } graphic and not HitArea
+            && graphic.Alpha * item.Alpha >= FaintestAlpha)
         {
             var matrix = MatrixOf(graphic.Node, item.Squeeze);
-            var bounds = matrix.Bound(graphic.PaintedBounds);
+            var bounds = matrix.Bound(graphic.DrawnBounds);
             if (!(bounds.Width > 0 && bounds.Height > 0) || !bounds.IntersectsWith(visible)) return;
 
             OpenClip(item.Clip);
             painter.Place(matrix);
             painter.Style(graphic.Faded(item.Alpha), graphic.Material);
             if (painter.Effect == MaterialEffect.Hole) DrawWithHole(graphic, graphic.Material!);
-            else graphic.Draw(painter);
+            else graphic.Render(painter);
         }
     }
 
@@ -89,7 +92,7 @@ public sealed class SceneRenderer
         var hole = SKRect.Create(centre.X - size.X / 2, -centre.Y - size.Y / 2, size.X, size.Y);
         painter.Canvas.Save();
         painter.Clip(hole, isRound ? size.X : 0, SKClipOperation.Difference);
-        graphic.Draw(painter);
+        graphic.Render(painter);
         painter.Canvas.Restore();
     }
 
@@ -101,7 +104,7 @@ public sealed class SceneRenderer
         for (int i = items.Length - 1; i >= 0; i--)
         {
             if (items[i] is not { Alpha: >= 1, Source: Graphic { Alpha: >= 1, Material: null } graphic } item) continue;
-            if (!graphic.FillsItsRect) continue;
+            if (!graphic.FillsItsRect || !graphic.IsDrawn) continue;
 
             var matrix = MatrixOf(graphic.Node, item.Squeeze);
             bool spansScreen = matrix.IsUpright() && matrix.Bound(graphic.Node.Rect.ToSkia()).Contains(inner);

@@ -30,6 +30,9 @@ public abstract class Visual : Component
     /// <summary>Draws the content in the node's own coordinates, whether to the screen or into a cache.</summary>
     internal virtual void Paint(Painter painter) { }
 
+    /// <summary>What a cache of the visual's pixels paints.</summary>
+    internal virtual void PaintContent(Painter painter) => Paint(painter);
+
     /// <summary>The colour with its opacity multiplied by that of the groups above.</summary>
     internal Color Faded(float alpha) => Color.WithAlpha(Color.A * alpha);
 

@@ -52,8 +52,13 @@ public sealed record HostFolders(string Package, string Data, string Temporary, 
 /// <param name="Model">A name to show in reports.</param>
 /// <param name="Locale">The player's language as a tag, such as "pt-BR".</param>
 /// <param name="Platform">The operating system.</param>
-public sealed record DeviceInfo(string Id, string Model, string Locale, DevicePlatform Platform)
+/// <param name="MemoryMegabytes">The memory that the system has, in megabytes of 1,048,576 bytes.</param>
+public sealed record DeviceInfo(
+    string Id, string Model, string Locale, DevicePlatform Platform, int MemoryMegabytes = DeviceInfo.UsualMemory)
 {
+    /// <summary>What a headless stand claims to have, in megabytes: as much as a good phone.</summary>
+    public const int UsualMemory = 8192;
+
     public DeviceLanguage Language => LocaleTags.LanguageOf(Locale);
 }
 

@@ -55,6 +55,12 @@ public class Image : Graphic
     /// <summary>The share of a filled image that shows, from 0 to 1.</summary>
     public float FillAmount { get; set => Redraw(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
 
+    /// <summary>
+    /// The least opacity of the sprite's pixel under a pointer for the image to take it; 0 takes every pointer. A
+    /// sliced image is tested as if stretched.
+    /// </summary>
+    public float AlphaHitThreshold { get; set; }
+
     /// <summary>The sprite's size in screen units; zero without a sprite.</summary>
     public Vector2 NativeSize => Sprite is null ? Vector2.Zero : Sprite.Size * UnitsPerPixel;
 
@@ -75,6 +81,51 @@ public class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite is not null) Resize(NativeSize);
+    }
+
+    private protected override bool HasMesh => true;
+
+    private protected override Texture? MeshTexture => Sprite?.Texture;
+
+    /// <summary>One quad over what a simple image fills, whatever the mode, from the bottom left.</summary>
+    protected override void OnPopulateMesh(MeshBuilder mesh)
+    {
+        mesh.Clear();
+        var box = Target();
+        var (min, max) = (new Vector2(box.Left, -box.Bottom), new Vector2(box.Right, -box.Top));
+        var (uvMin, uvMax) = (Vector2.Zero, Vector2.One);
+        if (Sprite is { } sprite)
+        {
+            var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+            (uvMin, uvMax) = (sprite.Region.Min / size, sprite.Region.Max / size);
+        }
+
+        var vertex = UIVertex.Simple;
+        vertex.Color = Color32.From(Color.WithAlpha(1));
+        Span<UIVertex> quad = [vertex, vertex, vertex, vertex];
+        quad[0].Position = new Vector3(min, 0);
+        quad[0].Uv0 = new Vector4(uvMin, 0, 0);
+        quad[1].Position = new Vector3(min.X, max.Y, 0);
+        quad[1].Uv0 = new Vector4(uvMin.X, uvMax.Y, 0, 0);
+        quad[2].Position = new Vector3(max, 0);
+        quad[2].Uv0 = new Vector4(uvMax, 0, 0);
+        quad[3].Position = new Vector3(max.X, min.Y, 0);
+        quad[3].Uv0 = new Vector4(uvMax.X, uvMin.Y, 0, 0);
+        mesh.AddUIVertexQuad(quad);
+    }
+
+    public override bool HitTest(Vector2 screenPoint)
+    {
+        if (AlphaHitThreshold <= 0 || Sprite is not { Texture.HasPixels: true } sprite) return true;
+        if (!SceneQuery.TryGetLocalPoint(Node, screenPoint, out var local)) return false;
+
+        var target = Target();
+        var share = new Vector2((local.X - target.Left) / target.Width, (local.Y + target.Bottom) / target.Height);
+        if (share != Vector2.Clamp(share, Vector2.Zero, Vector2.One)) return false;
+
+        var region = sprite.Region;
+        var pixel = region.Min + share * region.Size;
+        return sprite.Texture.GetPixel((int)pixel.X, (int)pixel.Y).A >= AlphaHitThreshold;
     }
 
     internal override void Draw(Painter painter)

@@ -27,25 +27,28 @@ public sealed class Material : Asset, ILoadable<Material>
 
     private readonly Dictionary<string, Vector4> values;
     private readonly Dictionary<string, Texture?> textures = [];
-    private readonly ShaderProgram? program;
+    private readonly ShaderProgram[] passes;
 
     /// <summary>An independent copy, for properties that differ from one graphic to the next.</summary>
     public Material(Material original)
-        : this(original.Name, original.Effect, original.values, original.program)
+        : this(original.Name, original.Effect, original.values, original.passes)
     {
         textures = new(original.textures);
     }
 
     internal Material(
-        string name, MaterialEffect effect, Dictionary<string, Vector4> defaults, ShaderProgram? program = null)
+        string name, MaterialEffect effect, Dictionary<string, Vector4> defaults, params ShaderProgram[] passes)
     {
         Name = name;
         Effect = effect;
         values = new(defaults);
-        this.program = program;
+        this.passes = passes;
     }
 
     public MaterialEffect Effect { get; }
+
+    /// <summary>The shaders that the material can run one at a time, each over the result of the one before.</summary>
+    public int PassCount => passes.Length;
 
     public static Material Grey() => new("GrayImage", MaterialEffect.Grey, []);
 
@@ -63,7 +66,8 @@ public sealed class Material : Asset, ILoadable<Material>
     };
 
     public bool Has(string property) =>
-        values.ContainsKey(property) || textures.ContainsKey(property) || program?.Declares(property) == true;
+        values.ContainsKey(property) || textures.ContainsKey(property)
+        || Array.Exists(passes, pass => pass.Declares(property));
 
     public float GetFloat(string property) => GetVector(property).X;
 
@@ -97,14 +101,16 @@ public sealed class Material : Asset, ILoadable<Material>
     }
 
     /// <summary>The shader that paints the source region of a picture (white when null) over the target.</summary>
-    internal SKShader CreateShader(Texture? picture, SKRect source, SKRect target)
+    internal SKShader CreateShader(
+        Texture? picture, SKRect source, SKRect target, int pass = 0, MeshRun? run = null)
     {
-        var effect = program!.Effect;
+        var program = passes[pass];
+        var effect = program.Effect;
         using var uniforms = new SKRuntimeEffectUniforms(effect);
         Span<float> floats = stackalloc float[4];
         foreach (var (name, width) in program.Uniforms)
         {
-            ValueOf(name, source).CopyTo(floats);
+            (run?.ValueOf(name) ?? ValueOf(name, source)).CopyTo(floats);
             if (width == 1) uniforms[name] = floats[0];
             else uniforms[name] = floats[..width];
         }

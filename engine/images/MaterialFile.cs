@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Pellory.Engine;
 
-/// <summary>Reads a material's text: <c>key = value</c> lines, then for a shader <c>---</c> and its SkSL.</summary>
+/// <summary>
+/// Reads a material's text: <c>key = value</c> lines, then for a shader <c>---</c> and its SkSL, and for each
+/// further pass another <c>---</c> and the SkSL of that pass.
+/// </summary>
 /// <remarks>
 /// The key <c>effect</c> names a <see cref="MaterialEffect"/>; any other gives a property up to four numbers. A
 /// shader's <c>main</c> gets coordinates from (0, 0) at the bottom left to (1, 1), and samples textures with the
@@ -18,7 +21,7 @@ public static class MaterialFile
     /// <exception cref="InvalidDataException">A line cannot be read, or the shader does not compile.</exception>
     public static Material Read(string name, string text)
     {
-        string[] sections = text.ReplaceLineEndings("\n").Split("\n---\n", 2);
+        string[] sections = text.ReplaceLineEndings("\n").Split("\n---\n");
         string[] lines = sections[0].Split('\n', StringSplitOptions.TrimEntries);
         var effect = MaterialEffect.None;
         var defaults = new Dictionary<string, Vector4>();
@@ -35,8 +38,10 @@ public static class MaterialFile
             if (!understood) throw new InvalidDataException($"{name}{Extension}({i + 1}): cannot read '{lines[i]}'.");
         }
 
-        var program = effect == MaterialEffect.Shader ? new ShaderProgram(name, sections[^1]) : null;
-        return new Material(name, effect, defaults, program);
+        var passes = effect == MaterialEffect.Shader
+            ? Array.ConvertAll(sections[Math.Min(1, sections.Length - 1)..], source => new ShaderProgram(name, source))
+            : [];
+        return new Material(name, effect, defaults, passes);
     }
 
     private static bool TryParseVector(string text, out Vector4 vector)

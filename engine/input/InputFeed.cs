@@ -37,6 +37,13 @@ public static class InputFeed
 
     public static void EndTouch(long id, Vector2 position) => Report(DeviceAction.TouchEnd, position, id);
 
+    /// <summary>Whether a field has the keyboard, so that the host should report what is typed.</summary>
+    public static bool WantsText => InputField.HasFocus;
+
+    /// <summary>Characters typed into the field that has the keyboard; a backspace character erases one.</summary>
+    public static void TypeText(string text) =>
+        InputSystem.Current.Add(new DeviceReport(DeviceAction.Type, default, Text: text));
+
     /// <summary>Releases every button and finger without clicking.</summary>
     public static void CancelAll() => Report(DeviceAction.Cancel, default);
 

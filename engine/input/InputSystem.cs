@@ -1,7 +1,8 @@
 namespace Pellory.Engine;
 
 /// <summary>One thing that the host saw a device do.</summary>
-internal readonly record struct DeviceReport(DeviceAction Action, Vector2 Position, long Id = 0, float Notches = 0);
+internal readonly record struct DeviceReport(
+    DeviceAction Action, Vector2 Position, long Id = 0, float Notches = 0, string? Text = null);
 
 internal enum DeviceAction
 {
@@ -13,6 +14,7 @@ internal enum DeviceAction
     TouchBegin,
     TouchMove,
     TouchEnd,
+    Type,
     Cancel,
 }
 
@@ -95,6 +97,9 @@ internal sealed class InputSystem
                 break;
             case DeviceAction.Cancel:
                 Cancel();
+                break;
+            case DeviceAction.Type:
+                InputField.Deliver(report.Text ?? "");
                 break;
             default:
                 ReplayMouse(report);

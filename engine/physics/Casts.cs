@@ -1,7 +1,11 @@
 namespace Pellory.Engine;
 
 /// <summary>What a cast met, how far it had come, and where the ray or the box's centre then was.</summary>
-public readonly record struct CastHit(BoxCollider Collider, float Distance, Vector3 Point);
+public readonly record struct CastHit(BoxCollider Collider, float Distance, Vector3 Point)
+{
+    /// <summary>Where a ray met the face of the box, from (0, 0) to (1, 1); see <see cref="BoxCollider"/>.</summary>
+    public Vector2 TextureCoord { get; init; }
+}
 
 /// <summary>
 /// Finds the nearest enabled collider in the way of a ray or a moving box. Bit n of a layer mask stands for layer n.
@@ -42,7 +46,11 @@ public static class Casts
             if (!Meets(collider, ray, halfSize, out var distance) || distance > maxDistance) continue;
 
             maxDistance = distance;
-            hit = new CastHit(collider, distance, ray.PointAt(distance));
+            var point = ray.PointAt(distance);
+            hit = new CastHit(collider, distance, point)
+            {
+                TextureCoord = halfSize is null ? collider.TextureCoordAt(point) : Vector2.Zero,
+            };
         }
 
         return hit.Collider is not null;

@@ -19,6 +19,19 @@ public static partial class Screen
         set => PerRun<State>.Value.SafeArea = value;
     }
 
+    /// <summary>
+    /// The device's screen, or the window, in its own pixels; only its shape counts. The logical screen keeps its
+    /// size and orientation whatever this is.
+    /// </summary>
+    public static Vector2 DeviceSize
+    {
+        get => PerRun<State>.Value.DeviceSize;
+        set => PerRun<State>.Value.DeviceSize = value;
+    }
+
+    /// <summary>Whether the device's screen is held sideways: wider than it is high.</summary>
+    public static bool IsLandscape => DeviceSize.X > DeviceSize.Y;
+
     public static int TargetFrameRate
     {
         get => PerRun<State>.Value.TargetFrameRate;
@@ -35,6 +48,7 @@ public static partial class Screen
     private sealed class State
     {
         public Rect SafeArea = Bounds;
+        public Vector2 DeviceSize = Size;
         public int TargetFrameRate = 60;
         public bool NeedsRedraw = true;
     }

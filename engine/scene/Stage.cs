@@ -80,6 +80,7 @@ public sealed class Stage : IDisposable
         components.RunStarts();
         Workers.Deliver();
         InputSystem.Current.Step();
+        ColliderPointer.Step();
 
         while (Clock.TakePhysicsStep())
         {

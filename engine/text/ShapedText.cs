@@ -12,9 +12,16 @@ internal sealed class ShapedText
 
     private readonly List<ShapedGlyph> glyphs = [];
     private readonly List<TextStyle> styles = [];
+    private readonly List<int> sources = [];
     private float authoredSize;
 
+    /// <summary>The text as given, with its line endings made "\n": what character indices of a mesh count.</summary>
+    public string Source { get; private set; } = "";
+
     public string Plain { get; private set; } = "";
+
+    /// <summary>For each character of <see cref="Plain"/>, its index in <see cref="Source"/>.</summary>
+    public IReadOnlyList<int> SourceIndex => sources;
 
     public IReadOnlyList<ShapedGlyph> Glyphs => glyphs;
 
@@ -25,11 +32,22 @@ internal sealed class ShapedText
         authoredSize = fontSize;
         glyphs.Clear();
         styles.Clear();
-        Plain = hasMarkup && text.Contains('<') ? TextTags.Parse(text, styles) : text;
+        sources.Clear();
+        Source = text;
+        Plain = hasMarkup && text.Contains('<') ? TextTags.Parse(text, styles, sources, fontSize) : text;
+        for (int i = sources.Count; i < Plain.Length; i++) sources.Add(i);
 
         for (int start = 0; start < Plain.Length;)
         {
             var style = StyleAt(start);
+            if (style.Quad != Vector2.Zero)
+            {
+                var blank = Fonts.FaceFor(' ', weight);
+                glyphs.Add(new ShapedGlyph(blank, 0, start, style.Quad.X / fontSize, Vector2.Zero, style));
+                start++;
+                continue;
+            }
+
             var face = FaceAt(start, weight, out int length);
             int end = start + length;
             while (end < Plain.Length && StyleAt(end) == style && FaceAt(end, weight, out length) == face)

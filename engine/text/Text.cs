@@ -16,6 +16,10 @@ public class Text : Graphic
     private readonly ShapedText shaped = new();
     private readonly TextLayout layout = new();
     private readonly List<LineSpan> spans = [];
+    private TextMesh? mesh;
+    private int measuredVersion = -1;
+    private int layoutVersion;
+    private string extraCharacters = "";
     private string? shapedLanguage;
     private Rect? placedIn;
     private float fittedSize;
@@ -78,6 +82,21 @@ public class Text : Graphic
 
     public IReadOnlyList<TextLine> Lines => Placed().Lines;
 
+    /// <summary>Where each character of <see cref="MeshText"/> lies, tags included.</summary>
+    public IReadOnlyList<TextCharacter> Characters => Measured().Characters;
+
+    /// <summary>The laid-out lines, with the index in <see cref="MeshText"/> of each one's first character.</summary>
+    public IReadOnlyList<TextLineMetrics> LineMetrics => Measured().Lines;
+
+    /// <summary>The characters that have a quad in the mesh: all of <see cref="MeshText"/>.</summary>
+    public int VisibleCharacterCount => Shaped().Source.Length;
+
+    /// <summary>The text with its tags and "\n" line endings, whose characters the mesh's quads stand for.</summary>
+    public string MeshText => Shaped().Source;
+
+    /// <summary>Font pixels for each unit of the node: the text is laid out in its node's units.</summary>
+    public float PixelsPerUnit => 1;
+
     /// <summary>The width of the longest line at full size, without wrapping.</summary>
     public override float PreferredWidth
     {
@@ -110,6 +129,52 @@ public class Text : Graphic
         var measured = new ShapedText();
         measured.Shape(characters, hasMarkup: false, Weight, FontSize);
         return measured.Glyphs.Sum(glyph => glyph.Advance) * FontSize;
+    }
+
+    private protected override bool HasMesh => true;
+
+    private protected override Texture? MeshTexture => mesh?.Atlas;
+
+    /// <summary>The text that is shaped and drawn; a subclass may show another than <see cref="Value"/>.</summary>
+    protected virtual string ShownValue => Value;
+
+    /// <summary>Puts these characters' glyphs in the mesh's texture too, at the authored size.</summary>
+    public void RequestCharactersInTexture(string characters)
+    {
+        foreach (char c in characters)
+        {
+            if (!extraCharacters.Contains(c)) extraCharacters += c;
+        }
+
+        SetVerticesDirty();
+    }
+
+    /// <summary>
+    /// The corners in the mesh's texture of a character that <see cref="RequestCharactersInTexture"/> added.
+    /// </summary>
+    /// <remarks>As of the last mesh, which modifiers of the mesh see being made.</remarks>
+    public bool TryGetCharacterUv(char character, out Vector2 min, out Vector2 max)
+    {
+        min = max = Vector2.Zero;
+        return mesh?.TryGetUv(character, out min, out max) == true;
+    }
+
+    /// <summary>A quad for each character of <see cref="MeshText"/>, its corners from the top left clockwise.</summary>
+    protected override void OnPopulateMesh(MeshBuilder builder)
+    {
+        var placed = Placed();
+        mesh ??= new TextMesh();
+        mesh.Build(Shaped(), placed, Color, extraCharacters, Weight, FittedSize, builder);
+        measuredVersion = layoutVersion;
+    }
+
+    /// <summary>Marks the text as changed, so that its shape, layout and mesh are made anew.</summary>
+    protected void Reshape()
+    {
+        shapedLanguage = null;
+        DropCaches();
+        PreferredSizeChanged();
+        SetVerticesDirty();
     }
 
     internal override void Draw(Painter painter)
@@ -145,7 +210,7 @@ public class Text : Graphic
         string language = Fonts.Language;
         if (shapedLanguage == language) return shaped;
 
-        shaped.Shape(Value, RichText, Weight, FontSize);
+        shaped.Shape(ShownValue, RichText, Weight, FontSize);
         shapedLanguage = language;
         placedIn = null;
         return shaped;
@@ -161,6 +226,7 @@ public class Text : Graphic
         text.Break(fittedSize, WrapWidth, spans);
         layout.Place(text, spans, fittedSize, LineSpacing, box, Align);
         placedIn = box;
+        layoutVersion++;
         DropCaches();
         return layout;
     }
@@ -198,12 +264,22 @@ public class Text : Graphic
         return widest;
     }
 
+    private TextMesh Measured()
+    {
+        var placed = Placed();
+        mesh ??= new TextMesh();
+        if (measuredVersion != layoutVersion) mesh.Measure(Shaped(), placed);
+        measuredVersion = layoutVersion;
+        return mesh;
+    }
+
     private void Reshape<T>(ref T field, T value)
     {
         if (!Restyle(ref field, value)) return;
 
         shapedLanguage = null;
         PreferredSizeChanged();
+        SetVerticesDirty();
     }
 
     private void Rearrange<T>(ref T field, T value)

@@ -10,6 +10,10 @@ public readonly record struct TextGlyph(int CharIndex, Rect Box);
 /// <summary>A placed line, in its node's coordinates.</summary>
 public readonly record struct TextLine(int FirstGlyph, int GlyphCount, Rect Box, float Baseline);
 
+/// <summary>A glyph as placed, with what it takes to draw it alone.</summary>
+/// <param name="Point">Where its origin lies, in drawing coordinates.</param>
+internal readonly record struct PlacedGlyph(ShapedGlyph Glyph, float Size, SKPoint Point, int Line);
+
 /// <summary>Shaped text placed in a rectangle, ready to be drawn.</summary>
 internal sealed class TextLayout
 {
@@ -27,6 +31,11 @@ internal sealed class TextLayout
     public List<TextGlyph> Glyphs { get; } = [];
 
     public List<TextLine> Lines { get; } = [];
+
+    public List<PlacedGlyph> Placed { get; } = [];
+
+    /// <summary>For each line, the index of the shaped glyph it starts with.</summary>
+    public List<int> LineStarts { get; } = [];
 
     /// <summary>Holds all the ink, in drawing coordinates.</summary>
     public SKRect Bounds { get; private set; }
@@ -50,6 +59,8 @@ internal sealed class TextLayout
         runs.Clear();
         Glyphs.Clear();
         Lines.Clear();
+        Placed.Clear();
+        LineStarts.Clear();
         Bounds = SKRect.Empty;
     }
 
@@ -67,6 +78,7 @@ internal sealed class TextLayout
             var ink = SKRect.Inflate(area.ToSkia(), line.FontSize * Overhang, line.FontSize * Overhang);
             Bounds = Lines.Count == 0 ? ink : SKRect.Union(Bounds, ink);
             Lines.Add(placed);
+            LineStarts.Add(line.First);
             PlaceLine(text, line, placed, fontSize);
             top -= height * spacing;
         }
@@ -86,10 +98,18 @@ internal sealed class TextLayout
             ids[i] = glyph.Id;
             points[i] = new SKPoint(x + glyph.Offset.X * size, -placed.Baseline - glyph.Offset.Y * size);
             Glyphs.Add(new TextGlyph(glyph.CharIndex, placed.Box with { X = x, Width = glyph.Advance * size }));
+            Placed.Add(new PlacedGlyph(glyph, size, points[i], Lines.Count - 1));
             x += glyph.Advance * size;
 
             int end = i + 1;
             if (end < line.Count && LookAlike(glyph, text.Glyphs[line.First + end])) continue;
+
+            // The room kept for a picture is drawn by whoever puts the picture there.
+            if (glyph.Style.Quad != Vector2.Zero)
+            {
+                runStart = end;
+                continue;
+            }
 
             builder.AddPositionedRun(ids.AsSpan(runStart..end), glyph.Face.AtSize(size), points.AsSpan(runStart..end));
             if (builder.Build() is { } blob) runs.Add((blob, glyph.Style.Color));

@@ -2,7 +2,7 @@ namespace Pellory.Desktop.Tests;
 
 /// <summary>
 /// The app that the window tests open: a red screen whose upper half turns green and hums when it is clicked, and
-/// whose lower half plays a video.
+/// says when it is dragged, and whose lower half plays a video.
 /// </summary>
 public sealed class SampleApp : Component
 {
@@ -36,6 +36,8 @@ public sealed class SampleApp : Component
             Node.Find<Shape>("Upper")!.Fill = Color.Parse("#00ff00");
             Mixer.Current.Play(AudioClip.FromSamples([0.5f, 0.5f], 1, Mixer.SampleRate), loop: true);
         };
+        Node.Find("Upper")!.Add<PointerTrigger>()
+            .On(PointerEventKind.DragStart, e => Log.Info($"Dragged from {e.PressPosition} to {e.Position}"));
         Log.Info($"Started as {Stage.Host.Device.Id} in {Stage.Host.Device.Locale}");
     }
 

@@ -37,6 +37,25 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void A_press_that_slips_a_few_pixels_of_a_letterboxed_window_is_no_drag()
+    {
+        using var app = Start();
+        var window = WaitForWindow(app, SampleApp.Title);
+
+        // The screen is drawn at 0.42 of its design size, so a drag starts 10 pixels, or 24 design units, away.
+        display.Send($"windowmove {window} 0 0 windowsize {window} 1000 800");
+        app.WaitUntil(() => display.ColourAt(280, 5) == "r" && display.ColourAt(270, 5) == "");
+        display.Send("mousemove 400 200 mousedown 1 mousemove 407 203 mouseup 1");
+        app.WaitUntil(() => display.ColourAt(720, 5) == "g");
+        display.Send("mousemove 400 200 mousedown 1 mousemove 400 230 mouseup 1");
+
+        // The wheel's line comes after everything that the gestures before it have logged.
+        display.Send("click 5");
+        app.WaitForLine("Wheel -1");
+        Assert.Single(app.Lines, line => line.Contains("Dragged", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Sound_reaches_the_device_and_a_looping_video_the_screen()
     {
         var video = SampleMedia.RedThenBlue(folder["video.mp4"]);

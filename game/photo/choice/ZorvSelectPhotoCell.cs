@@ -109,7 +109,7 @@ public sealed class ZorvSelectPhotoCell : Component
         mContent.LocalScale = Vector3.One;
         Tween.Sequence()
             .Append(Tween.Scale(mContent, PressedScale, PulseSeconds))
-            .Append(Tween.Scale(mContent, 1, PulseSeconds))
+            .Append(Tween.Scale(mContent, 1, PulseSeconds).WithEase(Ease.OutQuad))
             .Then(PayAndEnter);
     }
 

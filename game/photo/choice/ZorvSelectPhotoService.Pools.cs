@@ -11,10 +11,10 @@ public sealed partial class ZorvSelectPhotoService
     private PhotoSupply RegionPoolA = null!;
     private PhotoSupply RegionPoolB = null!;
     private SelectLocalCache mPhotoLocalCache = new();
-    private int ABChangelevel;
-    private int SINGLE_CACHE_LIMIT_FREE;
-    private int SINGLE_CACHE_MAX_TOTAL;
-    private int PRELOAD_LEVEL;
+    private int ABChangelevel = 11;
+    private int SINGLE_CACHE_LIMIT_FREE = 10;
+    private int SINGLE_CACHE_MAX_TOTAL = 20;
+    private int PRELOAD_LEVEL = 5;
 
     /// <summary>Pictures for side A that have been neither collected nor swapped away.</summary>
     public List<ZorvPhotoData> CachePicturePoolA { get; } = [];

@@ -14,7 +14,7 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     private const int NeededOfEachKind = 3;
 
     private SelectPhotoCache mSelectCache = new();
-    private int SELECT_POPUP_REQUIRE_TOTAL;
+    private int SELECT_POPUP_REQUIRE_TOTAL = 6;
 
     private ZorvSelectPhotoService()
     {

@@ -15,6 +15,9 @@ public sealed class ZorvSlideVideo : Component
     /// <summary>Without it, the owner passes the pointer's events on.</summary>
     public bool IsEventTrigger = true;
 
+    /// <summary>Hears every tap and every end of a drag.</summary>
+    public Action<TriggerStatus>? mCallback;
+
     private SceneObject mReference = null!;
     private SceneObject mLayout = null!;
 
@@ -27,8 +30,6 @@ public sealed class ZorvSlideVideo : Component
     private bool mIsInited;
     private Vector2 mStartPos;
     private Vector2 mPageSize;
-
-    public event Action<TriggerStatus>? Triggered;
 
     /// <summary>The pages' contents, in the order that <see cref="GetCurrentIndex"/> counts.</summary>
     public IReadOnlyList<ZorvSlideVideoMask> mMaskList { get; private set; } = [];
@@ -73,7 +74,7 @@ public sealed class ZorvSlideVideo : Component
         if (!mIsDown) return;
 
         mIsDown = false;
-        if (Vector2.Distance(pointer.Position, mStartPos) < LongestTap) Triggered?.Invoke(TriggerStatus.ClickUp);
+        if (Vector2.Distance(pointer.Position, mStartPos) < LongestTap) mCallback?.Invoke(TriggerStatus.ClickUp);
     }
 
     public void OnEndDrag(PointerEvent pointer)
@@ -86,7 +87,7 @@ public sealed class ZorvSlideVideo : Component
         if (Math.Abs(pull) >= turningPull) TurnPage(pull > 0 ? 1 : -1);
 
         Tween.MoveAnchored(mLayout, Axis * Extent * MoveCount, GlideSeconds).WithEase(Ease.OutCubic);
-        Triggered?.Invoke(TriggerStatus.Drag);
+        mCallback?.Invoke(TriggerStatus.Drag);
     }
 
     protected override void OnWake()

@@ -9,8 +9,15 @@ public static class EntityExtension
     /// <summary>The entity group of the board and all that is on it.</summary>
     public const string GameGroupName = "Game";
 
+    public const int UsualPriority = 0;
+
     /// <summary>Answers the entity's id, or 0 when it cannot be shown. It appears within a frame.</summary>
-    public static int ShowEntity(this EntityComponent entities, Type logicType, string entityGroup, EntityData? data)
+    /// <param name="priority">
+    /// The rank of the entity's load among others; the entity component serves requests in the order they come, so
+    /// every caller passes <see cref="UsualPriority"/>.
+    /// </param>
+    public static int ShowEntity(
+        this EntityComponent entities, Type logicType, string entityGroup, int priority, EntityData? data)
     {
         if (data == null)
         {
@@ -30,11 +37,12 @@ public static class EntityExtension
     }
 
     public static int ShowGameMap(this EntityComponent entities) =>
-        entities.ShowEntity(typeof(ZorvGameMapEntity), GameGroupName, new ArgGameMapEntityData());
+        entities.ShowEntity(typeof(ZorvGameMapEntity), GameGroupName, UsualPriority, new ArgGameMapEntityData());
 
     public static int ShowArrowGo(this EntityComponent entities, ArgGameLevelArrowGosData da, int index) =>
-        entities.ShowEntity(typeof(ZorvCell), GameGroupName, new ArgGameArrowGoEntityData(da, index));
+        entities.ShowEntity(typeof(ZorvCell), GameGroupName, UsualPriority, new ArgGameArrowGoEntityData(da, index));
 
     public static int ShowGrideCell(this EntityComponent entities, int GridX, int GridY, int index) =>
-        entities.ShowEntity(typeof(ArgGridCell), GameGroupName, new ArgGameGridEntityData(GridX, GridY, index));
+        entities.ShowEntity(
+            typeof(ArgGridCell), GameGroupName, UsualPriority, new ArgGameGridEntityData(GridX, GridY, index));
 }

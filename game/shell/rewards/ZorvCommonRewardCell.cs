@@ -5,14 +5,19 @@ public sealed class ZorvCommonRewardCell : Component
 {
     private const float PopSeconds = 0.3f;
 
+    /// <summary>What the reward form asks its cells' icons to be drawn at.</summary>
+    public const float RewardScale = 1.6f;
+
     private ZorvPropInfo? mPropinfo;
 
     private ZorvCommonPropAndAmount Cell => field ??= Node.Bind<ZorvCommonPropAndAmount>("cell");
 
+    /// <param name="sc">Passed on to the widget, which leaves the scaling to the layout.</param>
     public void SetRewardObj(
-        ZorvRewardData obj, string symbol = ZorvCommonPropAndAmount.Times, bool setNativeSize = true)
+        ZorvRewardData obj, string symbol = ZorvCommonPropAndAmount.Times, float sc = RewardScale,
+        bool setNativeSize = true)
     {
-        Cell.SetRewardObj(obj, nameof(ZorvCommonRewardCell), symbol, setNativeSize: setNativeSize);
+        Cell.SetRewardObj(obj, nameof(ZorvCommonRewardCell), symbol, sc, setNativeSize);
         mPropinfo = obj.PropInfo();
     }
 

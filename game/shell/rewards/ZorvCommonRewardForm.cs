@@ -79,7 +79,9 @@ public sealed class ZorvCommonRewardForm : GuiForm
         foreach (var cell in cells)
         {
             cell.Node.SetActive(left.Count > 0);
-            if (left.TryDequeue(out var reward)) cell.SetRewardObj(reward);
+            if (!left.TryDequeue(out var reward)) continue;
+
+            cell.SetRewardObj(reward, ZorvCommonPropAndAmount.Times, ZorvCommonRewardCell.RewardScale, true);
         }
     }
 

@@ -20,16 +20,21 @@ public sealed class ZorvCommonPropAndAmount : Component
     public Image mIcon => field ??= Node.Get<Image>() ?? Node.Bind<Image>("mImg_Icon");
 
     /// <summary>Shows the reward, or hides the widget for null.</summary>
+    /// <param name="sc">Kept for callers that pass one; the layout, not the caller, scales the icon.</param>
+    /// <param name="isShowElementDevelopBg">Kept for callers that pass one; this widget has no such background.</param>
     public void SetRewardObj(
-        ZorvRewardData? obj, string AssetsName, string? symbol = Times, float sc = 1, bool setNativeSize = false)
+        ZorvRewardData? obj, string AssetsName, string? symbol = Times, float sc = 1, bool setNativeSize = false,
+        bool isShowElementDevelopBg = false)
     {
         mAssetsName = AssetsName;
         Node.SetActive(obj != null);
         if (obj != null) SetProp(obj, obj.Count, AssetsName, symbol, sc, setNativeSize);
     }
 
-    /// <summary>Shows only the reward's amount, or hides the widget for null.</summary>
-    public void SetRewardAmount(ZorvRewardData? obj, string AssetsName, string? symbol = Times)
+    /// <summary>Shows only the reward's amount, or hides the widget for null. The icon is left as it is.</summary>
+    public void SetRewardAmount(
+        ZorvRewardData? obj, string AssetsName, string? symbol = Times, float sc = 1, bool setNativeSize = false,
+        bool isShowElementDevelopBg = false)
     {
         mAssetsName = AssetsName;
         Node.SetActive(obj != null);
@@ -39,7 +44,7 @@ public sealed class ZorvCommonPropAndAmount : Component
     /// <summary>Shows the reward's prop with another amount. A reward that names no prop changes nothing.</summary>
     public void SetProp(
         ZorvRewardData obj, int Count, string AssetsName, string? symbol = Times, float sc = 1,
-        bool setNativeSize = false)
+        bool setNativeSize = false, bool isShowElementDevelopBg = false)
     {
         mAssetsName = AssetsName;
         if (obj.PropInfo() is not { } info) return;

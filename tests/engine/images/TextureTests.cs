@@ -81,6 +81,41 @@ public sealed class TextureTests : IDisposable
         Assert.Equal(source.GetPixels(), target.GetPixels());
     }
 
+    [Fact]
+    public void A_blit_runs_the_pass_it_is_asked_for()
+    {
+        var material = MaterialFile.Read("Passes", """
+            effect = shader
+            ---
+            half4 main(float2 uv) { return half4(1, 0, 0, 1); }
+            ---
+            uniform shader _MainTex;
+            half4 main(float2 uv) { return _MainTex.eval(uv).bgra; }
+            """);
+        var target = new RenderTexture(2, 2);
+        var black = new Texture(2, 2);
+        black.Fill(Color.Black);
+        target.Blit(black, material, pass: 0);
+        var red = target.ReadBack();
+        target.Blit(red, material, pass: 1);
+
+        Assert.Equal(2, material.PassCount);
+        Assert.Equal(Color.Red, red.GetPixel(1, 1));
+        Assert.Equal(Color.Blue, target.GetPixel(0, 0));
+        Assert.Throws<ArgumentOutOfRangeException>(() => target.Blit(red, material, pass: 2));
+    }
+
+    [Fact]
+    public void A_strip_of_triangles_replaces_what_it_covers_and_leaves_the_rest()
+    {
+        var target = new RenderTexture(10, 10);
+        target.Fill(Color.White);
+        target.FillTriangleStrip([new(0, 0), new(0, 5), new(10, 0), new(10, 5)], Color.Clear);
+
+        Assert.Equal(Color.Clear, target.GetPixel(5, 2));
+        Assert.Equal(Color.White, target.GetPixel(5, 8));
+    }
+
     [Theory]
     [InlineData("effect = grey\n_Size = big", "Bad.mat(2)")]
     [InlineData("effect = sepia", "Bad.mat(1)")]

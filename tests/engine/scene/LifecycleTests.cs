@@ -31,6 +31,24 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void The_components_of_one_object_hear_each_hook_in_the_order_they_were_added()
+    {
+        var node = Asleep("entry");
+        node.Attach(new Listener(heard, "first"));
+        node.Attach(new Listener(heard, "second"));
+
+        node.SetActive(true);
+        stage.Step();
+        Stage.Current.Quit();
+
+        Assert.Equal(
+            "first wake, second wake, first on, second on, first start, second start, first frame, second frame, "
+            + "first late, second late, first quit, second quit, first off, second off, first destroyed, "
+            + "second destroyed",
+            Take());
+    }
+
+    [Fact]
     public void A_destroyed_object_equals_null_and_leaves_its_parent_at_once()
     {
         var parent = new SceneObject("parent");
@@ -97,7 +115,7 @@ public sealed class LifecycleTests : IDisposable
         return text;
     }
 
-    private sealed class Listener(List<string> heard) : Component
+    private sealed class Listener(List<string> heard, string? name = null) : Component
     {
         public bool Throws { get; set; }
 
@@ -117,6 +135,6 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void OnAppQuit() => Say("quit");
 
-        private void Say(string hook) => heard.Add($"{Node.Name} {hook}");
+        private void Say(string hook) => heard.Add($"{name ?? Node.Name} {hook}");
     }
 }

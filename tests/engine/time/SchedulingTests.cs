@@ -55,6 +55,28 @@ public sealed class SchedulingTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_routine_or_timer_is_logged_and_stops_alone()
+    {
+        var runner = NewRunner();
+        runner.StartRoutine(Failing());
+        var survivor = runner.StartRoutine(After(Wait.Seconds(0.05), "survivor"));
+        Timers.Once(0, () => throw new InvalidOperationException("timer"));
+        Timers.Once(0, () => Say("timer after"));
+
+        stage.Step(5);
+
+        Assert.Equal(["timer after 1", "survivor 3"], heard);
+        Assert.False(survivor.IsRunning);
+        Assert.Equal(["InvalidOperationException: routine", "InvalidOperationException: timer"], stage.TakeErrors());
+
+        IEnumerator Failing()
+        {
+            yield return null;
+            throw new InvalidOperationException("routine");
+        }
+    }
+
+    [Fact]
     public void Stopped_game_time_holds_game_timers_but_not_real_ones()
     {
         Clock.Scale = 0;

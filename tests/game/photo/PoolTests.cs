@@ -73,6 +73,51 @@ public sealed class PoolTests : PhotoTest
         Game.WaitUntil(Choice.CheckPhotoEnough);
     }
 
+    // At level 2 every table of side A has been taken into the pool.
+    [Theory]
+    [InlineData(2, 1, 0, true)]
+    [InlineData(0, 1, 0, false)]
+    [InlineData(0, 1, 2, true)]
+    public void Once_the_tables_run_out_pictures_on_their_way_and_owned_ones_make_up_the_free_row(
+        int atHand, int onTheirWay, int owned, bool isEnough)
+    {
+        Game.Boot(level: 2);
+        var free = Choice.CachePicturePoolA.FindAll(photo => !photo.IsPluse());
+        foreach (var photo in free.Skip(atHand).Take(onTheirWay))
+        {
+            photo.FilePath = "MainLevel/Photo/not_arrived.jpg";
+            photo.DownLoadState = PhotoDownState.Downloading;
+        }
+
+        foreach (var photo in free.Skip(atHand + onTheirWay).Take(owned)) photo.CollectPhoto(isSave: false);
+        Choice.CachePicturePoolA.RemoveAll(photo => free.Skip(atHand + onTheirWay).Contains(photo));
+
+        Assert.True(Choice.isLoadAll);
+        Assert.Equal(isEnough, Choice.CheckPhotoEnough());
+        Assert.Equal(onTheirWay, Choice.CurDownloadLockList.Count);
+    }
+
+    [Theory]
+    [InlineData(PicturePosIndex.TopRight, Plus, -1, 0)]
+    [InlineData(PicturePosIndex.BottomLeft, Minus, 0, -1)]
+    public void Taking_a_picture_makes_room_in_the_quota_of_its_row_whatever_its_own_sign(
+        PicturePosIndex slot, PictureSign sign, int minus, int plus)
+    {
+        Game.Boot(level: SideBLevel);
+        var before = Quotas();
+
+        Choice.Choose(Choice.CachePicturePoolB.First(photo => photo.Sign == sign), slot);
+
+        Assert.Equal((before.Minus + minus, before.Plus + plus), Quotas());
+
+        static (int Minus, int Plus) Quotas()
+        {
+            var stored = ZorvGameEntryBase.Setting.GetString("Save_SelectPhoto_FailData", "");
+            var quotas = RecordJson.FromJson<SelectLocalCache>(stored)!;
+            return (quotas.Minus, quotas.Plus);
+        }
+    }
+
     [Fact]
     public void A_picture_chosen_before_a_restart_leaves_its_pool_when_won()
     {

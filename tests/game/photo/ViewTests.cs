@@ -106,7 +106,7 @@ public sealed class ViewTests : PhotoTest
         var reports = new List<TriggerStatus>();
         var (centre, axis) = (Screen.Size / 2, isVertical ? Vector2.UnitY : Vector2.UnitX);
         swiper.IsVerticalSlide = isVertical;
-        swiper.Triggered += reports.Add;
+        swiper.mCallback += reports.Add;
         swiper.InitPos(0.5f);
         Game.Drag(centre, centre + axis * 500);
         Game.Wait(0.5);

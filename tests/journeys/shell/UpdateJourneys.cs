@@ -229,6 +229,19 @@ public sealed class UpdateJourneys : IDisposable
         game.WaitForMain();
     }
 
+    [Fact]
+    public void A_first_start_without_any_picture_for_its_level_opens_home()
+    {
+        const string Tables = $"{StagedServer.Resources}/DataTables/Bytes";
+        site.Publish(($"{Tables}/PhotoInfoMainAs.bytes", []), ($"{Tables}/PhotoInfoMainEu.bytes", []));
+
+        game.WaitForMain();
+        game.WaitUntil(() => GameEntry.UI.HasUIForm(UIFormId.HomeForm));
+
+        Assert.Contains("There is no picture for the first level.", Assert.Single(game.TakeErrors()));
+        Assert.Equal(1, ZorvPlayerService.Instance.GetLevel());
+    }
+
     /// <summary>The table of common values, with more coins for a new player.</summary>
     private (string, byte[]) RicherStart()
     {

@@ -103,6 +103,19 @@ public sealed class DriverTests : IDisposable
         Assert.Equal(2, result.Faults.Count);
     }
 
+    [Fact]
+    public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key()
+    {
+        var tour = Assert.Single(ScreenSheet.FindTours("cramped", typeof(DriverTests).Assembly));
+
+        var result = ScreenSheet.Run(tour, baked.Root, options);
+
+        Assert.Collection(
+            result.Faults,
+            fault => Assert.Matches("^overflow: .* does not fit .*Dialog/Title$", fault),
+            fault => Assert.Matches("^missing: a missing key at .*Dialog/Title$", fault));
+    }
+
     private static JsonElement[] Serve(GameDriver game, params string[] lines)
     {
         var output = new StringWriter();
@@ -118,6 +131,20 @@ public sealed class DriverTests : IDisposable
             sheet.Shot("page");
             Log.Error("Broken");
             game.Tap("Nothing");
+        }
+    }
+
+    private sealed class CrampedTour : IScreenTour
+    {
+        public void Run(ScreenSheet sheet)
+        {
+            sheet.Start();
+            var title = Stage.Root.GetAllInChildren<Text>().Single();
+            sheet.Shot("fits");
+            title.Value = string.Join(' ', Enumerable.Repeat("Привет", 40));
+            sheet.Shot("overflow");
+            title.Value = "<NoKey>";
+            sheet.Shot("missing");
         }
     }
 }

@@ -8,6 +8,9 @@ public sealed class ScreenSheet
     // Long enough for a dialog to pop in and its pictures to load.
     private const double SettleSeconds = 1;
 
+    // What the dictionary shows in place of a key that it lacks.
+    private const string MissingKeyMark = "<NoKey>";
+
     private readonly string folder;
     private readonly DriverOptions options;
     private readonly List<string> pictures = [];
@@ -63,6 +66,23 @@ public sealed class ScreenSheet
         game.Wait(afterSeconds);
         game.Shot(file);
         pictures.Add(file);
+        LookOverTexts(name);
+    }
+
+    /// <summary>Notes every text on the screen that shows a missing key or does not fit its box.</summary>
+    private void LookOverTexts(string name)
+    {
+        foreach (var text in SceneQuery.VisibleTexts())
+        {
+            if (text.PlainText.Contains(MissingKeyMark, StringComparison.Ordinal))
+            {
+                faults.Add($"{name}: a missing key at {text.Node.Path}");
+            }
+            else if (text.Overflows)
+            {
+                faults.Add($"{name}: \"{text.PlainText}\" does not fit {text.Node.Path}");
+            }
+        }
     }
 
     private void EndGame()

@@ -58,10 +58,10 @@ public static class MediaCache
         string address, string format, bool ignoreNotFound = false, CancellationToken cancel = default) =>
         new(address, Recipe(Run.Sounds, Run.Clips, address, DecodeSound), ignoreNotFound, cancel) { Format = format };
 
-    /// <summary>Loads a video file's plain bytes.</summary>
+    /// <summary>Loads a video file's plain bytes. A file with none fails, as a picture with none would.</summary>
     public static MediaLoad<byte[]> LoadVideo(
         string address, string format, bool ignoreNotFound = false, CancellationToken cancel = default) =>
-        new(address, Recipe(Run.Videos, Run.Films, address, file => file), ignoreNotFound, cancel) { Format = format };
+        new(address, Recipe(Run.Videos, Run.Films, address, CheckVideo), ignoreNotFound, cancel) { Format = format };
 
     /// <summary>Whether the disk holds a current copy.</summary>
     public static bool DiskCacheContains(string address, ResType resType) => (resType switch
@@ -129,6 +129,9 @@ public static class MediaCache
         {
             Remember = sprite => (Run.Sprites[key], Run.Textures[key]) = (sprite, sprite.Texture),
         };
+
+    private static byte[] CheckVideo(byte[] file) =>
+        file.Length > 0 ? file : throw new InvalidDataException("The video has nothing in it.");
 
     private static AudioClip DecodeSound(byte[] file)
     {

@@ -42,11 +42,7 @@ public abstract partial class ZorvResourceLoaderComponentBase
     private void LoadVideoFinish(ZorvResourceLoaderData request, byte[] byteAsset)
     {
         var path = TemporaryVideoPath(request.FilePath);
-        if (byteAsset.Length == 0)
-        {
-            LoadFinish(request, CallBackStatus.CALL_FALIED, entry: null);
-        }
-        else if (!request.HasLiveTarget)
+        if (!request.HasLiveTarget)
         {
             LoadFinish(request, CallBackStatus.CALL_SUCCESS, entry: null);
         }

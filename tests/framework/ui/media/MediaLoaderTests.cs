@@ -104,16 +104,20 @@ public class MediaLoaderTests
     public void Waiting_loads_go_before_pre_downloads_then_by_repeated_priority_then_by_age()
     {
         using var rig = new MediaRig("""m_LoadResourceAgentCount="1" """);
-        string[] order = ["running", "urgent", "older", "newer", "pre"];
+        string[] order = ["running", "urgent", "joined", "older", "newer", "kept", "pre"];
         var address = order.Append("cancelled").ToDictionary(name => name, name => rig.Publish(name, Red));
 
         rig.Ask(address["running"]);
+        Loader.PreDownload(address["joined"], ResType.Image);
         Loader.PreDownload(address["pre"], ResType.Image, rig.Hear);
         Loader.PreDownload(address["pre"], ResType.Image, priority: 99);
         rig.Ask(address["cancelled"]);
         rig.Ask(address["older"]);
         rig.Ask(address["newer"], priority: 9); // a first request's priority does not count
+        rig.Ask(address["kept"]);
         rig.Ask(address["urgent"], rig.Ask(address["urgent"]), priority: 1);
+        rig.Ask(address["joined"]); // an image to fill makes a pre-download a plain load
+        Loader.PreDownload(address["kept"], ResType.Image); // and keeps it one
         Loader.CancelLoad(address["cancelled"]);
         Loader.CancelLoad(address["running"]);
         rig.WaitToHear(order.Length);
@@ -207,6 +211,19 @@ public class MediaLoaderTests
         rig.WaitToHear(2);
 
         Assert.Equal([CALL_FALIED, CALL_SUCCESS], rig.Statuses);
+    }
+
+    [Fact]
+    public void A_video_with_nothing_in_it_fails_after_three_tries_and_is_not_kept()
+    {
+        using var rig = new MediaRig();
+        var address = rig.Publish("a.mp4", []);
+        Loader.LoadVideo(Mark, New<VideoPlayer>(), address, rig.Hear);
+        rig.WaitToHear(1);
+
+        Assert.Equal([(CALL_FALIED, address, null)], rig.Heard);
+        Assert.Equal(3, rig.Fetches("a.mp4"));
+        Assert.False(Loader.HasDownVideo(address));
     }
 
     [Fact]

@@ -140,9 +140,9 @@ public sealed class GuiFormTests : CommonUiTest
         var host = dialog.Node.Add<HostForm>();
         dialog.Form.Logic = host;
         host.TakeOver();
-        Assert.Equal(0, GameEntry.Entity.ShowEntity(typeof(UIEntity), "Game", new UIEntityData(host, 99)));
+        Assert.Equal(0, GameEntry.Entity.ShowEntity(typeof(UIEntity), "Game", 0, new UIEntityData(host, 99)));
 
-        var id = GameEntry.Entity.ShowEntity(typeof(UIEntity), "Game", new UIEntityData(host, 9));
+        var id = GameEntry.Entity.ShowEntity(typeof(UIEntity), "Game", 0, new UIEntityData(host, 9));
         Game.Step();
         var entity = Assert.Single(host.AZorvttachEntity);
         var canvas = entity.Node.Bind<Canvas>();

@@ -32,6 +32,22 @@ public sealed class ShellServiceTests
         Assert.Equal(new Vector2(100, 100 + growth), picture.Size);
     }
 
+    [Theory]
+    [InlineData(true, 80, 80)]
+    [InlineData(false, 80, 0)]
+    public void A_group_of_forms_ends_below_the_notch_only_when_the_scene_minds_it(bool minded, float notch, float inset)
+    {
+        using var stage = new TestRuntime(typeof(GameEntry).Assembly);
+        AppRuntime.Require<UIComponent>().m_EnableIsBangsHeight = minded;
+        Screen.SafeArea = new Rect(0, 0, Screen.Width, Screen.Height - notch);
+
+        var group = new SceneObject("Group", stage.Build("""<Node size="300,400" />"""));
+        group.Add<ZorvGuiGroupHelper>().SetDepth(2);
+        stage.Step();
+
+        Assert.Equal((20000, new Vector2(0, -inset)), (group.Get<Canvas>()!.SortingOrder, group.OffsetMax));
+    }
+
     [Fact]
     public void The_quality_level_is_that_of_the_first_record_of_this_model()
     {

@@ -20,6 +20,30 @@ public sealed class WidgetTests : CommonUiTest
     }
 
     [Fact]
+    public void Only_a_balance_with_a_plus_sign_leads_to_the_shop_and_its_count_makes_room_for_the_sign()
+    {
+        var form = Open(UIFormId.MsgTip);
+        (string Plus, Vector2 Size, float X, bool OpensShop)[] cases =
+        [
+            ("false", new(195, 76), 18.5f, false),
+            ("true", new(145, 76), -8.5f, true),
+        ];
+
+        foreach (var (plus, size, x, opensShop) in cases)
+        {
+            var bar = Build($"""<Include part="CurrencyBar" plus="{plus}" />""");
+            bar.Bind<ZorvCommonTopCurrency>().SetTypeList([PropEnumType.Gold], form);
+            var count = bar.Bind("CurrencyNode/Layout/CurrencyCell0/Text");
+            Game.Wait(1);
+            bar.Bind<Button>("CurrencyNode/Layout/CurrencyCell0").Click();
+            Game.Step(2);
+
+            var shown = (count.SizeDelta, count.AnchoredPosition.X, UI.HasUIForm(UIFormId.ShopDialogForm));
+            Assert.Equal((size, x, opensShop), shown);
+        }
+    }
+
+    [Fact]
     public void A_badge_appears_and_goes_with_its_count_and_one_without_a_type_never_shows()
     {
         var badge = Build("""<Include part="RedPoint" type="Permit_High_RedPoint" />""");
@@ -46,7 +70,7 @@ public sealed class WidgetTests : CommonUiTest
 
         foreach (var (reward, symbol, text, sprite) in steps)
         {
-            widget.SetRewardObj(reward, "Test", symbol);
+            widget.SetRewardObj(reward, "Test", symbol, 1, false, false);
             Game.Wait(0.1);
             Assert.Equal((text, sprite), (widget.Node.Bind<Text>("mText_Count").Value, widget.mIcon.Sprite!.Name));
         }
