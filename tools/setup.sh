@@ -96,6 +96,11 @@ build_game() {
     when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
 }
 
+build_bench() {
+    when_stale artifacts/bench/stamp "$GAME_SOURCES desktop benchmarks tools/driver" \
+        dotnet publish benchmarks/game -v quiet -o artifacts/bench
+}
+
 bake() {
     [[ -d baked/package && -d baked/server && -f baked/stamp ]] || rm -f artifacts/bake.stamp
     when_stale artifacts/bake.stamp "content $DEV.stamp" dotnet "$DEV" bake --same-media

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pellory.Engine;
 
 /// <summary>
@@ -64,9 +66,14 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
         {
             Workers.Settle();
             steppedFrames++;
+            var started = Stopwatch.GetTimestamp();
             Stage.Current.Step(1.0 / FramesPerSecond);
+            FrameStepped?.Invoke(Stopwatch.GetElapsedTime(started));
         }
     }
+
+    /// <summary>Hears each frame once it has run, with the time the main thread spent on it.</summary>
+    public Action<TimeSpan>? FrameStepped { get; set; }
 
     public void StepSeconds(double seconds) => Step(FramesIn(seconds));
 

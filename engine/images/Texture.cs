@@ -9,6 +9,12 @@ public class Texture : Asset, ILoadable<Texture>
 {
     private const int LongestSide = 16384;
 
+    private const int AdditionsBetweenPrunes = 1024;
+
+    // Weakly, so that measuring never keeps a texture alive.
+    private static readonly List<WeakReference<Texture>> Everyone = [];
+    private static int additionsSincePrune;
+
     private SKData? pixels;
     private SKImage? image;
     private bool hasBeenDrawn;
@@ -20,6 +26,7 @@ public class Texture : Asset, ILoadable<Texture>
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Math.Max(width, height), LongestSide);
         Width = width;
         Height = height;
+        Register(this);
     }
 
     public int Width { get; private set; }
@@ -48,6 +55,22 @@ public class Texture : Asset, ILoadable<Texture>
 
     private SKImageInfo Info =>
         new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+
+    /// <summary>The bytes of pixels that living textures hold. It walks every texture: for measuring only.</summary>
+    public static long MeasurePixelBytes()
+    {
+        lock (Everyone)
+        {
+            Prune();
+            long bytes = 0;
+            foreach (var reference in Everyone)
+            {
+                if (reference.TryGetTarget(out var texture) && texture.pixels is { } held) bytes += held.Size;
+            }
+
+            return bytes;
+        }
+    }
 
     public static Texture Decode(AssetLibrary library, string path) => Decode(library.ReadBytes(path));
 
@@ -191,6 +214,21 @@ public class Texture : Asset, ILoadable<Texture>
         opaque.CopyTo(pixels.Span);
         IsOpaque = true;
         Changed();
+    }
+
+    private static void Register(Texture texture)
+    {
+        lock (Everyone)
+        {
+            if (++additionsSincePrune >= AdditionsBetweenPrunes) Prune();
+            Everyone.Add(new WeakReference<Texture>(texture));
+        }
+    }
+
+    private static void Prune()
+    {
+        additionsSincePrune = 0;
+        Everyone.RemoveAll(reference => !reference.TryGetTarget(out _));
     }
 
     private static SKSizeI SmallestCovering(SKCodec codec, Vector2 wanted)

@@ -48,6 +48,8 @@ public static class LevelPlay
     /// <summary>The first arrow that can leave, as its cells; null when there is none.</summary>
     public static int[]? FreeArrow(this BoardView board) => board.Arrows.FirstOrDefault(board.IsFree);
 
+    public static IEnumerable<int[]> FreeArrows(this BoardView board) => board.Arrows.Where(board.IsFree);
+
     public static int[]? BlockedArrow(this BoardView board) =>
         board.Arrows.FirstOrDefault(arrow => !board.IsFree(arrow));
 

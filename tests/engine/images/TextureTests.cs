@@ -22,6 +22,20 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void The_measure_of_pixels_counts_living_textures_that_hold_them()
+    {
+        var before = Texture.MeasurePixelBytes();
+        var held = new Texture(16, 8);
+        held.SetPixel(0, 0, Color.Red);
+        var empty = new Texture(32, 32);
+
+        Assert.Equal(before + 16 * 8 * 4, Texture.MeasurePixelBytes());
+        held.Release();
+        Assert.Equal(before, Texture.MeasurePixelBytes());
+        GC.KeepAlive(empty);
+    }
+
+    [Fact]
     public void Cut_off_or_foreign_files_are_refused()
     {
         var texture = new Texture(64, 64);

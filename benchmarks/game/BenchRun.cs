@@ -1,0 +1,148 @@
+using System.Diagnostics;
+using Pellory.Driver;
+
+namespace Pellory.Bench;
+
+/// <summary>
+/// Takes every figure in one run: the game's published build and the floor started as a player starts them, then the
+/// game played in this process into a real window, and the floor again on the same boards.
+/// </summary>
+public sealed class BenchRun(string root, Action<string> say)
+{
+    private const double FrameBudgetMilliseconds = 1000 / 60.0;
+    private const int Starts = 3;
+    private const int FloorFrames = 600;
+    private const int Pans = 40;
+    private const int StillFrames = 600;
+    private const int LevelsForMemory = 100;
+    private const int LevelForFirstMemory = 20;
+    private static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(10);
+
+    private readonly string scratch = Directory.CreateTempSubdirectory("pellory-bench-").FullName;
+
+    public BenchFigures Run()
+    {
+        using var screen = new VirtualScreen();
+        NativeEnvironment.Set("DISPLAY", screen.Name);
+        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
+        NativeEnvironment.Set("PELLORY_SURFACE", "cpu");
+        var launches = new Launches(screen, root);
+        var figures = new BenchFigures();
+
+        var largest = Path.Combine(root, "content", "levels", $"Level_{Scenes.LargestLevel}.json");
+        var picture = FindPicture();
+        var wide = Write("columns-50x50.json", Scenes.ColumnsOfArrows(50, 50));
+        var usual = Write("columns-20x30.json", Scenes.ColumnsOfArrows(20, 30));
+
+        say("Starting the game and the floor");
+        var returning = PrepareReturningPlayer();
+        figures.GameStartSeconds = Median(Starts, () => launches.TimeGameToHome(returning));
+        figures.FloorStartSeconds = Median(Starts, () => launches.TimeFloorToFirstFrame(largest, picture));
+
+        say("Drawing the floor");
+        (figures.FloorFrameMilliseconds, figures.FloorPeakBytes) = launches.RunFloor(largest, picture, FloorFrames);
+        figures.FloorFrameAt50x50 = launches.RunFloor(wide, picture, FloorFrames).MedianMilliseconds;
+        figures.FloorFrameAt20x30 = launches.RunFloor(usual, picture, FloorFrames).MedianMilliseconds;
+
+        using var game = new WindowedGame();
+        var driver = game.StartPlayer(Folder("player"));
+        var played = new List<FrameLog>();
+
+        say($"Playing {LevelsForMemory} levels");
+        driver.Boot();
+        driver.SkipPropGuides();
+        played.Add(game.Record("levels", () => Scenes.PlayLevels(driver, LevelsForMemory, level =>
+        {
+            if (level == LevelForFirstMemory) figures.LiveBytesAtLevel20 = MeasureLive();
+            if (level % 10 == 0) say($"  level {level}");
+        })));
+        figures.LiveBytesAtLevel100 = MeasureLive();
+        using (var self = Process.GetCurrentProcess()) figures.GamePeakBytes = self.PeakWorkingSet64;
+
+        say("Panning a 20x30 board while arrows leave");
+        driver.Restart();
+        Scenes.EnterLevel(driver, Scenes.LargestLevel);
+        var board = game.Record("board", () => Scenes.PanAndRelease(driver, Pans));
+        played.Add(board);
+        figures.GameFrameMilliseconds = board.Median();
+
+        say("Standing still");
+        driver.Wait(3);
+        game.Record("still", () =>
+        {
+            // Taken inside, past the log's own array.
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            Scenes.StandStill(driver, StillFrames);
+            figures.QuietBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocated) / (double)StillFrames;
+        });
+        figures.IdleProcessorPercent = game.MeasureProcessorPercent(IdleSpan);
+
+        say("Winning, with the picture's video");
+        played.Add(game.Record("win", () => Scenes.WinWithVideo(driver)));
+
+        say("Shop and album");
+        driver = game.StartPlayer(Folder("collector"));
+        driver.Boot(level: 20);
+        played.Add(game.Record("shop", () => Scenes.BrowseShop(driver)));
+        Scenes.FillAlbum(driver);
+        played.Add(game.Record("album", () => Scenes.BrowseAlbum(driver)));
+
+        say("Boards of 20x30 and 50x50");
+        figures.GameFrameAt20x30 = MeasureBoard(game, Scenes.LargestLevel + 1, usual);
+        figures.GameFrameAt50x50 = MeasureBoard(game, Scenes.LargestLevel + 2, wide);
+
+        figures.Frames = played.Sum(log => log.Count);
+        figures.SlowFrames = played.Sum(log => log.CountOver(FrameBudgetMilliseconds));
+        figures.SlowFramesByStretch = played.ToDictionary(log => log.Name, log => log.CountOver(FrameBudgetMilliseconds));
+        return figures;
+    }
+
+    private static double MeasureBoard(WindowedGame game, int level, string file)
+    {
+        game.Driver.Restart();
+        Scenes.EnterLevel(game.Driver, level, File.ReadAllText(file));
+        return game.Record("board", () => Scenes.PanAndRelease(game.Driver, Pans)).Median();
+    }
+
+    private static long MeasureLive()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true) + Texture.MeasurePixelBytes();
+    }
+
+    private static double Median(int times, Func<double> measure)
+    {
+        var values = new double[times];
+        for (var i = 0; i < times; i++) values[i] = measure();
+        Array.Sort(values);
+        return values[times / 2];
+    }
+
+    // A player past the first level, whose pop-ups of the day have been seen, so that the home screen shows clear.
+    private string PrepareReturningPlayer()
+    {
+        var folder = Folder("returning");
+        using var game = GameDriver.Start(new DriverOptions { DataFolder = folder, Clock = DateTimeOffset.UtcNow });
+        game.Boot(level: 30);
+        game.Quit();
+        return folder;
+    }
+
+    private string FindPicture()
+    {
+        var photos = Path.Combine(root, "baked", "package", "Assets", "GameMain", "Res", "Modules", "MainLevel", "Photo");
+        return Directory.EnumerateFiles(photos, "*.jpg").Order().FirstOrDefault()
+            ?? throw new InvalidOperationException("There is no baked picture: run ./dev bake.");
+    }
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(scratch, name)).FullName;
+
+    private string Write(string name, string text)
+    {
+        var file = Path.Combine(scratch, name);
+        File.WriteAllText(file, text);
+        return file;
+    }
+}

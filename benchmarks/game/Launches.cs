@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Pellory.Bench;
+
+/// <summary>Programs started as a player starts them, watched through the virtual screen.</summary>
+public sealed class Launches(VirtualScreen screen, string root)
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    // The centre of the home screen's play button, in the 540x960 window at the screen's top left.
+    private const int PlayX = 270;
+    private const int PlayY = 755;
+
+    public string GameProgram => Path.Combine(root, "artifacts", "play", "PelloryArrows.dll");
+
+    public string FloorProgram => Path.Combine(root, "artifacts", "bin", "Pellory.Floor", "release", "Pellory.Floor.dll");
+
+    /// <summary>Seconds from starting the game's published build to the first frame of the home screen.</summary>
+    public double TimeGameToHome(string dataFolder) =>
+        TimeToFirst(Start(GameProgram, "--data-dir", dataFolder), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
+
+    /// <summary>Seconds from starting the floor to its first frame.</summary>
+    public double TimeFloorToFirstFrame(string level, string picture) =>
+        TimeToFirst(Start(FloorProgram, level, picture, "0"), () => IsLit(screen.ColourAt(PlayX, PlayY)));
+
+    /// <summary>Runs the floor for so many frames, and answers its median frame and its peak memory.</summary>
+    public (double MedianMilliseconds, long PeakBytes) RunFloor(string level, string picture, int frames)
+    {
+        using var floor = Start(FloorProgram, level, picture, $"{frames}");
+        var output = floor.StandardOutput.ReadToEnd();
+        if (!floor.WaitForExit(Patience) || floor.ExitCode != 0)
+            throw new InvalidOperationException($"The floor failed: {floor.StandardError.ReadToEnd()}");
+
+        using var report = JsonDocument.Parse(output);
+        return (report.RootElement.GetProperty("median_frame_ms").GetDouble(),
+            (long)report.RootElement.GetProperty("peak_resident_bytes").GetDouble());
+    }
+
+    private static bool IsPlayButton((byte R, byte G, byte B) colour) => colour.G > 150 && colour.R < 140;
+
+    private static bool IsLit((byte R, byte G, byte B) colour) => colour.R + colour.G + colour.B > 60;
+
+    private static double TimeToFirst(Process program, Func<bool> isShown)
+    {
+        using (program)
+        {
+            program.BeginOutputReadLine();
+            program.BeginErrorReadLine();
+            var started = Stopwatch.StartNew();
+            while (!isShown())
+            {
+                if (program.HasExited || started.Elapsed > Patience)
+                    throw new InvalidOperationException($"{program.StartInfo.ArgumentList[0]} showed nothing.");
+
+                Thread.Sleep(1);
+            }
+
+            var seconds = started.Elapsed.TotalSeconds;
+            program.Kill();
+            program.WaitForExit();
+            return seconds;
+        }
+    }
+
+    private Process Start(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", arguments)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = root,
+        };
+        start.Environment["DISPLAY"] = screen.Name;
+        start.Environment["PELLORY_SURFACE"] = "cpu";
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{arguments[0]} could not be started.");
+    }
+}

@@ -1,0 +1,25 @@
+using Pellory.Bench;
+
+// Prints what it is doing on standard error, then the figures as a table and a closing JSON line.
+var root = FindRepository(AppContext.BaseDirectory);
+var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
+
+Console.WriteLine($"{"figure",-24} {"measured",10} {"goal",8}");
+foreach (var (key, value, goal, unit) in figures.Goals)
+{
+    var mark = value <= goal ? "" : "  over";
+    Console.WriteLine($"{key,-24} {value,9:0.###}{unit} {"<= " + goal,8}{mark}");
+}
+
+Console.WriteLine(figures.ToJson());
+return 0;
+
+static string FindRepository(string folder)
+{
+    for (var at = new DirectoryInfo(folder); at != null; at = at.Parent)
+    {
+        if (File.Exists(Path.Combine(at.FullName, "PelloryArrows.slnx"))) return at.FullName;
+    }
+
+    throw new InvalidOperationException("The bench runs from inside the repository.");
+}
