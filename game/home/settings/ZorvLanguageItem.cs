@@ -46,6 +46,15 @@ public sealed class ZorvLanguageItem : UICell
         ZorvNotification.Push(this, EventId, LanguageRefreshSelect, mInfo.Language);
         GameEntry.Setting.SetString(ProcedureLaunch.LanguageKey, mInfo.Language);
         GameEntry.Setting.Save();
-        ZorvGameEntryBase.SetLanguage(Enum.Parse<Language>(mInfo.Language));
+
+        // A row that names no language of ours is a fault of the table; the game stays in the language it has.
+        if (Enum.TryParse<Language>(mInfo.Language, out var language) && Enum.IsDefined(language))
+        {
+            ZorvGameEntryBase.SetLanguage(language);
+        }
+        else
+        {
+            ZorvDebug.Error($"No language is called {mInfo.Language}");
+        }
     }
 }

@@ -63,7 +63,8 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
     /// <summary>Null for an ordinary bundle, which is always there.</summary>
     private static bool? IsOnOffer(ZorvShopData item)
     {
-        if (Novice.GetBeginnerGiftInfo(item.InfoId) != null) return item == Novice.CurrentItem && Novice.IsShowPop();
+        // A gift that is sold out stays in its window, with its button greyed.
+        if (Novice.GetBeginnerGiftInfo(item.InfoId) != null) return item == Novice.CurrentItem && Novice.isActionTime();
         if (item.CellType != ShopCellType.NoAdS) return null;
 
         return ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.NoADSForm)

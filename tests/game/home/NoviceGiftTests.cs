@@ -44,6 +44,20 @@ public sealed class NoviceGiftTests : IDisposable
     }
 
     [Fact]
+    public void In_group_A_the_shop_lists_a_sold_out_gift_greyed_until_its_window_ends()
+    {
+        game.Boot(UnlockLevel);
+        Buy();
+
+        Assert.Equal([70011], ListedGifts());
+        Assert.NotNull(game.Find("Item70011/ButtonBuy/AppShopBtn").Get<Graphic>()!.Material);
+        game.Leave(UIFormId.ShopForm);
+
+        NextWindow();
+        Assert.Equal([70021], ListedGifts());
+    }
+
+    [Fact]
     public void Group_B_goes_through_the_gifts_at_once_and_is_then_left_in_peace()
     {
         game.Boot(UnlockLevel, prepare: () => ZorvGMService.Instance.SetIsB(true));
@@ -87,6 +101,20 @@ public sealed class NoviceGiftTests : IDisposable
         Assert.Equal(
             $$"""{"mShopId":70011,"mShowCountList":[0,0,0,0,0,0],"mShowEndTime":{{midnight}},"mPreviewEndTime":0}""",
             GameEntry.Setting.GetString("BeginnerStorageKey", ""));
+    }
+
+    private int[] ListedGifts()
+    {
+        game.OpenEntrance("Shop", UIFormId.ShopForm);
+        game.Wait(0.6);
+        return
+        [
+            .. from cell in game.Find("GiftBox").Children
+               where cell.ActiveSelf
+               select cell.Bind<ZorvShopBaseCell>().mShopData! into item
+               where item.CellType == ShopCellType.Beginner
+               select item.InfoId,
+        ];
     }
 
     private void NextWindow()

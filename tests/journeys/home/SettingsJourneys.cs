@@ -38,6 +38,24 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Fact]
+    public void A_row_that_names_no_language_is_marked_and_stored_but_leaves_the_texts_as_they_were()
+    {
+        OpenSettings(level: 2);
+        var spoken = GameEntry.Localization.Language;
+        game.Tap("Button_Language");
+        var row = GameTables.Rows<ZorvLanguageTypeInfo>()[1];
+        row.Language = "Klingon";
+
+        ChooseLanguage(1);
+
+        Assert.Equal([row.Name], MarkedLanguages());
+        Assert.Equal("Klingon", GameEntry.Setting.GetString(ProcedureLaunch.LanguageKey, ""));
+        Assert.Equal(spoken, GameEntry.Localization.Language);
+        Assert.DoesNotContain("Einstellungen", game.Texts);
+        Assert.Contains("No language is called Klingon", Assert.Single(game.TakeErrors()));
+    }
+
+    [Fact]
     public void Home_and_its_dialogs_fit_every_language()
     {
         OpenSettings(level: 30);
