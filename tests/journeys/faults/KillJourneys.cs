@@ -17,13 +17,12 @@ public sealed class KillJourneys
     // Names that the game writes afresh at each start, whatever the file held.
     private static readonly string[] Renewed = [];
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, FaultRun.Count(brief: 2, full: 20))];
+    public static TheoryData<int> Seeds => FaultRun.Seeds(brief: 2, full: 20);
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public void A_kill_at_any_moment_loses_nothing_that_was_saved(int seed)
     {
-        seed += FaultRun.SeedOffset;
         var random = new Random(seed);
         using var game = GameDriver.Start(new() { Seed = seed });
         var player = new RandomPlayer(game, seed);

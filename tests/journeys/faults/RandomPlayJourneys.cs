@@ -8,12 +8,12 @@ public sealed class RandomPlayJourneys
 {
     private const int CheckEvery = 250;
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, FaultRun.Count(brief: 2, full: 20))];
+    public static TheoryData<int> Seeds => FaultRun.Seeds(brief: 2, full: 20);
 
     [Theory]
     [MemberData(nameof(Seeds))]
     public void Random_play_logs_no_error_keeps_the_balances_and_always_finds_a_level(int seed) =>
-        Play(seed + FaultRun.SeedOffset, FaultRun.Count(brief: 600, full: 5000));
+        Play(seed, FaultRun.Count(brief: 600, full: 5000));
 
     /// <summary>Seeds that once found a fault, played as far as they had to go.</summary>
     [Theory]
