@@ -9,8 +9,8 @@ internal static class Playfield
     // The buttons that lead on, the likeliest first. A word fits any part of a button's name.
     private static readonly string[] TowardsPlay =
     [
-        "Button_Resume", "PlayBtn", "Button_Play", "Claim", "NextBtn", "SelectPhotoCell", "Retry", "Continue",
-        "CloseButton", "Close", "close", "Back", "Button_OK", "Button_Home",
+        "Button_Resume", "PlayBtn", "Button_Play", "Claim", "NextBtn", "SelectPhotoCell", "Retry", "CloseButton",
+        "Close", "close", "Back", "Button_OK", "Continue", "Button_Home",
     ];
 
     private static readonly string[] TowardsHome =
@@ -44,7 +44,7 @@ internal static class Playfield
     /// <summary>Taps the button likeliest to lead on to play, if there is one.</summary>
     public static void TapOnwards(GameDriver game, RandomPlayer player)
     {
-        if (NextButton(game, TowardsPlay, 0) is { } button)
+        if (NextButton(game, player, TowardsPlay, 0) is { } button)
         {
             player.Note($"tap {button}");
             game.Tap(button);
@@ -64,7 +64,7 @@ internal static class Playfield
             }
 
             if (arrived()) return move;
-            if (NextButton(game, words, move) is { } button)
+            if (NextButton(game, player, words, move) is { } button)
             {
                 player.Note($"way back: tap {button}");
                 game.Tap(button);
@@ -93,11 +93,11 @@ internal static class Playfield
         || GameEntry.UI.GetUIForm(UIFormId.GameForm) is { Node: var board } && hit.IsWithin(board);
 
     // Every few moves a button is taken at random, for the dialogs whose way out has none of the usual names.
-    private static string? NextButton(GameDriver game, string[] words, int move)
+    private static string? NextButton(GameDriver game, RandomPlayer player, string[] words, int move)
     {
         var buttons = game.Buttons;
         if (buttons.Count == 0) return null;
-        if (move % 5 == 4) return buttons[move / 5 % buttons.Count];
+        if (move % 5 == 4) return player.Pick(buttons);
 
         foreach (var word in words)
         {
