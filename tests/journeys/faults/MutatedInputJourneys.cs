@@ -40,6 +40,12 @@ public sealed class MutatedInputJourneys
         foreach (var seed in FaultRun.Seeds(brief: 4, full: 1430)) Run(input, seed);
     }
 
+    /// <summary>Damage that once stopped the game.</summary>
+    [Theory]
+    [InlineData(Input.SettingsFile, 1)] // A record in the file was broken: the start stopped.
+    [InlineData(Input.Document, 110)] // The remote configuration was cut short: its reading threw.
+    public void A_damaged_input_that_once_found_a_fault(Input input, int seed) => Run(input, seed);
+
     private static void Run(Input input, int seed)
     {
         var random = new Random(HashCode.Combine(input, seed) & int.MaxValue);
