@@ -31,7 +31,7 @@ public sealed class ReadOnlyFolderJourneys
                 var warnings = AnswerWarning(game);
                 game.DismissPopUps();
                 game.EnterLevel();
-                for (var level = 0; level < 2; level++)
+                for (var level = 0; level < FaultRun.Count(brief: 2, full: 20); level++)
                 {
                     game.WinLevel();
                     game.ClaimWin();
