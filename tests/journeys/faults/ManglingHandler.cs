@@ -6,7 +6,10 @@ namespace Arrow.Journeys;
 internal sealed class ManglingHandler(HttpMessageHandler inner, int spoiled, Random random) : DelegatingHandler(inner)
 {
     private static readonly HttpStatusCode[] Failures =
-        [HttpStatusCode.NotFound, HttpStatusCode.InternalServerError, HttpStatusCode.Forbidden, HttpStatusCode.NoContent];
+    [
+        HttpStatusCode.NotFound, HttpStatusCode.InternalServerError, HttpStatusCode.Forbidden,
+        HttpStatusCode.NoContent,
+    ];
 
     private int asked;
 

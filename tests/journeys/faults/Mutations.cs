@@ -2,7 +2,7 @@ using System.Text;
 
 namespace Arrow.Journeys;
 
-/// <summary>Damages a file as a disk, a download or a careless hand might: flipped bits, a cut, garbage, a gap.</summary>
+/// <summary>Damages a file as a disk, a download or a careless hand might: flipped bits, a cut, garbage.</summary>
 internal static class Mutations
 {
     private const int MostFlips = 8;

@@ -3,7 +3,7 @@ using Zorv;
 
 namespace Arrow.Journeys;
 
-/// <summary>A data folder that takes no new file leaves the old save whole, and the player is told of it once.</summary>
+/// <summary>A data folder that takes no new file leaves the old save whole, and the player is told once.</summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class ReadOnlyFolderJourneys
 {

@@ -19,7 +19,10 @@ internal static class SavedSettings
         using var reader = new BinaryReader(File.OpenRead(PathIn(game)), Encoding.UTF8);
         Assert.Equal(Signature, Encoding.Latin1.GetString(reader.ReadBytes(Signature.Length)));
         reader.ReadByte();
-        for (var left = reader.Read7BitEncodedInt(); left > 0; left--) settings.Add(reader.ReadString(), reader.ReadString());
+        for (var left = reader.Read7BitEncodedInt(); left > 0; left--)
+        {
+            settings.Add(reader.ReadString(), reader.ReadString());
+        }
 
         return settings;
     }
