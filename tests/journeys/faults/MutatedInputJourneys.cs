@@ -37,7 +37,22 @@ public sealed class MutatedInputJourneys
     [MemberData(nameof(Inputs))]
     public void A_damaged_input_ends_in_a_fallback_or_a_clear_error(Input input)
     {
-        foreach (var seed in FaultRun.Seeds(brief: 4, full: 1430)) Run(input, seed);
+        // Every seed is tried, so that a long hunt counts all that it finds.
+        List<string> faults = [];
+        var seeds = FaultRun.Seeds(brief: 4, full: 1430);
+        foreach (var seed in seeds)
+        {
+            try
+            {
+                Run(input, seed);
+            }
+            catch (Exception exception)
+            {
+                faults.Add(exception.Message);
+            }
+        }
+
+        Assert.True(faults.Count == 0, $"{faults.Count} of {seeds.Count} failed:\n{string.Join("\n\n", faults)}");
     }
 
     /// <summary>Damage that once stopped the game.</summary>
@@ -68,10 +83,20 @@ public sealed class MutatedInputJourneys
                     host.HttpHandlerFactory = () => mangler = new ManglingHandler(inner(), spoiled, random);
                 },
             });
-            how = Damage(input, game, random);
-            var outcome = Settle(game, () => $"{input} {seed}: {mangler?.How ?? how}");
-            if (outcome == Outcome.Playable && input == Input.Level) TryLevel(game, () => $"{input} {seed}: {how}");
-            game.TakeErrors();
+            string What() => $"{input} {seed}: {mangler?.How ?? how}";
+            try
+            {
+                how = Damage(input, game, random);
+                if (Settle(game, What) == Outcome.Playable && input == Input.Level) TryLevel(game, What);
+                game.Quit();
+                RefuseExceptions(game, What);
+                game.TakeErrors();
+            }
+            catch (Exception exception) when (exception is not Xunit.Sdk.XunitException)
+            {
+                game.TakeErrors();
+                throw new InvalidOperationException($"Thrown out of the game at {What()}:\n{exception}", exception);
+            }
         }
         finally
         {
