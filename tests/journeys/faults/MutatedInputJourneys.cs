@@ -57,13 +57,14 @@ public sealed class MutatedInputJourneys
 
     /// <summary>Damage that once stopped the game.</summary>
     [Theory]
-    [InlineData(Input.SettingsFile, 1)] // A record in the file was broken: the start stopped.
-    [InlineData(Input.Document, 110)] // The remote configuration was cut short: its reading threw.
+    [InlineData(Input.SettingsFile, 9)] // A record in the file was broken: the start stopped.
+    [InlineData(Input.Document, 8)] // The remote configuration was broken: its reading threw.
+    [InlineData(Input.Table, 176)] // The check-in's table lost a day: its form threw.
     public void A_damaged_input_that_once_found_a_fault(Input input, int seed) => Run(input, seed);
 
     private static void Run(Input input, int seed)
     {
-        var random = new Random(HashCode.Combine(input, seed) & int.MaxValue);
+        var random = new Random(seed * Enum.GetValues<Input>().Length + (int)input);
         var folder = Directory.CreateTempSubdirectory("pellory-mutated-").FullName;
         try
         {
