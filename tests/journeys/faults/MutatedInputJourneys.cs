@@ -201,6 +201,7 @@ public sealed class MutatedInputJourneys
     private static string PlayAFolder()
     {
         var folder = Directory.CreateTempSubdirectory("pellory-played-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
         using (var game = GameDriver.Start(new() { DataFolder = folder }))
         {
             game.Boot(level: TestedLevel - 1, gold: 500, diamonds: 20).EnterLevel().PlayLevel();
