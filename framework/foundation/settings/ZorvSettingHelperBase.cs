@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Zorv;
 
 /// <summary>What the settings backends share: a flag is a number, and an object is its JSON text.</summary>
@@ -17,13 +19,14 @@ public abstract class ZorvSettingHelperBase : SettingBackend
         results.AddRange(GetAllSettingNames() ?? []);
     }
 
-    public override T GetObject<T>(string name) =>
-        HasSetting(name) ? FromJson<T>(GetString(name, ""))! : ZorvClassFactory.CreateDefault<T>();
+    public override T GetObject<T>(string name) => HasSetting(name) && TryRead(name, GetString(name, ""), out T record)
+        ? record
+        : ZorvClassFactory.CreateDefault<T>();
 
     public override object? GetObject(Type type, string name) => FromJson(type, GetString(name) ?? "");
 
     public override T GetObject<T>(string name, T defaultValue) =>
-        GetString(name, null) is { } json ? FromJson<T>(json)! : defaultValue;
+        GetString(name, null) is { } json && TryRead(name, json, out T record) ? record : defaultValue;
 
     public override object? GetObject(Type type, string name, object? defaultValue) =>
         GetString(name, null) is { } json ? FromJson(type, json) : defaultValue;
@@ -37,4 +40,21 @@ public abstract class ZorvSettingHelperBase : SettingBackend
     protected virtual T? FromJson<T>(string json) => RecordJson.FromJson<T>(json);
 
     protected virtual object? FromJson(Type type, string json) => RecordJson.FromJson(json, type);
+
+    // A record damaged on the disk is reported and taken as absent, so that one bad value can't stop the start.
+    private bool TryRead<T>(string name, string json, out T record)
+    {
+        try
+        {
+            record = FromJson<T>(json)!;
+            return true;
+        }
+        catch (Exception exception) when (exception is RuntimeException or JsonException or FormatException
+            or InvalidCastException or OverflowException)
+        {
+            RuntimeLog.Error("Setting '{0}' can not be read, and counts as absent: {1}", name, exception.Message);
+            record = default!;
+            return false;
+        }
+    }
 }

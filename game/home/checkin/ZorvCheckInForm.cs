@@ -47,11 +47,29 @@ public sealed class ZorvCheckInForm : GuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
+        if (!HasEveryDay())
+        {
+            ZorvDebug.Error("The check-in's tables lack a day or its rewards: the check-in stays shut.");
+            CloseForm();
+            return;
+        }
+
         foreach (var (index, item) in mSign7DayItemScriptArray.Index()) item.SetData(index + 1, this);
         RefreshSignState();
         mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
         ZorvAnalyticsService.Instance.SendPopStageEvent("popup_daily");
         ZorvAnalyticsService.Instance.SendEnterStageEvent("signin");
+    }
+
+    private static bool HasEveryDay()
+    {
+        for (var day = 1; day <= ZorvCheckInService.DaysInCycle; day++)
+        {
+            if (GameTables.Row<ZorvDailyRewardInfo>(day) is not { } info) return false;
+            if (ZorvCommonService.Instance.RewardSerializeData(info.Rewards) == null) return false;
+        }
+
+        return true;
     }
 
     private bool TryLock()

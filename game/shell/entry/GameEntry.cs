@@ -50,8 +50,8 @@ public sealed class GameEntry : ZorvGameEntryBase
 
     protected override void OnAppQuit()
     {
-        if (ZorvDictionaryData.Instance is { } store) store.SetValue(QuitTimeKey, ZorvTimeUtils.CurrentTime(true));
-        else Log.Error("ZorvDictionaryData.Instance is null");
+        // A game closed while it was still starting has no store yet, and no time of play to note.
+        ZorvDictionaryData.Instance?.SetValue(QuitTimeKey, ZorvTimeUtils.CurrentTime(true));
     }
 
     private static void InitBuiltinComponents() => FindRuntimeComponents();

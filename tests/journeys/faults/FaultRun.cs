@@ -1,0 +1,27 @@
+using System.Globalization;
+
+namespace Arrow.Journeys;
+
+/// <summary>
+/// How hard the fault hunts press. They run briefly by default. PELLORY_FAULTS=long runs them at full length;
+/// PELLORY_FAULTS_SEED moves every hunt on by so many seeds, and PELLORY_FAULTS_SEEDS sets how many seeds a long hunt
+/// plays, so that one long hunt can be shared out between processes.
+/// </summary>
+internal static class FaultRun
+{
+    public static bool IsLong => Environment.GetEnvironmentVariable("PELLORY_FAULTS") == "long";
+
+    public static int Count(int brief, int full) => IsLong ? full : brief;
+
+    /// <summary>The seeds of a hunt, from 1 on.</summary>
+    public static TheoryData<int> Seeds(int brief, int full) =>
+        [
+            .. Enumerable.Range(
+                1 + Number("PELLORY_FAULTS_SEED", 0), IsLong ? Number("PELLORY_FAULTS_SEEDS", full) : brief),
+        ];
+
+    private static int Number(string variable, int absent) => int.TryParse(
+        Environment.GetEnvironmentVariable(variable), CultureInfo.InvariantCulture, out var number)
+        ? number
+        : absent;
+}
