@@ -14,6 +14,7 @@ public sealed class ZorvDiscountService : ZorvInstance<ZorvDiscountService>
     private const int MillisPerHour = (int)TimeSpan.MillisecondsPerHour;
 
     private Dictionary<int, ZorvDiscountData> mDiscountData = [];
+    private readonly List<int> mDueSlots = [];
 
     private ZorvDiscountService() { }
 
@@ -59,10 +60,15 @@ public sealed class ZorvDiscountService : ZorvInstance<ZorvDiscountService>
     /// <summary>Renews the discounts that have ended.</summary>
     public void UpdataTimes()
     {
-        foreach (var discount in mDiscountData.Values.ToArray())
+        // A new draw replaces its slot's entry, so the slots that are due are gathered first, into a list that is
+        // kept: this runs every second.
+        foreach (var discount in mDiscountData.Values)
         {
-            if (Now >= discount.mEndTime) CreatDiscountData(discount.mDiscountInfoId);
+            if (Now >= discount.mEndTime) mDueSlots.Add(discount.mDiscountInfoId);
         }
+
+        foreach (var slot in mDueSlots) CreatDiscountData(slot);
+        mDueSlots.Clear();
     }
 
     /// <summary>The discount drawn for a shop item, whatever its state.</summary>

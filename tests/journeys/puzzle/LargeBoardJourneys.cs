@@ -20,6 +20,17 @@ public sealed class LargeBoardJourneys : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_board_at_rest_allocates_nothing_while_the_countdowns_tick()
+    {
+        game.Drag(Centre, Centre + new Vector2(300, 0));
+        game.Wait(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Host.Step(frames: 3 * HeadlessHost.FramesPerSecond);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_drag_pans_at_half_speed_up_to_the_edge_and_the_button_brings_the_board_back()
     {
         var before = game.PointOfCell(0);
