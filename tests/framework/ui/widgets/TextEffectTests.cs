@@ -27,6 +27,35 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_gradient_for_each_glyph_runs_from_top_to_bottom_and_from_left_to_right_within_every_glyph()
+    {
+        var text = Label("ab\ncd", """
+            <ZorvTextExpand useGradientColor="true" gradientColor1="#ff0000" gradientColor2="#0000ff"
+              gradientColor3="#ffffff" gradientColor4="#000000" />
+            """);
+
+        Stream(text);
+        var glyphs = 0;
+        for (var first = 0; first < stream.Count; first += Six)
+        {
+            var quad = stream.GetRange(first, Six);
+            var (left, right) = (quad.Min(vertex => vertex.Position.X), quad.Max(vertex => vertex.Position.X));
+            var (bottom, top) = (quad.Min(vertex => vertex.Position.Y), quad.Max(vertex => vertex.Position.Y));
+            if (right <= left || top <= bottom) continue;
+
+            glyphs++;
+            foreach (var vertex in quad)
+            {
+                var expected = vertex.Position.X == right ? new Color32(0, 0, 0)
+                    : vertex.Position.Y == top ? new Color32(255, 0, 0) : new Color32(0, 0, 255);
+                Assert.Equal(expected, vertex.Color);
+            }
+        }
+
+        Assert.Equal(4, glyphs);
+    }
+
+    [Fact]
     public void Spacing_moves_characters_along_their_line_and_lines_up()
     {
         var plain = Glyphs(Label("ab\ncd"));
