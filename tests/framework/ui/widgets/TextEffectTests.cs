@@ -95,6 +95,11 @@ public sealed class TextEffectTests : IDisposable
 
         Assert.All(first, vertex => Assert.Equal(new Color32(0, 255, 0), vertex.Color));
         Assert.Equal(text.Characters[1].CursorPosition.X + text.Characters[1].Width, right, 3);
+        var line = text.LineMetrics[0];
+        var bottomOfLine = line.TopY - line.Height;
+        Assert.Equal(
+            (bottomOfLine + 0.75f, bottomOfLine - 0.75f),
+            (first.Max(vertex => vertex.Position.Y), first.Min(vertex => vertex.Position.Y)));
         Assert.Equal(5 * Six + 2 * Six, stream.Count); // one a line
     }
 
