@@ -116,6 +116,10 @@ public sealed class TextEffectTests : IDisposable
 
         var none = Label("ef", Outline("#ff0000", 0));
         Assert.Null(none.Material);
+        var outline = second.Node.Get<ZorvTextOutline>()!;
+        outline.OutlineWidth = 0;
+        outline.ChangeColor("#ff0000");
+        Assert.Null(second.Material);
         first.Node.Get<ZorvTextOutline>()!.Enabled = false;
         Assert.Null(first.Material);
     }
