@@ -78,7 +78,7 @@ public class ZorvAsyncImageDownload : Component
         if (target.IsAlive) target.Sprite = sprite;
     }
 
-    /// <summary>Reads the device's copy and shows it.</summary>
+    /// <summary>Reads the device's copy and shows it; a copy that no longer reads as a picture is fetched again.</summary>
     public IEnumerator LoadLocalImage(string address, Image target)
     {
         var file = CacheFile(address);
@@ -91,7 +91,13 @@ public class ZorvAsyncImageDownload : Component
             error => (texture, isDone) = (null, true));
         while (!isDone) yield return null;
 
-        if (texture is null) yield break;
+        if (texture is null)
+        {
+            // Left in place, a damaged copy would keep the placeholder up for good.
+            Forget(file);
+            yield return LoadNetworkImage(address, target);
+            yield break;
+        }
 
         sprite = SpriteOf(texture);
         if (target.IsAlive) target.Sprite = sprite;
@@ -113,6 +119,18 @@ public class ZorvAsyncImageDownload : Component
     {
         Init();
         sprite = null;
+    }
+
+    private static void Forget(string file)
+    {
+        try
+        {
+            File.Delete(file);
+        }
+        catch (IOException error)
+        {
+            Log.Warning($"The damaged picture copy {file} could not be deleted: {error.Message}");
+        }
     }
 
     private string CacheFile(string address) => path + HashOf(address) + Extension;

@@ -57,6 +57,21 @@ public sealed class AsyncImageTests : IDisposable
         Assert.Equal(2, Directory.GetFiles(loader.path).Length);
     }
 
+    [Fact]
+    public void A_damaged_copy_on_the_device_is_fetched_again_and_replaced()
+    {
+        Show("red.png", NewImage());
+        var copy = Assert.Single(Directory.GetFiles(loader.path));
+        File.WriteAllBytes(copy, [0x89, 0x50, 0x4e, 0x47, 1, 2, 3]);
+
+        var image = NewImage();
+        Show("red.png", image);
+
+        Assert.Equal(Color.Red, image.Sprite!.Texture.GetPixel(0, 0));
+        Assert.Equal(2, server.Requests.Count);
+        Assert.NotNull(Texture.TryDecode(File.ReadAllBytes(copy)));
+    }
+
     [Theory]
     [InlineData("missing.png", ServerFault.None)] // 404
     [InlineData("text.png", ServerFault.None)]

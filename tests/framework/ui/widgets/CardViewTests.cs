@@ -42,6 +42,8 @@ public sealed class CardViewTests : IDisposable
     [InlineData(5, true, 2, new float[] { 3, -1, 0, 1, -3 })]
     [InlineData(3, true, 0, new float[] { 0, -2, -1 })]
     [InlineData(4, true, 4, new float[] { 0, 1, -2, -1 })] // past the end is the first card again
+    [InlineData(4, true, -0.5f, new float[] { 0.5f, -2.5f, -1.5f, -0.5f })] // down to -1 a loop stands as it is
+    [InlineData(4, true, -1.5f, new float[] { 1, 2, -1, 0 })] // below -1 is the last card
     [InlineData(4, false, 9, new float[] { -3, -2, -1, 0 })]
     [InlineData(4, false, -2, new float[] { 0, 1, 2, 3 })]
     public void Cards_stand_by_their_places_from_the_front_taking_the_shorter_way_round_a_loop(

@@ -27,6 +27,35 @@ public sealed class TextEffectTests : IDisposable
     }
 
     [Fact]
+    public void A_gradient_for_each_glyph_runs_from_top_to_bottom_and_from_left_to_right_within_every_glyph()
+    {
+        var text = Label("ab\ncd", """
+            <ZorvTextExpand useGradientColor="true" gradientColor1="#ff0000" gradientColor2="#0000ff"
+              gradientColor3="#ffffff" gradientColor4="#000000" />
+            """);
+
+        Stream(text);
+        var glyphs = 0;
+        for (var first = 0; first < stream.Count; first += Six)
+        {
+            var quad = stream.GetRange(first, Six);
+            var (left, right) = (quad.Min(vertex => vertex.Position.X), quad.Max(vertex => vertex.Position.X));
+            var (bottom, top) = (quad.Min(vertex => vertex.Position.Y), quad.Max(vertex => vertex.Position.Y));
+            if (right <= left || top <= bottom) continue;
+
+            glyphs++;
+            foreach (var vertex in quad)
+            {
+                var expected = vertex.Position.X == right ? new Color32(0, 0, 0)
+                    : vertex.Position.Y == top ? new Color32(255, 0, 0) : new Color32(0, 0, 255);
+                Assert.Equal(expected, vertex.Color);
+            }
+        }
+
+        Assert.Equal(4, glyphs);
+    }
+
+    [Fact]
     public void Spacing_moves_characters_along_their_line_and_lines_up()
     {
         var plain = Glyphs(Label("ab\ncd"));
@@ -66,6 +95,11 @@ public sealed class TextEffectTests : IDisposable
 
         Assert.All(first, vertex => Assert.Equal(new Color32(0, 255, 0), vertex.Color));
         Assert.Equal(text.Characters[1].CursorPosition.X + text.Characters[1].Width, right, 3);
+        var line = text.LineMetrics[0];
+        var bottomOfLine = line.TopY - line.Height;
+        Assert.Equal(
+            (bottomOfLine + 0.75f, bottomOfLine - 0.75f),
+            (first.Max(vertex => vertex.Position.Y), first.Min(vertex => vertex.Position.Y)));
         Assert.Equal(5 * Six + 2 * Six, stream.Count); // one a line
     }
 
@@ -82,6 +116,10 @@ public sealed class TextEffectTests : IDisposable
 
         var none = Label("ef", Outline("#ff0000", 0));
         Assert.Null(none.Material);
+        var outline = second.Node.Get<ZorvTextOutline>()!;
+        outline.OutlineWidth = 0;
+        outline.ChangeColor("#ff0000");
+        Assert.Null(second.Material);
         first.Node.Get<ZorvTextOutline>()!.Enabled = false;
         Assert.Null(first.Material);
     }
