@@ -67,6 +67,7 @@ public sealed class DragTests : IDisposable
     public void A_held_body_floats_to_the_pointer_and_falls_again_when_let_go()
     {
         var body = board.Physics.Node.Get<RigidBody>()!;
+        body.Mass = 20;
         var point = camera.WorldToScreen(body.Node.Position).AsVector2();
         InputFeed.PressMouse(point);
         game.Step();

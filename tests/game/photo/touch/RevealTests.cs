@@ -24,9 +24,14 @@ public sealed class RevealTests : IDisposable
         var states = new List<bool>();
         reveal.onDrawStateChanged += states.Add;
 
+        var reported = new List<float>();
+        reveal.onProgressChanged += reported.Add;
+
         Wipe(0.1f, 0.5f, 0.9f, 0.5f);
         var (progress, hits, mask) = (reveal.progress, reveal.GetHitIndex(), reveal.GetMaskPixels());
         Assert.Equal([true, false], states);
+        Assert.Equal(progress, reported[^1]);
+        Assert.Equal(ZorvString.Format("progress: {0:F1}%", progress * 100), reveal.progressText!.Value);
         Assert.InRange(progress, 0.05f, 0.5f);
         Assert.Contains(mask, pixel => pixel == Color.Black);
         Assert.Equal(mask, Texture.Decode(reveal.GetMaskPixelsAsByteArray()).GetPixels());
@@ -39,6 +44,59 @@ public sealed class RevealTests : IDisposable
         Assert.Equal(progress, reveal.progress);
         Assert.Equal(hits, reveal.GetHitIndex());
         Assert.Equal(mask, reveal.GetMaskPixels());
+    }
+
+    [Fact]
+    public void A_wiped_stroke_shows_the_sharp_picture_below_where_the_finger_went_and_the_blur_elsewhere()
+    {
+        var overlay = reveal.overlayImage.Node;
+        overlay.SetActive(false);
+        game.Step();
+        var sharp = ScreenCapture.Take();
+        overlay.SetActive(true);
+        Wipe(0.05f, 0.7f, 0.95f, 0.7f);
+        game.Step();
+        var shown = ScreenCapture.Take();
+
+        Assert.InRange(Difference(shown, sharp, new Vector2(0.5f, 0.7f)), 0, 0.01f);
+        Assert.InRange(Difference(shown, sharp, new Vector2(0.5f, 0.3f)), 0.03f, 1);
+        Assert.StartsWith("xxx", reveal.overlayImage.Sprite!.Texture.Name);
+        sharp.Release();
+        shown.Release();
+    }
+
+    [Fact]
+    public void A_mask_stored_at_another_size_is_shown_at_its_own_size()
+    {
+        var pixels = new[] { Color.Black, Color.White, Color.White, Color.Black };
+        ZorvMaskService.Instance.SetMask(5, 2, 2, [0, 3], pixels);
+        reveal.LoadProgress(5);
+
+        Assert.Equal((2, 2), (reveal.MaskTexture.Width, reveal.MaskTexture.Height));
+        Assert.Same(reveal.MaskTexture, reveal.overlayImage.Material!.GetTexture("_MaskTex"));
+        Assert.Equal(pixels, reveal.GetMaskPixels());
+        Assert.Equal([0, 3], reveal.GetHitIndex());
+        Assert.Equal(2f / reveal.GridCells.Count, reveal.progress);
+    }
+
+    [Fact]
+    public void A_brush_picture_wipes_its_own_square_and_a_reload_keeps_the_level()
+    {
+        reveal.Node.Parent!.Destroy();
+        var brush = new Texture(4, 4);
+        brush.Fill(Color.White);
+        reveal = Place(configure: node => node.brushTexture = brush);
+        game.TapAt(Area.Center);
+
+        // A corner of the square lies outside the disc the brush would be without its picture.
+        var (centreX, centreY) = (reveal.MaskTexture.Width / 2, reveal.MaskTexture.Height / 2);
+        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX + 22, centreY + 22));
+        Assert.Equal(Color.White, reveal.MaskTexture.GetPixel(centreX + 28, centreY));
+
+        var hits = reveal.GetHitIndex();
+        reveal.ReLoad();
+        Assert.Equal(hits, reveal.GetHitIndex());
+        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX, centreY));
     }
 
     [Theory]
@@ -64,9 +122,11 @@ public sealed class RevealTests : IDisposable
     public void A_stamp_hits_one_cell_at_most_and_the_progress_reaches_one_only_with_every_cell()
     {
         reveal.Node.Parent!.Destroy();
-        reveal = Place(configure: node => node.calcRectSize = 150);
-        Wipe(0.5f, 0.5f, 0.5f, 0.5f);
-        Assert.Equal(1, reveal.GetHitCount());
+        reveal = Place(configure: node => (node.calcRectSize, node.brushSize) = (150, 120));
+
+        // Where four cells meet the brush reaches all of them; the first of them in grid order takes the stamp.
+        game.TapAt(Area.Min + new Vector2(150, 150) / reveal.Node.Size * Area.Size);
+        Assert.Equal([0], reveal.GetHitIndex());
         ZorvMaskService.Instance.DelMask(reveal.currentProgress);
 
         var button = reveal.autoButton!.Node;
@@ -103,6 +163,7 @@ public sealed class RevealTests : IDisposable
     {
         var pixels = new[] { Color.White, Color.Black };
         ZorvMaskService.Instance.SetMask(3, 2, 1, [0], pixels);
+        ZorvMaskService.Instance.SetMask(4, 2, 1, [0], pixels);
         ZorvMaskService.Instance.SetMask(4, 2, 1, [1], pixels);
         ZorvMaskService.Instance.DelMask(3);
         Assert.Equal(
@@ -141,6 +202,24 @@ public sealed class RevealTests : IDisposable
         Assert.InRange(node.SizeDelta.Y, 130, 170);
         game.Wait(0.6);
         Assert.Equal([400, 0], seen);
+    }
+
+    /// <summary>The mean difference of the colour channels of two screens over a patch about a point of the area.</summary>
+    private float Difference(Texture one, Texture other, Vector2 at)
+    {
+        const int Half = 20;
+        var centre = Area.Min + Area.Size * at;
+        float sum = 0;
+        for (int y = (int)centre.Y - Half; y < (int)centre.Y + Half; y++)
+        {
+            for (int x = (int)centre.X - Half; x < (int)centre.X + Half; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+            }
+        }
+
+        return sum / (3 * 4 * Half * Half);
     }
 
     private ZorvEraseDrawNode Place(Action<ZorvEraseDrawNode>? configure = null)

@@ -5,11 +5,14 @@ public sealed class ScratchCardTests : IDisposable
 {
     private readonly GameDriver game = GameDriver.Start();
     private readonly GaussianBlurScratchCard card;
+    private readonly Texture source;
 
     public ScratchCardTests()
     {
         game.Boot(level: 14);
-        card = PhotoWidgetBench.PlaceScratchCard(PhotoWidgetBench.LoadPicture(game));
+        var picture = PhotoWidgetBench.LoadPicture(game);
+        source = picture.Texture;
+        card = PhotoWidgetBench.PlaceScratchCard(picture);
         game.Step();
     }
 
@@ -33,6 +36,9 @@ public sealed class ScratchCardTests : IDisposable
         Assert.Equal(afterFirst, card.ErasedPixels);
         Assert.Equal(card.MaskTexture.Width * card.MaskTexture.Height - afterFirst, Covered);
         Assert.NotEqual(before, shown.GetPixels());
+        var (middleX, middleY) = (shown.Width / 2, shown.Height / 2);
+        Assert.Equal(source.GetPixel(middleX, middleY), shown.GetPixel(middleX, middleY));
+        Assert.NotEqual(source.GetPixel(middleX, middleY), before[middleY * shown.Width + middleX]);
         Assert.Equal(card.Share, card._progressSlider!.Value);
         Assert.False(card.IsCompleted);
     }
