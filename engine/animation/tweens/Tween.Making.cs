@@ -79,11 +79,6 @@ public abstract partial class Tween
     /// <summary>Ends the target's tweens where they stand. A node's tweens include those of its components.</summary>
     public static void KillAll(object target) => TweenRunner.Current.ForEachOf(target, static tween => tween.Kill());
 
-    public static void PauseAll(object target) => TweenRunner.Current.ForEachOf(target, static tween => tween.Pause());
-
-    public static void ResumeAll(object target) =>
-        TweenRunner.Current.ForEachOf(target, static tween => tween.Resume());
-
     private static Tween MoveLocalOn(int axis, SceneObject node, float to, float seconds) => Towards(
         node,
         () => node.LocalPosition[axis],

@@ -36,10 +36,6 @@ public abstract partial class Tween
     /// <summary>Neither completed nor killed.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
-
-    public bool IsPlaying => IsAlive && !IsPaused;
-
     internal float Delay { get; private set; }
 
     internal bool UsesRealTime { get; private set; }
@@ -119,10 +115,6 @@ public abstract partial class Tween
 
     /// <summary>Ends the tween where it stands.</summary>
     public void Kill() => IsAlive = false;
-
-    public void Pause() => IsPaused = true;
-
-    public void Resume() => IsPaused = false;
 
     /// <summary>A node also owns the tweens of its components.</summary>
     internal virtual bool BelongsTo(object owner) =>

@@ -107,21 +107,15 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_and_killing_a_node_reach_its_sequences_and_components_and_nothing_else()
+    public void Killing_a_node_reaches_its_sequences_and_components_and_nothing_else()
     {
         Tween.Sequence().Append(Tween.MoveLocalX(node, 10, 1)).Then(Note("sequence"));
         Tween.Fade(node.Add<AlphaGroup>(), 0, 5).Then(Note("fade"));
         Tween.After(1, Note("other"));
 
-        Tween.PauseAll(node);
-        stage.StepSeconds(6);
-        Assert.Equal(["other"], calls);
-
-        Tween.ResumeAll(node);
-        stage.StepSeconds(2);
         Tween.KillAll(node);
         stage.StepSeconds(6);
-        Assert.Equal(["other", "sequence"], calls);
+        Assert.Equal(["other"], calls);
     }
 
     [Fact]
