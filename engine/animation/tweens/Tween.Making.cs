@@ -61,9 +61,6 @@ public abstract partial class Tween
     public static Tween Fade(Visual visual, float to, float seconds) =>
         Towards(visual, () => visual.Alpha, value => visual.Alpha = value, to, seconds);
 
-    public static Tween Tint(Visual visual, Color to, float seconds) =>
-        Towards(visual, () => visual.Color, value => visual.Color = value, to, seconds);
-
     /// <summary>Shakes the local position and ends where it began.</summary>
     /// <param name="strength">The widest swing on each axis.</param>
     /// <param name="vibrato">Swings a second.</param>
@@ -95,7 +92,4 @@ public abstract partial class Tween
     private static Tween Towards(
         object? target, Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
         new ValueTween<Vector3>(target, seconds, read, write, (start, share) => Vector3.Lerp(start, to, share));
-
-    private static Tween Towards(object target, Func<Color> read, Action<Color> write, Color to, float seconds) =>
-        new ValueTween<Color>(target, seconds, read, write, (start, share) => Color.Lerp(start, to, share));
 }
