@@ -14,9 +14,6 @@ public abstract partial class Tween
     public static Tween Value(Func<float> read, Action<float> write, float to, float seconds) =>
         Towards(null, read, write, to, seconds);
 
-    public static Tween Value(Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
-        Towards(null, read, write, to, seconds);
-
     /// <summary>Moves to a world position.</summary>
     public static Tween Move(SceneObject node, Vector3 to, float seconds) =>
         Towards(node, () => node.Position, value => node.Position = value, to, seconds);

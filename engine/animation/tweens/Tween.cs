@@ -10,7 +10,6 @@ public abstract partial class Tween
     private const float TimeTolerance = 1e-5f;
 
     private Ease ease;
-    private Curve? easeCurve;
     private int loops = 1;
     private LoopMode loopMode;
     private Action? started;
@@ -51,14 +50,6 @@ public abstract partial class Tween
     public Tween WithEase(Ease value)
     {
         ease = value;
-        easeCurve = null;
-        return this;
-    }
-
-    /// <summary>Paces the tween by a curve that is read from time 0 to time 1.</summary>
-    public Tween WithEase(Curve curve)
-    {
-        easeCurve = curve;
         return this;
     }
 
@@ -147,7 +138,7 @@ public abstract partial class Tween
 
         var progress = isOver ? 1 : (float)(time / Duration - loop);
         if (RunsBackwards(loop)) progress = 1 - progress;
-        Apply(easeCurve?.Evaluate(progress) ?? ease.Evaluate(progress));
+        Apply(ease.Evaluate(progress));
         Guard.Run(stepped);
     }
 

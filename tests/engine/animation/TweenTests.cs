@@ -69,7 +69,7 @@ public sealed class TweenTests : IDisposable
             .Append(Tween.MoveLocalX(node, 20, 0.002f).OnStep(() => calls.Add($"x={node.LocalPosition.X}")))
             .Join(Tween.Scale(node, 3, 0.004f).Then(Note("joined")))
             .AppendCall(Note("call"))
-            .InsertCall(0.001f, Note("inserted"))
+            .Insert(0.001f, Tween.After(0, Note("inserted")))
             .Then(Note("done"));
 
         stage.Step(2);
