@@ -23,8 +23,6 @@ public sealed class MeshBuilder
         indices.Clear();
     }
 
-    public void AddVert(in UIVertex vertex) => vertices.Add(vertex);
-
     public void AddTriangle(int first, int second, int third)
     {
         indices.Add(first);

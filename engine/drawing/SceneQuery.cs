@@ -5,17 +5,6 @@ namespace Pellory.Engine;
 /// <summary>Answers what lies where on the screen, in the order in which it is drawn.</summary>
 public static class SceneQuery
 {
-    /// <summary>Replaces the list's content with the graphics that take a pointer there, topmost first.</summary>
-    public static void HitsAt(Vector2 screenPoint, List<Graphic> hits)
-    {
-        hits.Clear();
-        var list = Collect();
-        for (int i = list.Items.Length - 1; i >= 0; i--)
-        {
-            if (HitOf(list, list.Items[i], screenPoint) is { } graphic) hits.Add(graphic);
-        }
-    }
-
     /// <summary>The topmost graphic that takes a pointer there, or null.</summary>
     public static Graphic? TopHitAt(Vector2 screenPoint)
     {

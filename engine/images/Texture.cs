@@ -113,17 +113,6 @@ public class Texture : Asset, ILoadable<Texture>
         return map.GetPixelColor(Math.Clamp(x, 0, Width - 1), Height - 1 - Math.Clamp(y, 0, Height - 1)).ToColor();
     }
 
-    /// <summary>Sets one pixel; coordinates outside the picture are ignored.</summary>
-    public void SetPixel(int x, int y, Color color)
-    {
-        if ((uint)x >= Width || (uint)y >= Height) return;
-
-        IsOpaque = false;
-        using var map = Map();
-        map.Erase(color.ToSkia(), SKRectI.Create(x, Height - 1 - y, 1, 1));
-        Changed();
-    }
-
     /// <summary>All pixels, row by row from the bottom.</summary>
     public unsafe Color[] GetPixels()
     {

@@ -37,6 +37,4 @@ public static class Input
     public static bool IsHeld(MouseButton button = MouseButton.Left) => State.Buttons[(int)button].IsHeld;
 
     public static bool WasPressed(MouseButton button = MouseButton.Left) => State.Buttons[(int)button].WasPressed;
-
-    public static bool WasReleased(MouseButton button = MouseButton.Left) => State.Buttons[(int)button].WasReleased;
 }

@@ -183,12 +183,10 @@ internal sealed class InputSystem
     {
         public bool IsHeld;
         public bool WasPressed;
-        public bool WasReleased;
 
         public void Set(bool held)
         {
             WasPressed |= held && !IsHeld;
-            WasReleased |= !held && IsHeld;
             IsHeld = held;
         }
     }

@@ -40,8 +40,6 @@ public sealed class JsonTree
 
     public bool IsLong => Kind == JsonKind.Long;
 
-    public bool IsDouble => Kind == JsonKind.Double;
-
     public string AsString => As<string>(JsonKind.String);
 
     public bool AsBool => As<bool>(JsonKind.Bool);

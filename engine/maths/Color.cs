@@ -34,12 +34,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
-    public static Color Lerp(Color from, Color to, float t) => new(
-        float.Lerp(from.R, to.R, t),
-        float.Lerp(from.G, to.G, t),
-        float.Lerp(from.B, to.B, t),
-        float.Lerp(from.A, to.A, t));
-
     public static Color Parse(string text) =>
         TryParse(text, out var color) ? color : throw new FormatException($"'{text}' is not a colour.");
 

@@ -18,15 +18,6 @@ public static class MathX
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(a - b) <= 1e-6f * MathF.Max(1, MathF.Max(MathF.Abs(a), MathF.Abs(b)));
-
-    public static float MoveTowards(float from, float to, float maxStep) =>
-        MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;
-
-    public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
-        Vector3.Distance(from, to) <= maxStep ? to : from + Direction(to - from) * maxStep;
-
     /// <summary>The vector at length 1, or zero when it is too short to have a direction.</summary>
     public static Vector3 Direction(Vector3 vector) =>
         vector.LengthSquared() > 1e-10f ? Vector3.Normalize(vector) : Vector3.Zero;

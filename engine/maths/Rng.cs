@@ -18,12 +18,6 @@ public static class Rng
     /// <summary>Between the bounds, both included.</summary>
     public static float Range(float from, float to) => from + (to - from) * Value;
 
-    public static Vector2 InsideUnitCircle()
-    {
-        var (sin, cos) = MathF.SinCos(Range(0f, MathF.Tau));
-        return new Vector2(cos, sin) * MathF.Sqrt(Value);
-    }
-
     private sealed class State
     {
         public readonly Random Source = new(Stage.IsRunning ? Stage.Host.RandomSeed : 0);

@@ -72,8 +72,6 @@ public sealed partial class SceneObject : EngineObject
 
     public void BringToFront() => SiblingIndex = int.MaxValue;
 
-    public void SendToBack() => SiblingIndex = 0;
-
     public void SetActive(bool active)
     {
         if (ActiveSelf == active || !IsAlive) return;

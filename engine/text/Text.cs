@@ -168,15 +168,6 @@ public class Text : Graphic
         measuredVersion = layoutVersion;
     }
 
-    /// <summary>Marks the text as changed, so that its shape, layout and mesh are made anew.</summary>
-    protected void Reshape()
-    {
-        shapedLanguage = null;
-        DropCaches();
-        PreferredSizeChanged();
-        SetVerticesDirty();
-    }
-
     internal override void Draw(Painter painter)
     {
         if (layout.Runs.Count > 0) DrawCached(painter);

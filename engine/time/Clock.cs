@@ -19,9 +19,6 @@ public static class Clock
 
     public static double GameTime => Now.GameTime;
 
-    /// <summary>The sum of the frames' lengths, whatever <see cref="Scale"/> is.</summary>
-    public static double UnscaledTime => Now.UnscaledTime;
-
     /// <summary>Real time since the start. It goes on while the app is paused.</summary>
     public static double RealTime => Stage.Host.Elapsed.TotalSeconds;
 
@@ -48,7 +45,6 @@ public static class Clock
         var length = Math.Min(seconds, LongestFrame);
         now.Frame++;
         now.UnscaledDelta = (float)length;
-        now.UnscaledTime += length;
         now.Delta = (float)(length * now.Scale);
         now.GameTime += length * now.Scale;
     }
@@ -68,7 +64,6 @@ public static class Clock
         public float Delta;
         public float UnscaledDelta;
         public double GameTime;
-        public double UnscaledTime;
         public double PhysicsTime;
     }
 }

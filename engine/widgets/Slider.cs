@@ -76,8 +76,6 @@ public sealed class Slider : Control, IPressListener, IDragListener
         Show();
     }
 
-    public void ClearValueChanged() => ValueChanged = null;
-
     void IPressListener.OnPressed(PointerEvent pointer)
     {
         // A handle taken off-centre must not jump.

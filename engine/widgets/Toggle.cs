@@ -21,10 +21,6 @@ public sealed class Toggle : Pressable
 
     private ToggleGroup? Group => Node?.GetInParent<ToggleGroup>();
 
-    public void SetSilently(bool value) => Set(value, notify: false);
-
-    public void ClearValueChanged() => ValueChanged = null;
-
     protected override void OnEnabled() => ShowMarks();
 
     protected override void OnClick()

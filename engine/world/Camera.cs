@@ -76,11 +76,6 @@ public sealed class Camera : Component
     /// <summary>Like <see cref="WorldToScreen"/>, with the screen running from (0, 0) to (1, 1).</summary>
     public Vector3 WorldToViewport(Vector3 world) => WorldToScreen(world) / new Vector3(Screen.Size, 1);
 
-    public Vector3 ViewportToWorld(Vector2 viewportPoint, float depth = 0) =>
-        ScreenToWorld(viewportPoint * Screen.Size, depth);
-
-    public static Vector2 ScreenToViewport(Vector2 screenPoint) => screenPoint / Screen.Size;
-
     /// <summary>The ray through a screen point. It starts behind the camera, which also sees what is there.</summary>
     public Ray ScreenToRay(Vector2 screenPoint) => new(ScreenToWorld(screenPoint, -RayLead), Forward);
 

@@ -31,8 +31,6 @@ public sealed class FormGroup : Component
 
     public int Count => forms.Count;
 
-    public bool HasForm(string assetName) => GetForm(assetName) != null;
-
     /// <summary>The topmost open form of that template.</summary>
     public FormInstance? GetForm(string assetName)
     {

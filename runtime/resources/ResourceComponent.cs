@@ -12,8 +12,6 @@ public sealed partial class ResourceComponent : RuntimeComponent
 
     public ResourceMode Mode { get; set; } = ResourceMode.Updatable;
 
-    public bool IsEditorMode => AppRuntime.Find<BaseComponent>() is { EditorResourceMode: true };
-
     /// <summary>Chooses among resources that come in variants. Set it before the resources are checked.</summary>
     public string CurrentVariant { get; set; } = "";
 

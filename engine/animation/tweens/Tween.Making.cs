@@ -14,9 +14,6 @@ public abstract partial class Tween
     public static Tween Value(Func<float> read, Action<float> write, float to, float seconds) =>
         Towards(null, read, write, to, seconds);
 
-    public static Tween Value(Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
-        Towards(null, read, write, to, seconds);
-
     /// <summary>Moves to a world position.</summary>
     public static Tween Move(SceneObject node, Vector3 to, float seconds) =>
         Towards(node, () => node.Position, value => node.Position = value, to, seconds);
@@ -61,9 +58,6 @@ public abstract partial class Tween
     public static Tween Fade(Visual visual, float to, float seconds) =>
         Towards(visual, () => visual.Alpha, value => visual.Alpha = value, to, seconds);
 
-    public static Tween Tint(Visual visual, Color to, float seconds) =>
-        Towards(visual, () => visual.Color, value => visual.Color = value, to, seconds);
-
     /// <summary>Shakes the local position and ends where it began.</summary>
     /// <param name="strength">The widest swing on each axis.</param>
     /// <param name="vibrato">Swings a second.</param>
@@ -78,11 +72,6 @@ public abstract partial class Tween
 
     /// <summary>Ends the target's tweens where they stand. A node's tweens include those of its components.</summary>
     public static void KillAll(object target) => TweenRunner.Current.ForEachOf(target, static tween => tween.Kill());
-
-    public static void PauseAll(object target) => TweenRunner.Current.ForEachOf(target, static tween => tween.Pause());
-
-    public static void ResumeAll(object target) =>
-        TweenRunner.Current.ForEachOf(target, static tween => tween.Resume());
 
     private static Tween MoveLocalOn(int axis, SceneObject node, float to, float seconds) => Towards(
         node,
@@ -100,7 +89,4 @@ public abstract partial class Tween
     private static Tween Towards(
         object? target, Func<Vector3> read, Action<Vector3> write, Vector3 to, float seconds) =>
         new ValueTween<Vector3>(target, seconds, read, write, (start, share) => Vector3.Lerp(start, to, share));
-
-    private static Tween Towards(object target, Func<Color> read, Action<Color> write, Color to, float seconds) =>
-        new ValueTween<Color>(target, seconds, read, write, (start, share) => Color.Lerp(start, to, share));
 }

@@ -10,7 +10,6 @@ public abstract partial class Tween
     private const float TimeTolerance = 1e-5f;
 
     private Ease ease;
-    private Curve? easeCurve;
     private int loops = 1;
     private LoopMode loopMode;
     private Action? started;
@@ -36,10 +35,6 @@ public abstract partial class Tween
     /// <summary>Neither completed nor killed.</summary>
     public bool IsAlive { get; private set; } = true;
 
-    public bool IsPaused { get; private set; }
-
-    public bool IsPlaying => IsAlive && !IsPaused;
-
     internal float Delay { get; private set; }
 
     internal bool UsesRealTime { get; private set; }
@@ -55,14 +50,6 @@ public abstract partial class Tween
     public Tween WithEase(Ease value)
     {
         ease = value;
-        easeCurve = null;
-        return this;
-    }
-
-    /// <summary>Paces the tween by a curve that is read from time 0 to time 1.</summary>
-    public Tween WithEase(Curve curve)
-    {
-        easeCurve = curve;
         return this;
     }
 
@@ -120,10 +107,6 @@ public abstract partial class Tween
     /// <summary>Ends the tween where it stands.</summary>
     public void Kill() => IsAlive = false;
 
-    public void Pause() => IsPaused = true;
-
-    public void Resume() => IsPaused = false;
-
     /// <summary>A node also owns the tweens of its components.</summary>
     internal virtual bool BelongsTo(object owner) =>
         ReferenceEquals(Target, owner) || (Target is Component component && ReferenceEquals(component.Node, owner));
@@ -155,7 +138,7 @@ public abstract partial class Tween
 
         var progress = isOver ? 1 : (float)(time / Duration - loop);
         if (RunsBackwards(loop)) progress = 1 - progress;
-        Apply(easeCurve?.Evaluate(progress) ?? ease.Evaluate(progress));
+        Apply(ease.Evaluate(progress));
         Guard.Run(stepped);
     }
 

@@ -30,7 +30,7 @@ internal sealed class TweenRunner
     {
         if (tween.IsNested) return;
         if (tween.HasLostTarget) tween.Kill();
-        if (!tween.IsPlaying) return;
+        if (!tween.IsAlive) return;
 
         try
         {

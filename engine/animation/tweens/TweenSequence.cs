@@ -62,8 +62,6 @@ public sealed class TweenSequence : Tween
 
     public TweenSequence AppendCall(Action action) => Append(After(0, action));
 
-    public TweenSequence InsertCall(float time, Action action) => Insert(time, After(0, action));
-
     internal override bool BelongsTo(object owner)
     {
         foreach (var entry in entries)

@@ -9,6 +9,9 @@ public sealed class ZorvWalletForm : GuiForm
     private const string Instruction = "Item_instruction";
     private const string ExtraCount = Instruction + "/Text_ExtraCount";
 
+    // Three coins fly to the currency bar when an advert breaks the bank.
+    private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
+
     private ZorvCommonTopCurrency mCommonTopCurrency = null!;
     private SceneObject mContent = null!;
     private SceneObject mBar = null!;
@@ -16,7 +19,7 @@ public sealed class ZorvWalletForm : GuiForm
     private SkeletonPlayer mPig = null!;
     private ZorvWalletBuyBtn mStoreButton = null!;
     private ZorvWalletBuyBtn mAdvertButton = null!;
-    private WalletCoinFlight mFlight = null!;
+    private RewardFlight mFlight = null!;
     private WalletState? mPiggyb_IconType;
 
     private static ZorvWalletService Wallet => ZorvWalletService.Instance;
@@ -31,7 +34,8 @@ public sealed class ZorvWalletForm : GuiForm
         mPig = mContent.Bind<SkeletonPlayer>("Image_Icon");
         mStoreButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Buy");
         mAdvertButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Video");
-        mFlight = new(mContent.Bind("GoldFly"), Node.Bind("CommonTopCurrency/CurrencyNode/Layout/CurrencyCell0/Icon"));
+        var coinIcon = Node.Bind("CommonTopCurrency/CurrencyNode/Layout/CurrencyCell0/Icon");
+        mFlight = new(this, mContent.Bind("GoldFly"), coinIcon, null, PropEnumType.Gold, SoundId.CoinLanding);
         Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
         Node.Listen(Wallet_EventId, Wallet_RefreshData, Refresh);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnDelivered);
@@ -52,7 +56,7 @@ public sealed class ZorvWalletForm : GuiForm
 
     protected override void OnClose(bool isShutdown, object? userData)
     {
-        mFlight.Stop();
+        mFlight.Reset();
         base.OnClose(isShutdown, userData);
     }
 
@@ -101,7 +105,7 @@ public sealed class ZorvWalletForm : GuiForm
         }
         else if (id == Wallet.Wallet_ads_id && Wallet.BreakForAdvert())
         {
-            mFlight.Play(() => ZorvNotification.Push(this, Common_EventId, Common_RefreshData, PropEnumType.Gold));
+            mFlight.Launch(CoinDelays);
             Refresh();
         }
     }

@@ -33,14 +33,6 @@ public sealed class WebRequestComponent : RuntimeComponent
         return lastSerialId;
     }
 
-    /// <summary>Withdraws a request without an event. Answers false if it had ended.</summary>
-    public bool RemoveWebRequest(int serialId)
-    {
-        var lane = lanes.Find(each => each.Current?.SerialId == serialId);
-        lane?.Free();
-        return lane is not null || waiting.RemoveAll(request => request.SerialId == serialId) > 0;
-    }
-
     protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         while (lanes.Count < AgentCount) lanes.Add(new Lane(this, Helpers.Create<WebRequestAgent>(Agent)));

@@ -69,7 +69,7 @@ public sealed class TweenTests : IDisposable
             .Append(Tween.MoveLocalX(node, 20, 0.002f).OnStep(() => calls.Add($"x={node.LocalPosition.X}")))
             .Join(Tween.Scale(node, 3, 0.004f).Then(Note("joined")))
             .AppendCall(Note("call"))
-            .InsertCall(0.001f, Note("inserted"))
+            .Insert(0.001f, Tween.After(0, Note("inserted")))
             .Then(Note("done"));
 
         stage.Step(2);
@@ -107,21 +107,15 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
-    public void Pausing_and_killing_a_node_reach_its_sequences_and_components_and_nothing_else()
+    public void Killing_a_node_reaches_its_sequences_and_components_and_nothing_else()
     {
         Tween.Sequence().Append(Tween.MoveLocalX(node, 10, 1)).Then(Note("sequence"));
         Tween.Fade(node.Add<AlphaGroup>(), 0, 5).Then(Note("fade"));
         Tween.After(1, Note("other"));
 
-        Tween.PauseAll(node);
-        stage.StepSeconds(6);
-        Assert.Equal(["other"], calls);
-
-        Tween.ResumeAll(node);
-        stage.StepSeconds(2);
         Tween.KillAll(node);
         stage.StepSeconds(6);
-        Assert.Equal(["other", "sequence"], calls);
+        Assert.Equal(["other"], calls);
     }
 
     [Fact]

@@ -18,12 +18,10 @@ public sealed class SceneOrderTests : IDisposable
             <Node name="Red" size="100">{canvasOfRed}<Image color="#ff0000" /></Node>
             <Node name="Blue" size="100"><Image color="#0000ff" /></Node>
             """);
-        var hits = new List<Graphic>();
-        SceneQuery.HitsAt(Screen.Size / 2, hits);
+        var hit = SceneQuery.TopHitAt(Screen.Size / 2)!;
 
-        Assert.Equal(2, hits.Count);
-        Assert.Equal(top, hits[0].Node.Name);
-        DrawingStage.AssertNear(hits[0].Color, DrawingStage.ColorAt(0, 0));
+        Assert.Equal(top, hit.Node.Name);
+        DrawingStage.AssertNear(hit.Color, DrawingStage.ColorAt(0, 0));
     }
 
     [Theory]

@@ -10,8 +10,7 @@ public sealed class TextureTests : IDisposable
     public void Pixels_count_from_the_bottom_left_and_survive_encoding()
     {
         var texture = new Texture(2, 2);
-        texture.SetPixels([Color.Red, Color.Green, Color.Blue, Color.White]);
-        texture.SetPixel(1, 1, Color.Clear);
+        texture.SetPixels([Color.Red, Color.Green, Color.Blue, Color.Clear]);
 
         var decoded = Texture.Decode(texture.EncodePng());
         Assert.Equal([Color.Red, Color.Green, Color.Blue, Color.Clear], decoded.GetPixels());
@@ -26,7 +25,7 @@ public sealed class TextureTests : IDisposable
     {
         var before = Texture.MeasurePixelBytes();
         var held = new Texture(16, 8);
-        held.SetPixel(0, 0, Color.Red);
+        held.Fill(Color.Red);
         var empty = new Texture(32, 32);
 
         Assert.Equal(before + 16 * 8 * 4, Texture.MeasurePixelBytes());

@@ -39,7 +39,7 @@ public sealed class PointerTests : IDisposable
         stage.Step();
 
         Assert.Equal(["button"], heard);
-        Assert.True(Input.WasPressed() && Input.WasReleased() && !Input.IsHeld());
+        Assert.True(Input.WasPressed() && !Input.IsHeld());
         Assert.Equal(0, Input.TouchCount);
     }
 

@@ -19,9 +19,7 @@ public sealed class WebRequestTests : IDisposable
     {
         web.AgentCount = 1;
         var late = web.AddWebRequest($"{server.Address}/late", userData: 1);
-        var withdrawn = web.AddWebRequest($"{server.Address}/withdrawn");
         var urgent = web.AddWebRequest($"{server.Address}/urgent", "body"u8.ToArray(), priority: 5, userData: 2);
-        Assert.True(web.RemoveWebRequest(withdrawn));
 
         run.StepUntil(() => successes.Count == 2);
 

@@ -6,11 +6,11 @@ namespace Arrow;
 /// <param name="form">The pieces are its children, and fly only while it is open.</param>
 /// <param name="template">A hidden piece with a curve mover, at the place where flights begin.</param>
 /// <param name="icon">Where they end.</param>
-/// <param name="label">Says how much is on its way.</param>
+/// <param name="label">Says how much is on its way, where the screen has such a label.</param>
 /// <param name="kind">The balance that is redrawn after the last landing.</param>
 /// <param name="landingSound">A <see cref="SoundId"/>.</param>
 internal sealed class RewardFlight(
-    GuiForm form, SceneObject template, SceneObject icon, Text label, PropEnumType kind, int landingSound)
+    GuiForm form, SceneObject template, SceneObject icon, Text? label, PropEnumType kind, int landingSound)
 {
     private const float LabelFadeTime = 0.5f;
     private const float ShakeTime = 2;
@@ -28,6 +28,8 @@ internal sealed class RewardFlight(
         foreach (var piece in mFlyObjList) piece.Destroy();
         mFlyObjList.Clear();
         RestIcon();
+        if (label is null) return;
+
         Tween.KillAll(label);
         label.Value = "";
         label.Alpha = 0;
@@ -36,8 +38,14 @@ internal sealed class RewardFlight(
     /// <summary>Sends off one piece after each of the delays. The action runs at every landing.</summary>
     public void Launch(int amount, float[] delays, Action? landed = null)
     {
-        label.Value = $"+{amount}";
+        if (label is not null) label.Value = $"+{amount}";
         FadeLabel(1);
+        Launch(delays, landed);
+    }
+
+    /// <summary>Sends off one piece after each of the delays, without a word on the label.</summary>
+    public void Launch(float[] delays, Action? landed = null)
+    {
         foreach (var delay in delays) CreateFlyAni(delay, landed);
     }
 
@@ -79,6 +87,8 @@ internal sealed class RewardFlight(
 
     private void FadeLabel(float alpha)
     {
+        if (label is null) return;
+
         Tween.KillAll(label);
         Tween.Fade(label, alpha, LabelFadeTime);
     }
