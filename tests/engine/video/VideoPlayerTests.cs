@@ -56,6 +56,22 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void A_loop_drawn_now_and_then_shows_the_frame_of_the_moment_each_time()
+    {
+        player.Loop = true;
+        player.Play();
+        string[] seen = new string[4];
+        for (var i = 0; i < seen.Length; i++)
+        {
+            // A quarter, three quarters, and then the same again on the second time round.
+            stage.StepSeconds(i == 0 ? 0.25 : 0.5);
+            seen[i] = ColourOnScreen();
+        }
+
+        Assert.Equal(["red", "blue", "red", "blue"], seen);
+    }
+
+    [Fact]
     public void A_player_stopped_while_preparing_says_nothing()
     {
         player.Play();
