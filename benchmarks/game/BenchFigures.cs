@@ -51,6 +51,7 @@ public sealed class BenchFigures
     public long LiveBytesAtLevel100 { get; set; }
 
     /// <summary>The closing figures by their keys, with their goals: at most, or for the allocation exactly.</summary>
+    [JsonIgnore]
     public IReadOnlyList<(string Key, double Value, double Goal, string Unit)> Goals =>
     [
         ("start_ratio", GameStartSeconds / FloorStartSeconds, 3, "x"),
