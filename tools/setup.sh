@@ -26,7 +26,8 @@ libpulse0        library libpulse.so.0"
 TEST_NEEDS="
 xvfb             program Xvfb
 xauth            program xauth
-xdotool          program xdotool"
+xdotool          program xdotool
+e2fsprogs        program chattr"
 
 say() { printf '%s\n' "$*" >&2; }
 
