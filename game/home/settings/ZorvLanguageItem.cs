@@ -6,7 +6,7 @@ public sealed class ZorvLanguageItem : UICell
     public const int EventId = 90001;
 
     /// <summary>Its payload is the name of the language that was chosen.</summary>
-    public const string LanguageRefreshSelect = "LanguageRefreshSelect";
+    public const string LanguageRefreshSelect = Constant.Setting.LANGUAGE_REFRESHSELECT;
 
     private Text mText_Language = null!;
     private Text mText_Language2 = null!;
