@@ -56,7 +56,7 @@ public static class ZorvUIExtensionBase
     {
         if (GetUIFormInfo(uiFormId) is not { } info)
         {
-            ZorvDebug.LogWarning($"Can not load UI form '{uiFormId}' from data table.");
+            ZorvDebug.Error($"UI form '{uiFormId}' has no row in the form table, and can not open.");
             return null;
         }
 

@@ -197,7 +197,12 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
         else
         {
             CurrSceneId = GameEntry.Entity.ShowGameMap();
-            GameEntry.UI.OpenUIForm(UIFormId.GameForm);
+            // The failure to open is logged already.
+            if (GameEntry.UI.OpenUIForm(UIFormId.GameForm) == null && !GameEntry.UI.IsLoadingUIForm(UIFormId.GameForm))
+            {
+                GoBackWithToast();
+                return;
+            }
         }
 
         CloseIfOpen(UIFormId.HomeForm);
@@ -207,6 +212,11 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
     private void AbandonStart(string error)
     {
         Log.Error($"LoadAsset Error:{error}");
+        GoBackWithToast();
+    }
+
+    private void GoBackWithToast()
+    {
         OnCloseGame();
         Toast.Show("Game_LevelUnavailable");
     }

@@ -6,6 +6,7 @@ namespace Arrow;
 public static partial class UIExtension
 {
     private const string DialogGroupName = "Second";
+    private const string FormTable = "UIFormInfo";
 
     public static List<UIShowData> FormDictionary => Slot.Waiting;
 
@@ -25,7 +26,8 @@ public static partial class UIExtension
 
     /// <summary>
     /// Asks for the form, which opens within a frame and is given the payload. Answers the opening's serial id, or
-    /// null when the request is refused, as it is for a single-instance form that is open or loading.
+    /// null when the request is refused, as it is for a single-instance form that is open or loading. A form that the
+    /// form table has no row for is refused too, and that is an error, announced as a <see cref="FormOpenFailed"/>.
     /// </summary>
     public static int? OpenUIForm(this UIComponent ui, UIFormId uiFormId, object? userData = null) =>
         ui.OpenUIForm((int)uiFormId, userData);
@@ -38,7 +40,7 @@ public static partial class UIExtension
             return Slot.Open(ui, info, ZorvUIExtensionBase.GetAssetPath(info), userData);
         }
 
-        ZorvDebug.LogWarning($"Can not load UI form '{uiFormId}' from data table.");
+        FailWithoutRow(uiFormId, userData);
         return null;
     }
 
@@ -105,6 +107,16 @@ public static partial class UIExtension
 
     public static IEnumerator SmoothValue(this Slider slider, float value, float duration) =>
         Ramp.To(value, duration, () => slider.Value, step => slider.Value = step);
+
+    // Such a form can never open, so whoever waits for it, as start-up does for its first screen, must hear so. The
+    // failure names the file that lacks the row.
+    private static void FailWithoutRow(int uiFormId, object? userData)
+    {
+        var table = ZorvAssetUtility.GetDataTableAsset(FormTable, GameEntry.ZorvConfig.GetLoadType());
+        var message = $"UI form '{(UIFormId)uiFormId}' has no row in '{table}', and can not open.";
+        ZorvDebug.Error(message);
+        GameEntry.Event.Post(null, new FormOpenFailed(FormOpenFailed.NotAsked, table, message, userData));
+    }
 
     /// <summary>A type of its own keeps the game's slot apart from the framework's.</summary>
     private sealed class GameFormSlot : FormSlot;

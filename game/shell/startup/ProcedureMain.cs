@@ -4,7 +4,8 @@ namespace Arrow;
 
 /// <summary>
 /// The last step of start-up, which lasts for the run. It shows the first screen and, after an offline start, keeps
-/// looking for the server.
+/// looking for the server. A first screen that can't open is a damaged install: the player may retry, which starts
+/// the game over, or leave.
 /// </summary>
 public sealed class ProcedureMain : ProcedureBase
 {
@@ -12,6 +13,8 @@ public sealed class ProcedureMain : ProcedureBase
     private const float RecheckSeconds = 10;
 
     private float mCheckUrlTime;
+    private bool mIsFirstScreenUp;
+    private bool mIsAsking;
 
     public override bool UseNativeDialog => false;
 
@@ -38,6 +41,8 @@ public sealed class ProcedureMain : ProcedureBase
 
     protected override void OnEnter()
     {
+        Listen<FormOpened>(OnFormOpened);
+        Listen<FormOpenFailed>(OnFormOpenFailed);
         ZorvHomeService.Instance.InitMain();
         if (ZorvPlayerService.Instance.GetLevel() < FirstLevelWithHome) StartFirstLevel();
         else OpenHome();
@@ -56,6 +61,21 @@ public sealed class ProcedureMain : ProcedureBase
         var address = ServerAddresses.ConfigurationDocument;
         ZorvDebug.Log(address);
         GameEntry.Platform.RequestConfigVersionInfo(address, OnConfiguration);
+    }
+
+    private void OnFormOpened(FormOpened opened)
+    {
+        if (opened.Form.Logic is ZorvHomeForm or ZorvGameForm) mIsFirstScreenUp = true;
+    }
+
+    // Whatever fails before the first screen is up keeps the loading screen up for good, unless the player is asked.
+    private void OnFormOpenFailed(FormOpenFailed failure)
+    {
+        if (mIsFirstScreenUp || mIsAsking) return;
+
+        mIsAsking = true;
+        BootDialogs.RetryOrExit(
+            BootDialogs.CannotLoad(failure.AssetName), () => GameEntry.Shutdown(ShutdownKind.Restart));
     }
 
     private static void OnConfiguration(CallBackStatus status, JsonTree? section)

@@ -60,6 +60,12 @@ public sealed class MutatedInputJourneys
     [InlineData(Input.SettingsFile, 9)] // A record in the file was broken: the start stopped.
     [InlineData(Input.Document, 8)] // The remote configuration was broken: its reading threw.
     [InlineData(Input.Table, 176)] // The check-in's table lost a day: its form threw.
+    [InlineData(Input.Table, 261)] // The form table was emptied: the start waited for a form with no row.
+    [InlineData(Input.Table, 401)]
+    [InlineData(Input.Table, 812)]
+    [InlineData(Input.Table, 952)]
+    [InlineData(Input.Table, 1054)]
+    [InlineData(Input.Table, 1363)]
     public void A_damaged_input_that_once_found_a_fault(Input input, int seed) => Run(input, seed);
 
     private static void Run(Input input, int seed)

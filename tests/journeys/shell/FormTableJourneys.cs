@@ -1,0 +1,73 @@
+namespace Arrow.Journeys;
+
+/// <summary>A form that the form table has no row for fails to open, with an error, and leaves no dead screen.</summary>
+public sealed class FormTableJourneys
+{
+    private const string FormTable = "Assets/GameMain/Res/DataTables/Txt/UIFormInfo.txt";
+    private const string Confirm = "Buttons/Confirm";
+    private const string NoRow = "has no row in";
+
+    private static readonly BakedContent Baked = BakedContent.Find()!;
+
+    [Theory]
+    [InlineData(1, UIFormId.GameForm)] // A new player starts on the first level.
+    [InlineData(5, UIFormId.HomeForm)] // Everyone else starts at home.
+    public void Without_the_first_screen_s_row_the_start_asks_and_Retry_starts_over(int level, UIFormId firstScreen)
+    {
+        using var game = GameDriver.Start();
+        game.WaitUntil(() => GameEntry.DataTable?.Count == ZorvDataTableNameList.DataTableNames.Count);
+        ZorvPlayerService.Instance.UserData.Level = level;
+        ZorvPlayerService.Instance.SaveData();
+        ParseFormTableWithout(UIFormId.HomeForm, UIFormId.GameForm);
+
+        game.WaitUntil(() => game.CanTap(Confirm));
+        Assert.Contains("A game file could not be loaded:\nUIFormInfo.bytes", game.Texts);
+        Assert.Contains("Exit", game.Texts);
+        Assert.All(game.TakeErrors(), error => Assert.Contains(NoRow, error));
+
+        // The run that starts over reads the table from its file again.
+        game.Tap(Confirm);
+        game.Step();
+        game.Boot();
+        Assert.Contains((int)firstScreen, game.Look().Forms);
+    }
+
+    [Theory]
+    [InlineData(UIFormId.ShopForm, UIFormId.GameForm)]
+    [InlineData(UIFormId.GameForm, UIFormId.ShopForm)]
+    public void A_form_without_its_row_fails_with_an_error_and_the_game_goes_on(UIFormId missing, UIFormId other)
+    {
+        using var game = GameDriver.Start().Boot(level: 5, prepare: () => ParseFormTableWithout(missing));
+
+        Open(game, missing);
+        Assert.Contains($"UI form '{missing}' {NoRow}", Assert.Single(game.TakeErrors()));
+        Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms.Where(form => form != (int)UIFormId.MsgTip));
+
+        Open(game, other);
+        Assert.Contains((int)other, game.Look().Forms);
+    }
+
+    private static void Open(GameDriver game, UIFormId form)
+    {
+        if (form == UIFormId.ShopForm)
+        {
+            game.Tap("Ent_Shop");
+        }
+        else
+        {
+            game.SkipPropGuides();
+            ZorvSelectPhotoService.Instance.SelectCache.SelectData ??=
+                ZorvPhotoService.Instance.MainDataList.First(photo => photo.Islocal);
+            ZorvGameService.Instance.StartGame();
+        }
+
+        game.Wait(1);
+    }
+
+    private static void ParseFormTableWithout(params UIFormId[] forms)
+    {
+        var rows = File.ReadAllLines(Path.Combine(Baked.Package, FormTable))
+            .Where(row => !Array.Exists(forms, form => row.StartsWith($"\t{(int)form}\t", StringComparison.Ordinal)));
+        GameEntry.DataTable.Parse(typeof(ZorvUIFormInfo), null, string.Join('\n', rows));
+    }
+}
