@@ -36,7 +36,13 @@ public sealed class LoopbackServer : IDisposable
 
     private async Task AcceptAsync()
     {
-        while (true) _ = ServeAsync(await listener.AcceptTcpClientAsync(stopping.Token));
+        // Each connection is served on a task of its own. Served here, one whose request had all come in would run
+        // straight into its answer, and an answer that a test holds back would keep every later connection waiting.
+        while (true)
+        {
+            var client = await listener.AcceptTcpClientAsync(stopping.Token);
+            _ = Task.Run(() => ServeAsync(client));
+        }
     }
 
     private async Task ServeAsync(TcpClient client)

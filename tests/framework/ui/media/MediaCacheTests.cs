@@ -7,6 +7,8 @@ namespace Zorv.Tests;
 
 public class MediaCacheTests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
     [Theory]
     [InlineData("a.png")]
     [InlineData("a.mp3")]
@@ -126,16 +128,15 @@ public class MediaCacheTests
         using var firstMayAnswer = new ManualResetEventSlim();
         rig.Server.Answer = (request, usual) =>
         {
-            if (!request.Path.StartsWith("/new")) firstMayAnswer.Wait();
+            if (!request.Path.StartsWith("/new")) firstMayAnswer.Wait(Patience);
             return usual;
         };
 
-        // The host's own steps would wait for the held request, so the stage is stepped directly.
         Loader.Init(rig.Server.Address);
         Loader.Init(rig.Address("new"));
-        while (Workers.IsBusy && MediaCache.Settings.resourceVersion != "2") Stage.Current.Step(seconds: 0);
+        StepUntil(() => !Workers.IsBusy || MediaCache.Settings.resourceVersion == "2", "the second manifest");
         firstMayAnswer.Set();
-        while (Workers.IsBusy) Stage.Current.Step(seconds: 0);
+        StepUntil(() => !Workers.IsBusy, "the first manifest");
 
         Assert.Equal(rig.Address("new"), MediaCache.Settings.resourceUrlPrefix);
     }
@@ -273,6 +274,18 @@ public class MediaCacheTests
                 .LoadedFromSource(_ => events.Add($"{name} from source"))
                 .LoadedFromMemoryCache(_ => events.Add($"{name} from memory"))
                 .Canceled(() => events.Add($"{name} canceled"));
+    }
+
+    // The host's own steps would wait for a held request, so the stage is stepped directly, with its clock standing
+    // still; the wait is bounded in real time instead, generously for a machine under load.
+    private static void StepUntil(Func<bool> condition, string awaited)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed > Patience) Assert.Fail($"No {awaited} after {Patience.TotalSeconds} s.");
+            Stage.Current.Step(seconds: 0);
+        }
     }
 
     private static string OpenSsl(params string[] arguments)
