@@ -4,7 +4,6 @@ namespace Arrow;
 public sealed partial class ZorvDownloadResourceService
 {
     private const string UnpackedVideoFolder = "ZorvPellory";
-    private const string UnpackedVideoDraft = "temp_video.mp4";
 
     /// <summary>A packaged picture is reported as loaded at once, and may show a frame or two later.</summary>
     public void LoadingImage(string uiformName, Image img, string fileUrl, bool IsLocal, Action<bool, string>? ac)
@@ -66,7 +65,7 @@ public sealed partial class ZorvDownloadResourceService
         var file = Path.Combine(folder, $"{Path.GetFileName(filePath).Split('.')[0]}.mp4");
         try
         {
-            WriteUnlessSame(video, file, draft: Path.Combine(folder, UnpackedVideoDraft));
+            WriteUnlessSame(video, file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -79,14 +78,13 @@ public sealed partial class ZorvDownloadResourceService
         callback(CallBackStatus.CALL_SUCCESS, filePath, record);
     }
 
-    // Another view may be playing the file, and not every system lets a file be replaced while it is open.
-    private static void WriteUnlessSame(byte[] video, string file, string draft)
+    // Another view may be playing the file, and not every system lets a file be replaced while it is open. A write
+    // that fails, as on a full disk, leaves neither a part of the video nor a draft behind.
+    private static void WriteUnlessSame(byte[] video, string file)
     {
         if (File.Exists(file) && video.AsSpan().SequenceEqual(File.ReadAllBytes(file))) return;
 
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(draft, video);
-        File.Move(draft, file, overwrite: true);
+        AtomicFile.Write(file, video);
     }
 
     private static void Fail(string reason, string filePath, MediaLoadCallback callback)
