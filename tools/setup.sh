@@ -27,7 +27,8 @@ TEST_NEEDS="
 xvfb             program Xvfb
 xauth            program xauth
 xdotool          program xdotool
-e2fsprogs        program chattr"
+e2fsprogs        program chattr
+mount            program mount"
 
 say() { printf '%s\n' "$*" >&2; }
 

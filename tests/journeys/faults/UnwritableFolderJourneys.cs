@@ -3,16 +3,30 @@ using Zorv;
 
 namespace Arrow.Journeys;
 
-/// <summary>A data folder that takes no new file leaves the old save whole, and the player is told once.</summary>
+/// <summary>
+/// A data folder that takes no save, being read-only or full, leaves the old save whole, and the player is told once.
+/// </summary>
 [UnsupportedOSPlatform("windows")]
-public sealed class ReadOnlyFolderJourneys
+public sealed class UnwritableFolderJourneys
 {
     private const string Warning = "Your progress could not be saved.";
 
-    [Fact]
-    public void A_read_only_folder_keeps_the_old_save_and_says_so_once()
+    // Room for a played folder several times over.
+    private const long DiskBytes = 8 << 20;
+
+    public enum Obstacle
     {
-        var folder = Directory.CreateTempSubdirectory("pellory-locked-").FullName;
+        ReadOnly,
+        Full,
+    }
+
+    [Theory]
+    [InlineData(Obstacle.ReadOnly)]
+    [InlineData(Obstacle.Full)]
+    public void A_folder_that_takes_no_save_keeps_the_old_one_and_says_so_once(Obstacle obstacle)
+    {
+        using var disk = obstacle == Obstacle.Full ? new SmallDisk(DiskBytes) : null;
+        var folder = disk?.Folder ?? Directory.CreateTempSubdirectory("pellory-locked-").FullName;
         try
         {
             (int, long) saved;
@@ -24,7 +38,7 @@ public sealed class ReadOnlyFolderJourneys
 
             var save = File.ReadAllBytes(Path.Combine(folder, DefaultSettingHelper.FileName));
             var files = FilesIn(folder);
-            using (new ReadOnlyFolder(folder))
+            using (disk?.Fill() ?? new ReadOnlyFolder(folder))
             using (var game = GameDriver.Start(new() { DataFolder = folder }))
             {
                 game.Boot(keepPopUps: true);
@@ -43,9 +57,10 @@ public sealed class ReadOnlyFolderJourneys
                 Assert.Equal(1, warnings);
                 Assert.Equal(save, File.ReadAllBytes(Path.Combine(folder, DefaultSettingHelper.FileName)));
                 Assert.Equal(files, FilesIn(folder));
-                game.TakeErrors();
+                Assert.Empty(game.TakeErrors());
             }
 
+            // With room again, or leave to write.
             using (var game = GameDriver.Start(new() { DataFolder = folder }))
             {
                 game.Boot();
@@ -54,7 +69,7 @@ public sealed class ReadOnlyFolderJourneys
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            if (disk == null) Directory.Delete(folder, recursive: true);
         }
     }
 
