@@ -68,16 +68,17 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     public override void RemoveAllSettings() => Settings.Clear();
 
-    public override int GetInt(string name) => Parse(GetString(name), 0);
+    public override int GetInt(string name) => Parse(name, GetString(name), 0);
 
-    public override int GetInt(string name, int defaultValue) => Parse(GetString(name, null), defaultValue);
+    public override int GetInt(string name, int defaultValue) => Parse(name, GetString(name, null), defaultValue);
 
     public override void SetInt(string name, int value) =>
         Settings[name] = value.ToString(CultureInfo.InvariantCulture);
 
-    public override float GetFloat(string name) => Parse(GetString(name), 0f);
+    public override float GetFloat(string name) => Parse(name, GetString(name), 0f);
 
-    public override float GetFloat(string name, float defaultValue) => Parse(GetString(name, null), defaultValue);
+    public override float GetFloat(string name, float defaultValue) =>
+        Parse(name, GetString(name, null), defaultValue);
 
     public override void SetFloat(string name, float value) =>
         Settings[name] = value.ToString(CultureInfo.InvariantCulture);
@@ -99,8 +100,15 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     protected override void OnWake() => _ = Settings;
 
-    private static T Parse<T>(string? text, T absent) where T : IParsable<T> =>
-        text == null ? absent : T.Parse(text, CultureInfo.InvariantCulture);
+    // A value that a damaged file left unreadable counts as absent, as an unreadable record does.
+    private static T Parse<T>(string name, string? text, T absent) where T : IParsable<T>
+    {
+        if (text == null) return absent;
+        if (T.TryParse(text, CultureInfo.InvariantCulture, out var value)) return value;
+
+        RuntimeLog.Error("Setting '{0}' can not be read, and counts as absent: '{1}'", name, text);
+        return absent;
+    }
 
     private bool TryWriteFile()
     {

@@ -78,6 +78,21 @@ public class SettingsTests
     }
 
     [Fact]
+    public void A_stored_value_that_is_no_number_counts_as_absent_with_an_error()
+    {
+        using var app = new TestFramework();
+        Setting.SetString("volume", "\"BuyCount\":0}");
+
+        Assert.Equal(
+            (5, 0.5f, true, 0),
+            (Setting.GetInt("volume", 5), Setting.GetFloat("volume", 0.5f), Setting.GetBool("volume", true),
+                Setting.GetInt("volume")));
+        var errors = app.TakeErrors();
+        Assert.Equal(4, errors.Count);
+        Assert.All(errors, error => Assert.StartsWith("Setting 'volume' can not be read, and counts as absent", error));
+    }
+
+    [Fact]
     public void A_save_swaps_the_file_in_instead_of_writing_into_the_old_one()
     {
         using var app = new TestFramework();

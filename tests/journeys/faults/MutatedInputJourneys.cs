@@ -58,6 +58,7 @@ public sealed class MutatedInputJourneys
     /// <summary>Damage that once stopped the game.</summary>
     [Theory]
     [InlineData(Input.SettingsFile, 9)] // A record in the file was broken: the start stopped.
+    [InlineData(Input.SettingsFile, 811)] // A number in the file was cut into a text: the start stopped.
     [InlineData(Input.Document, 8)] // The remote configuration was broken: its reading threw.
     [InlineData(Input.Table, 176)] // The check-in's table lost a day: its form threw.
     [InlineData(Input.Table, 261)] // The form table was emptied: the start waited for a form with no row.
