@@ -37,8 +37,11 @@ internal sealed class RasterCache
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
-    /// <param name="onlyAtRest">Paints straight to the screen while the graphic is turned or changing size.</param>
-    public void Draw(Painter painter, Graphic graphic, bool onlyAtRest)
+    /// <remarks>
+    /// Turned or changing size, the pixels are drawn through the graphic's matrix: far cheaper than painting a tinted
+    /// picture afresh through it, which is what a turning halo or a form that pops in would otherwise cost each frame.
+    /// </remarks>
+    public void Draw(Painter painter, Graphic graphic)
     {
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
@@ -49,7 +52,7 @@ internal sealed class RasterCache
         if (isZooming) Screen.RequestRedraw();
 
         bool isAtRest = !isZooming && painter.IsUpright;
-        if ((onlyAtRest && !isAtRest) || !Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
+        if (!Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
         else if (isAtRest) Copy(painter);
         else Stretch(painter);
     }
