@@ -68,7 +68,7 @@ internal sealed class RasterCache
         Clear();
         box = present;
         colorKey = painter.ColorKey;
-        scale = isZooming ? Vector2.Max(wanted, new Vector2(painter.ScreenScale)) : wanted;
+        scale = isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted;
 
         // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
         var size = new Vector2(box.Width, box.Height);
@@ -76,6 +76,17 @@ internal sealed class RasterCache
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
         return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
+    }
+
+    /// <summary>
+    /// The normal size, where it is sharp enough for the size wanted: a form that pops in overshoots and comes to rest
+    /// there, and is then painted no more. Larger sizes are painted as they are wanted.
+    /// </summary>
+    private static Vector2 ZoomingScale(Vector2 wanted, float screenScale)
+    {
+        var normal = new Vector2(screenScale);
+        bool isSharpEnough = wanted.X <= normal.X * MostEnlargement && wanted.Y <= normal.Y * MostEnlargement;
+        return isSharpEnough ? normal : Vector2.Max(wanted, normal);
     }
 
     private bool Paint(Painter painter, Graphic graphic, bool isOpaque)

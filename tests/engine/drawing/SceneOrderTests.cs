@@ -91,6 +91,30 @@ public sealed class SceneOrderTests : IDisposable
     }
 
     [Fact]
+    public void A_panel_that_pops_in_past_its_size_is_painted_at_its_size_and_not_again_once_at_rest()
+    {
+        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var panel = node.Add<CountedPanel>();
+        int[] paintsAfter = new int[5];
+        float[] scales = [0.72f, 0.9f, 1.05f, 1.02f, 1];
+        for (var i = 0; i < scales.Length; i++)
+        {
+            node.SetScale(scales[i]);
+            stage.Step();
+            Screen.MarkDrawn();
+            ScreenCapture.Take(540, 960);
+            paintsAfter[i] = panel.Paints;
+        }
+
+        stage.Step();
+        var shot = ScreenCapture.Take(540, 960);
+        Assert.Equal([1, 1, 2, 2, 2], paintsAfter);
+        Assert.Equal(2, panel.Paints);
+        Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -199, 0));
+        Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -201, 0));
+    }
+
+    [Fact]
     public void A_wide_window_shows_the_screen_between_bars()
     {
         stage.Show("""<Node name="Wide" size="5000"><Image /></Node>""");
@@ -98,5 +122,19 @@ public sealed class SceneOrderTests : IDisposable
 
         Assert.Equal([Color.Black, Color.White], new[] { shot.GetPixel(229, 9), shot.GetPixel(230, 9) });
         Assert.Equal(new Vector2(0, 1920), Letterbox.Fit(1000, 960).ToLogical(new Vector2(230, 0)));
+    }
+}
+
+/// <summary>A white panel that counts how often its pixels are painted.</summary>
+internal sealed class CountedPanel : Graphic
+{
+    public int Paints { get; private set; }
+
+    internal override void Draw(Painter painter) => DrawCached(painter);
+
+    internal override void Paint(Painter painter)
+    {
+        Paints++;
+        painter.FillRect(Node.Rect.ToSkia());
     }
 }
