@@ -20,6 +20,9 @@ internal sealed class RasterCache
     /// <summary>How far the pixels may be enlarged, while their graphic grows, before they are painted anew.</summary>
     private const float MostEnlargement = 1.3f;
 
+    /// <summary>How far they may be reduced while it shrinks; further, sampling them without mipmaps shimmers.</summary>
+    private const float MostReduction = 2;
+
     private SKImage? image;
     private SKRect box;
     private uint colorKey;
@@ -60,9 +63,7 @@ internal sealed class RasterCache
     private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
-        bool isSharpEnough = isZooming
-            ? wanted.X <= scale.X * MostEnlargement && wanted.Y <= scale.Y * MostEnlargement
-            : IsNear(wanted, scale);
+        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
         if (image is not null && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
 
         Clear();
@@ -85,9 +86,13 @@ internal sealed class RasterCache
     private static Vector2 ZoomingScale(Vector2 wanted, float screenScale)
     {
         var normal = new Vector2(screenScale);
-        bool isSharpEnough = wanted.X <= normal.X * MostEnlargement && wanted.Y <= normal.Y * MostEnlargement;
-        return isSharpEnough ? normal : Vector2.Max(wanted, normal);
+        return IsSharpEnough(normal, wanted) ? normal : wanted;
     }
+
+    /// <summary>Whether pixels painted at one scale may be stretched to another while the graphic zooms.</summary>
+    private static bool IsSharpEnough(Vector2 painted, Vector2 wanted) =>
+        wanted.X <= painted.X * MostEnlargement && wanted.Y <= painted.Y * MostEnlargement
+        && wanted.X * MostReduction >= painted.X && wanted.Y * MostReduction >= painted.Y;
 
     private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
     {

@@ -90,28 +90,30 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_panel_that_pops_in_past_its_size_is_painted_at_its_size_and_not_again_once_at_rest()
+    [Theory]
+    [InlineData("0.72 0.9 1.05 1.02 1", "1 1 2 2 2")]
+    [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3")]
+    [InlineData("1 1.2 1.5 1.5", "1 1 2 2")]
+    public void A_zooming_panel_is_painted_again_only_when_its_pixels_would_be_stretched_too_far(
+        string scales, string paints)
     {
         var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
         var panel = node.Add<CountedPanel>();
-        int[] paintsAfter = new int[5];
-        float[] scales = [0.72f, 0.9f, 1.05f, 1.02f, 1];
-        for (var i = 0; i < scales.Length; i++)
+        var painted = new List<int>();
+        foreach (var scale in scales.Split(' ').Select(float.Parse))
         {
-            node.SetScale(scales[i]);
+            node.SetScale(scale);
             stage.Step();
             Screen.MarkDrawn();
-            ScreenCapture.Take(540, 960);
-            paintsAfter[i] = panel.Paints;
+            var shot = ScreenCapture.Take(540, 960);
+            painted.Add(panel.Paints);
+
+            // Whether stretched or painted, the panel shows at its present size.
+            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
+            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -200 * scale - 2, 0));
         }
 
-        stage.Step();
-        var shot = ScreenCapture.Take(540, 960);
-        Assert.Equal([1, 1, 2, 2, 2], paintsAfter);
-        Assert.Equal(2, panel.Paints);
-        Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -199, 0));
-        Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -201, 0));
+        Assert.Equal(paints, string.Join(' ', painted));
     }
 
     [Fact]
