@@ -155,9 +155,9 @@ public abstract class Graphic : Visual
         return false;
     }
 
-    private protected void DrawCached(Painter painter) => cache.Draw(painter, this, onlyAtRest: false);
+    private protected void DrawCached(Painter painter) => cache.Draw(painter, this);
 
-    /// <summary>Draws content that is made of one texture, from a scaled copy where that is cheaper.</summary>
+    /// <summary>Draws content that is made of one texture from a copy at the size drawn, tint and all.</summary>
     private protected void DrawTexture(Painter painter, Texture? texture)
     {
         if (texture is null || texture.IsStreamed || painter.IsAccelerated || painter.Effect == MaterialEffect.Shader)
@@ -168,7 +168,7 @@ public abstract class Graphic : Visual
 
         if (textureVersion != texture.Version) cache.Clear();
         textureVersion = texture.Version;
-        cache.Draw(painter, this, onlyAtRest: true);
+        cache.Draw(painter, this);
     }
 
     private protected void Resize(Vector2 size)

@@ -20,6 +20,9 @@ internal sealed class RasterCache
     /// <summary>How far the pixels may be enlarged, while their graphic grows, before they are painted anew.</summary>
     private const float MostEnlargement = 1.3f;
 
+    /// <summary>How far they may be reduced while it shrinks; further, sampling them without mipmaps shimmers.</summary>
+    private const float MostReduction = 2;
+
     private SKImage? image;
     private SKRect box;
     private uint colorKey;
@@ -37,8 +40,11 @@ internal sealed class RasterCache
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
-    /// <param name="onlyAtRest">Paints straight to the screen while the graphic is turned or changing size.</param>
-    public void Draw(Painter painter, Graphic graphic, bool onlyAtRest)
+    /// <remarks>
+    /// Turned or changing size, the pixels are drawn through the graphic's matrix: far cheaper than painting a tinted
+    /// picture afresh through it, which is what a turning halo or a form that pops in would otherwise cost each frame.
+    /// </remarks>
+    public void Draw(Painter painter, Graphic graphic)
     {
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
@@ -49,7 +55,7 @@ internal sealed class RasterCache
         if (isZooming) Screen.RequestRedraw();
 
         bool isAtRest = !isZooming && painter.IsUpright;
-        if ((onlyAtRest && !isAtRest) || !Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
+        if (!Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
         else if (isAtRest) Copy(painter);
         else Stretch(painter);
     }
@@ -57,15 +63,13 @@ internal sealed class RasterCache
     private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
-        bool isSharpEnough = isZooming
-            ? wanted.X <= scale.X * MostEnlargement && wanted.Y <= scale.Y * MostEnlargement
-            : IsNear(wanted, scale);
+        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
         if (image is not null && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
 
         Clear();
         box = present;
         colorKey = painter.ColorKey;
-        scale = isZooming ? Vector2.Max(wanted, new Vector2(painter.ScreenScale)) : wanted;
+        scale = isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted;
 
         // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
         var size = new Vector2(box.Width, box.Height);
@@ -74,6 +78,21 @@ internal sealed class RasterCache
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
         return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
     }
+
+    /// <summary>
+    /// The normal size, where it is sharp enough for the size wanted: a form that pops in overshoots and comes to rest
+    /// there, and is then painted no more. Larger sizes are painted as they are wanted.
+    /// </summary>
+    private static Vector2 ZoomingScale(Vector2 wanted, float screenScale)
+    {
+        var normal = new Vector2(screenScale);
+        return IsSharpEnough(normal, wanted) ? normal : wanted;
+    }
+
+    /// <summary>Whether pixels painted at one scale may be stretched to another while the graphic zooms.</summary>
+    private static bool IsSharpEnough(Vector2 painted, Vector2 wanted) =>
+        wanted.X <= painted.X * MostEnlargement && wanted.Y <= painted.Y * MostEnlargement
+        && wanted.X * MostReduction >= painted.X && wanted.Y * MostReduction >= painted.Y;
 
     private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
     {

@@ -90,6 +90,32 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("0.72 0.9 1.05 1.02 1", "1 1 2 2 2")]
+    [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3")]
+    [InlineData("1 1.2 1.5 1.5", "1 1 2 2")]
+    public void A_zooming_panel_is_painted_again_only_when_its_pixels_would_be_stretched_too_far(
+        string scales, string paints)
+    {
+        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var panel = node.Add<CountedPanel>();
+        var painted = new List<int>();
+        foreach (var scale in scales.Split(' ').Select(float.Parse))
+        {
+            node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            var shot = ScreenCapture.Take(540, 960);
+            painted.Add(panel.Paints);
+
+            // Whether stretched or painted, the panel shows at its present size.
+            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
+            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -200 * scale - 2, 0));
+        }
+
+        Assert.Equal(paints, string.Join(' ', painted));
+    }
+
     [Fact]
     public void A_wide_window_shows_the_screen_between_bars()
     {
@@ -98,5 +124,19 @@ public sealed class SceneOrderTests : IDisposable
 
         Assert.Equal([Color.Black, Color.White], new[] { shot.GetPixel(229, 9), shot.GetPixel(230, 9) });
         Assert.Equal(new Vector2(0, 1920), Letterbox.Fit(1000, 960).ToLogical(new Vector2(230, 0)));
+    }
+}
+
+/// <summary>A white panel that counts how often its pixels are painted.</summary>
+internal sealed class CountedPanel : Graphic
+{
+    public int Paints { get; private set; }
+
+    internal override void Draw(Painter painter) => DrawCached(painter);
+
+    internal override void Paint(Painter painter)
+    {
+        Paints++;
+        painter.FillRect(Node.Rect.ToSkia());
     }
 }

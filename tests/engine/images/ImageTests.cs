@@ -62,6 +62,30 @@ public sealed class ImageTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_picture_that_turns_shrinks_and_is_tinted_frame_by_frame_shows_each_at_once()
+    {
+        var image = stage.Show("""<Node name="Flag" size="400"><Image sprite="Kit/flag" /></Node>""")[0].Get<Image>()!;
+        (Action Change, float X, float Y, string Shown)[] frames =
+        [
+            (() => { }, 0, 150, "#ff0000"),
+            (() => image.Node.Angle = 90, -150, 0, "#ff0000"),
+            (() => image.Node.Angle = 135, -100, -100, "#ff0000"),
+            (() => image.Node.Angle = 180, 0, -150, "#ff0000"),
+            (() => image.Color = Color.Parse("#80ffff"), 0, -150, "#800000"),
+            (() => image.Node.SetScale(0.5f), 0, -150, "#000000"),
+            (() => image.Node.SetScale(0.45f), 0, -60, "#800000"),
+            (() => image.Node.SetScale(1), 0, -150, "#800000"),
+        ];
+        foreach (var (change, x, y, shown) in frames)
+        {
+            change();
+            stage.Step();
+            Screen.MarkDrawn();
+            DrawingStage.AssertNear(Color.Parse(shown), DrawingStage.ColorAt(x, y));
+        }
+    }
+
     [Theory]
     [InlineData(0, "#000000")]
     [InlineData(1, "#ffffff")]

@@ -72,6 +72,22 @@ public sealed class VideoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_first_frame_is_decoded_as_the_video_opens_so_the_first_draw_has_it_at_once()
+    {
+        player.Play();
+        stage.Step();
+        Assert.Equal(["prepared"], heard);
+
+        stage.Step();
+        Assert.Equal(["prepared", "0"], heard);
+        Assert.False(player.Target!.HasPixels);
+
+        // A decoder started only now would find no file.
+        File.Delete(file);
+        Assert.Equal("red", ColourOnScreen());
+    }
+
+    [Fact]
     public void A_player_stopped_while_preparing_says_nothing()
     {
         player.Play();
