@@ -11,6 +11,10 @@ public static class Launcher
     /// <param name="content">The app's files, if they are not to be sought beside the program.</param>
     public static int Run(AppDefinition app, string[] arguments, BakedContent? content = null)
     {
+        // The scene is read while the command line is and the window opens.
+        content ??= BakedContent.Find();
+        if (content != null) Stage.Prepare(content.Package, app);
+
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Keep saves, downloads and saved pictures in this folder.",

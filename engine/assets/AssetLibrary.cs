@@ -24,6 +24,9 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 
     public bool Exists(string path) => Files.Locate(path) is not null;
 
+    /// <summary>Whether the shared asset at a path is loaded, or being loaded.</summary>
+    public bool IsLoaded<T>(string path) where T : Asset, ILoadable<T> => loaded.ContainsKey((typeof(T), path));
+
     public byte[] ReadBytes(string path) =>
         File.ReadAllBytes(Files.Locate(path) ?? throw new FileNotFoundException($"There is no asset '{path}'."));
 

@@ -49,7 +49,7 @@ public static class AtlasFile
         }
     }
 
-    /// <summary>Decodes an atlas and all its pictures; safe off the main thread.</summary>
+    /// <summary>Decodes an atlas and all its pictures, side by side; safe off the main thread.</summary>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
     public static SpriteAtlas Read(string name, byte[] file)
     {
@@ -58,21 +58,27 @@ public static class AtlasFile
         {
             if (reader.ReadUInt32() != Signature) throw new InvalidDataException($"'{name}' is not an atlas.");
 
-            var sprites = new List<Sprite>();
+            var entries = new List<SpriteEntry>();
             for (int left = reader.ReadInt32(); left > 0; left--)
             {
-                sprites.Add(ReadSprite(reader, file));
+                entries.Add(ReadEntry(reader, file));
             }
 
+            var sprites = new Sprite[entries.Count];
+            Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file));
             return new SpriteAtlas(name, sprites);
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException)
         {
             throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
         }
+        catch (AggregateException error)
+        {
+            throw new InvalidDataException($"The atlas '{name}' is damaged.", error.InnerExceptions[0]);
+        }
     }
 
-    private static Sprite ReadSprite(BinaryReader reader, byte[] file)
+    private static SpriteEntry ReadEntry(BinaryReader reader, byte[] file)
     {
         string name = reader.ReadString();
         var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
@@ -80,14 +86,25 @@ public static class AtlasFile
         var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         float pixelsPerUnit = reader.ReadSingle();
         int length = reader.ReadInt32();
-        var texture = Texture.Decode(file.AsSpan((int)reader.BaseStream.Position, length));
+        int start = (int)reader.BaseStream.Position;
+        if (length < 0 || start + length > file.Length) throw new EndOfStreamException();
+
         reader.BaseStream.Position += length;
-        texture.Name = name;
-        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)
+        return new SpriteEntry(name, size, border, pivot, pixelsPerUnit, start, length);
+    }
+
+    private static Sprite Decode(SpriteEntry entry, byte[] file)
+    {
+        var texture = Texture.Decode(file.AsSpan(entry.Start, entry.Length));
+        texture.Name = entry.Name;
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {
-            Size = size,
-            Border = border,
+            Size = entry.Size,
+            Border = entry.Border,
             OwnsTexture = true,
         };
     }
+
+    private readonly record struct SpriteEntry(
+        string Name, Vector2 Size, Insets Border, Vector2 Pivot, float PixelsPerUnit, int Start, int Length);
 }

@@ -6,6 +6,7 @@ namespace Pellory.Engine;
 public sealed class Stage : IDisposable
 {
     private static Stage? current;
+    private static Head? head;
 
     private readonly IHost host;
     private readonly AppDefinition app;
@@ -18,7 +19,7 @@ public sealed class Stage : IDisposable
     {
         this.host = host;
         this.app = app;
-        assets = new AssetLibrary(new FolderFiles(host.Folders.Package), app);
+        assets = TakeHead(host.Folders.Package, app) ?? new AssetLibrary(new FolderFiles(host.Folders.Package), app);
         root = SceneObject.CreateDetached("Scene");
     }
 
@@ -40,14 +41,26 @@ public sealed class Stage : IDisposable
     /// <summary>Set when the app has asked to end. The host answers with <see cref="Quit"/>.</summary>
     public bool IsQuitRequested { get; private set; }
 
+    /// <summary>
+    /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
+    /// to do before it can <see cref="Start"/> on the same package, such as opening its window.
+    /// </summary>
+    public static void Prepare(string packageFolder, AppDefinition app)
+    {
+        UseInvariantCulture();
+        var assets = new AssetLibrary(new FolderFiles(packageFolder), app);
+        Interlocked.Exchange(ref head, new Head(packageFolder, app, assets))?.Assets.Dispose();
+
+        // A fault is left for the start's own load to meet, as it would without the head start.
+        if (app.ScenePath is { } scene) Task.Run(() => assets.Load<Template>(scene));
+    }
+
     /// <summary>Builds and wakes the app's scene. A run that is still going is abandoned first.</summary>
     public static Stage Start(IHost host, AppDefinition app)
     {
         current?.Abandon();
         RunState.Reset();
-
-        // Stored numbers and dates must read the same on every machine; the host has the player's own locale.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        UseInvariantCulture();
 
         var stage = current = new Stage(host, app);
         Workers.Open();
@@ -138,6 +151,22 @@ public sealed class Stage : IDisposable
 
     public void Dispose() => Quit();
 
+    // Stored numbers and dates must read the same on every machine; the host has the player's own locale.
+    private static void UseInvariantCulture() =>
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    private static AssetLibrary? TakeHead(string packageFolder, AppDefinition app)
+    {
+        if (Interlocked.Exchange(ref head, null) is not { } taken) return null;
+        if (taken.PackageFolder == packageFolder && taken.App == app) return taken.Assets;
+
+        taken.Assets.Dispose();
+        return null;
+    }
+
     private IEnumerable<Component> AwakeComponents() =>
         root.GetAllInChildren<Component>().Where(component => component.IsAwake && component.IsAlive);
 }
+
+/// <summary>A scene being read ahead of its stage.</summary>
+internal sealed record Head(string PackageFolder, AppDefinition App, AssetLibrary Assets);

@@ -28,7 +28,9 @@ public sealed class Template : Asset, ILoadable<Template>
         var name = Path.GetFileNameWithoutExtension(path);
         node.Attributes.TryAdd("name", name);
         var values = new ValueReader(library);
-        return new Template(new NodePlan(node, values)) { Name = name, Dependencies = values.AssetNames };
+        var plan = new NodePlan(node, values);
+        values.AwaitAssets();
+        return new Template(plan) { Name = name, Dependencies = values.AssetNames };
     }
 
     /// <summary>

@@ -1,18 +1,66 @@
 using System.Reflection;
+using System.Reflection.Metadata;
 
 namespace Pellory.Engine;
 
 /// <summary>Finds the app's types by the names that content uses: "Button", or "Arrow.Button" to be exact.</summary>
+/// <remarks>
+/// The names are read from the assemblies' metadata, so that only the types that content names are ever loaded:
+/// loading every public type of the app took a good part of the start.
+/// </remarks>
 public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
 {
-    private readonly Lazy<ILookup<string, Type>> byName =
-        new(() => assemblies.SelectMany(assembly => assembly.GetExportedTypes()).ToLookup(type => type.Name));
+    private readonly Lazy<ILookup<string, (Assembly Assembly, string FullName)>> byName =
+        new(() => assemblies.SelectMany(PublicTypeNames).ToLookup(entry => SimpleName(entry.FullName)));
 
     /// <summary>The first public type of that name that is a <paramref name="kind"/>, or null.</summary>
     public Type? Find(string name, Type? kind = null)
     {
         var shortName = name[(name.LastIndexOf('.') + 1)..];
-        return byName.Value[shortName].FirstOrDefault(type =>
-            (name == shortName || type.FullName == name) && (kind is null || type.IsAssignableTo(kind)));
+        foreach (var (assembly, fullName) in byName.Value[shortName])
+        {
+            if (name != shortName && fullName != name) continue;
+
+            var type = assembly.GetType(fullName, throwOnError: false);
+            if (type is not null && (kind is null || type.IsAssignableTo(kind))) return type;
+        }
+
+        return null;
+    }
+
+    // A nested type goes by its own name, as Type.Name gives it.
+    private static string SimpleName(string fullName) => fullName[(fullName.LastIndexOfAny(['.', '+']) + 1)..];
+
+    /// <summary>The full names of the types that the assembly exports, in the order that it declares them.</summary>
+    private static unsafe IEnumerable<(Assembly Assembly, string FullName)> PublicTypeNames(Assembly assembly)
+    {
+        if (!assembly.TryGetRawMetadata(out var blob, out var length))
+        {
+            return assembly.GetExportedTypes().Select(type => (assembly, type.FullName!));
+        }
+
+        var reader = new MetadataReader(blob, length);
+        var names = new List<(Assembly Assembly, string FullName)>();
+        foreach (var handle in reader.TypeDefinitions)
+        {
+            if (FullNameIfPublic(reader, handle) is { } fullName) names.Add((assembly, fullName));
+        }
+
+        return names;
+    }
+
+    private static string? FullNameIfPublic(MetadataReader reader, TypeDefinitionHandle handle)
+    {
+        var definition = reader.GetTypeDefinition(handle);
+        var visibility = definition.Attributes & TypeAttributes.VisibilityMask;
+        var name = reader.GetString(definition.Name);
+        if (visibility == TypeAttributes.Public)
+        {
+            return definition.Namespace.IsNil ? name : $"{reader.GetString(definition.Namespace)}.{name}";
+        }
+
+        if (visibility != TypeAttributes.NestedPublic) return null;
+
+        return FullNameIfPublic(reader, definition.GetDeclaringType()) is { } outer ? $"{outer}+{name}" : null;
     }
 }

@@ -5,10 +5,35 @@ using System.Reflection;
 namespace Pellory.Engine;
 
 /// <summary>Reads a layout's attributes and nested elements as the values of a component's members.</summary>
+/// <remarks>
+/// The assets a layout names are loaded side by side on worker threads while the rest is read, since decoding
+/// pictures is most of a layout's cost; <see cref="AwaitAssets"/> waits for them.
+/// </remarks>
 internal sealed class ValueReader(AssetLibrary library)
 {
+    private readonly List<PendingAsset> pending = [];
+
     /// <summary>The assets read so far, as the layout names them.</summary>
     public List<string> AssetNames { get; } = [];
+
+    /// <summary>Waits until every asset named so far is loaded.</summary>
+    /// <exception cref="LayoutException">An asset could not be loaded: the first of them in the layout.</exception>
+    public void AwaitAssets()
+    {
+        foreach (var (load, type, text, markup) in pending)
+        {
+            try
+            {
+                load.GetAwaiter().GetResult();
+            }
+            catch (Exception exception) when (exception is not LayoutException)
+            {
+                throw NotA(type, text, markup, exception);
+            }
+        }
+
+        pending.Clear();
+    }
 
     public RecordPlan ReadComponent(Markup markup)
     {
@@ -109,6 +134,8 @@ internal sealed class ValueReader(AssetLibrary library)
             return Collect(type, itemType, [.. items.Select(item => ReadText(itemType, item, markup))]);
         }
 
+        if (AssetLibrary.CanLoad(type)) return ReadAsset(type, text, markup);
+
         try
         {
             var constant = ReadConstant(type, text);
@@ -116,9 +143,12 @@ internal sealed class ValueReader(AssetLibrary library)
         }
         catch (Exception exception) when (exception is not LayoutException)
         {
-            throw markup.Fault($"'{text}' is no {type.Name}: {exception.Message}");
+            throw NotA(type, text, markup, exception);
         }
     }
+
+    private static LayoutException NotA(Type type, string text, Markup markup, Exception exception) =>
+        markup.Fault($"'{text}' is no {type.Name}: {exception.Message}");
 
     private object ReadConstant(Type type, string text)
     {
@@ -130,16 +160,17 @@ internal sealed class ValueReader(AssetLibrary library)
         if (type == typeof(Vector4)) return NumberList.Vector4(text);
         if (type == typeof(Rect)) return RectFrom(NumberList.Vector4(text));
         if (type == typeof(Type)) return library.Types.Find(text) ?? throw new FormatException("it is not known.");
-        if (AssetLibrary.CanLoad(type)) return ReadAsset(type, text);
 
         var parse = ParseMethod(type) ?? throw new FormatException("the type has no static Parse(string).");
         return parse.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null)!;
     }
 
-    private Asset ReadAsset(Type type, string name)
+    private ValuePlan ReadAsset(Type type, string name, Markup markup)
     {
         if (!AssetNames.Contains(name)) AssetNames.Add(name);
-        return library.Named(type, name);
+        var load = Task.Run(() => library.Named(type, name));
+        pending.Add(new PendingAsset(load, type, name, markup));
+        return _ => load.Result;
     }
 
     private static Rect RectFrom(Vector4 numbers) => new(numbers.X, numbers.Y, numbers.Z, numbers.W);
@@ -171,3 +202,5 @@ internal sealed class ValueReader(AssetLibrary library)
             .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == definition)
             ?.GetGenericArguments();
 }
+
+internal readonly record struct PendingAsset(Task<Asset> Load, Type Type, string Text, Markup Markup);

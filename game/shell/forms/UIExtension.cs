@@ -24,6 +24,10 @@ public static partial class UIExtension
     public static ZorvUIFormInfo? GetUIFormInfo(int uiFormId) =>
         ZorvGameEntryBase.DataTable.GetTable<ZorvUIFormInfo>()?.Get(uiFormId);
 
+    /// <summary>The layout that an opening of the form reads; null as for <see cref="GetUIFormInfo"/>.</summary>
+    public static string? GetUIFormAsset(int uiFormId) =>
+        GetUIFormInfo(uiFormId) is { } info ? ZorvUIExtensionBase.GetAssetPath(info) : null;
+
     /// <summary>
     /// Asks for the form, which opens within a frame and is given the payload. Answers the opening's serial id, or
     /// null when the request is refused, as it is for a single-instance form that is open or loading. A form that the

@@ -5,12 +5,14 @@ public sealed class ProcedurePreload : ProcedureBase
 {
     private const string TableKind = "data table";
     private const string DictionaryKind = "dictionary";
+    private const string FormTable = "UIFormInfo";
 
     /// <summary>Whether each asset has been loaded, by its path.</summary>
     private readonly Dictionary<string, bool> m_LoadedFlag = [];
 
     private readonly SortedSet<string> mFailedAssets = new(StringComparer.Ordinal);
     private int mLoadsUnderWay;
+    private string? mFormTableAsset;
 
     public override bool UseNativeDialog => true;
 
@@ -61,6 +63,7 @@ public sealed class ProcedurePreload : ProcedureBase
     private void LoadDataTable(string name)
     {
         var asset = ZorvAssetUtility.GetDataTableAsset(name, GameEntry.ZorvConfig.GetLoadType());
+        if (name == FormTable) mFormTableAsset = asset;
         Expect(asset);
         GameEntry.DataTable.LoadDataTable(name, asset, this);
     }
@@ -85,7 +88,18 @@ public sealed class ProcedurePreload : ProcedureBase
 
         m_LoadedFlag[asset] = true;
         ZorvDebug.Info($"Load {kind} '{asset}' OK.", color: "3CE310");
+        if (asset == mFormTableAsset) ReadHomeLayoutAhead();
         OnLoadEnded();
+    }
+
+    // Home is the first screen of most starts: its layout, pictures and all, is read on workers while the rest loads.
+    private static void ReadHomeLayoutAhead()
+    {
+        if (UIExtension.GetUIFormAsset((int)UIFormId.HomeForm) is not { } layout) return;
+
+        // A fault is left for the opening to meet and report.
+        var library = Stage.Assets;
+        Workers.Run(() => library.Load<Template>(layout), static _ => { }, static _ => { });
     }
 
     private void OnFailed(string kind, string asset, string error, object? userData)

@@ -108,4 +108,17 @@ public sealed class ImageTests : IDisposable
 
         Assert.Contains("Kit/none", fault.Message);
     }
+
+    [Fact]
+    public void Of_several_missing_sprites_the_first_in_the_layout_is_its_fault()
+    {
+        var fault = Assert.Throws<LayoutException>(() => stage.Show("""
+            <Image sprite="Kit/flag" />
+            <Image sprite="Kit/none" />
+            <Image sprite="Kit/gone" />
+            """));
+
+        Assert.StartsWith("Test.xml(2): ", fault.Message);
+        Assert.Contains("Kit/none", fault.Message);
+    }
 }

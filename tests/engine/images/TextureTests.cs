@@ -35,6 +35,30 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void Every_sprite_of_an_atlas_comes_back_with_its_own_picture_and_measures()
+    {
+        var entries = Enumerable.Range(1, 12).Select(i =>
+        {
+            var texture = new Texture(i, 2 * i);
+            texture.Fill(Color.FromBytes(20 * i, 255 - 20 * i, 7 * i));
+            return new AtlasEntry($"s{i}", texture.EncodePng(), new Vector2(i, 3), new Insets(i, 0, 0, 0), Vector2.One);
+        }).ToList();
+        var file = new MemoryStream();
+        AtlasFile.Write(file, entries);
+
+        var atlas = AtlasFile.Read("Many", file.ToArray());
+
+        Assert.Equal(12, atlas.Sprites.Count);
+        for (var i = 1; i <= 12; i++)
+        {
+            var sprite = atlas.Find($"s{i}")!;
+            Assert.Equal((i, 2 * i), (sprite.Texture.Width, sprite.Texture.Height));
+            Assert.Equal((new Vector2(i, 3), (float)i), (sprite.Size, sprite.Border.Left));
+            Assert.Equal(Color.FromBytes(20 * i, 255 - 20 * i, 7 * i), sprite.Texture.GetPixel(0, 0));
+        }
+    }
+
+    [Fact]
     public void Cut_off_or_foreign_files_are_refused()
     {
         var texture = new Texture(64, 64);

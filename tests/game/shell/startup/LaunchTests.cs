@@ -72,6 +72,16 @@ public sealed class LaunchTests
         Assert.Equal(100, game.Look().Gold);
     }
 
+    [Fact]
+    public void The_home_layout_is_read_during_start_up_even_when_the_first_screen_is_a_level()
+    {
+        using var game = GameDriver.Start().WaitForMain();
+        var layout = UIExtension.GetUIFormAsset((int)UIFormId.HomeForm)!;
+
+        Assert.False(GameEntry.UI.HasUIForm(UIFormId.HomeForm));
+        Assert.True(Stage.Assets.IsLoaded<Template>(layout));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
