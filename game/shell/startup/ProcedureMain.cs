@@ -68,15 +68,24 @@ public sealed class ProcedureMain : ProcedureBase
         if (opened.Form.Logic is ZorvHomeForm or ZorvGameForm) mIsFirstScreenUp = true;
     }
 
-    // Whatever fails before the first screen is up keeps the loading screen up for good, unless the player is asked.
+    // A first screen that fails keeps the loading screen up for good, unless the player is asked. A pop-up that the
+    // first screen asks for as it opens may fail before the screen's opening is heard of, and is not asked about.
     private void OnFormOpenFailed(FormOpenFailed failure)
     {
-        if (mIsFirstScreenUp || mIsAsking) return;
+        if (mIsFirstScreenUp || mIsAsking || !IsOfFirstScreen(failure)) return;
 
         mIsAsking = true;
         BootDialogs.RetryOrExit(
             BootDialogs.CannotLoad(failure.AssetName), () => GameEntry.Shutdown(ShutdownKind.Restart));
     }
+
+    // A failure that names no opening names the form table; it is the first screen's if that lacks its row.
+    private static bool IsOfFirstScreen(FormOpenFailed failure) => failure.SerialId == FormOpenFailed.NotAsked
+        ? LayoutOf(UIFormId.HomeForm) is null || LayoutOf(UIFormId.GameForm) is null
+        : failure.AssetName == LayoutOf(UIFormId.HomeForm) || failure.AssetName == LayoutOf(UIFormId.GameForm);
+
+    private static string? LayoutOf(UIFormId form) =>
+        UIExtension.GetUIFormInfo((int)form) is { } info ? ZorvUIExtensionBase.GetAssetPath(info) : null;
 
     private static void OnConfiguration(CallBackStatus status, JsonTree? section)
     {

@@ -70,6 +70,22 @@ public sealed class FormTableJourneys
         Assert.DoesNotContain((int)UIFormId.HomeForm, game.Look().Forms);
     }
 
+    [Theory]
+    [InlineData(false)] // The form table has no row for it.
+    [InlineData(true)] // Its layout is damaged.
+    public void A_pop_up_that_can_not_open_makes_way_for_the_next(bool isLayoutCut)
+    {
+        using var game = GameDriver.Start();
+        game.Boot(level: 11, keepPopUps: true, prepare: () =>
+        {
+            if (isLayoutCut) BreakLayout(game, UIFormId.CheckInForm);
+            else ParseFormTableWithout(UIFormId.CheckInForm);
+        });
+
+        Assert.Equal([UIFormId.BeginnerForm], game.DismissPopUps());
+        Assert.Contains(isLayoutCut ? CanNotOpen : NoRow, Assert.Single(game.TakeErrors()));
+    }
+
     private static void Open(GameDriver game, UIFormId form)
     {
         if (form == UIFormId.ShopForm)
