@@ -70,6 +70,18 @@ public sealed class FormTableJourneys
         Assert.DoesNotContain((int)UIFormId.HomeForm, game.Look().Forms);
     }
 
+    [Fact]
+    public void A_home_screen_whose_layout_fails_to_load_after_the_first_level_asks_as_a_broken_start_does()
+    {
+        using var game = GameDriver.Start();
+        game.Boot(level: 1, prepare: () => BreakLayout(game, UIFormId.HomeForm));
+
+        ZorvGameService.Instance.OnCloseGame();
+        game.WaitUntil(() => game.CanTap(Confirm));
+        Assert.Contains("A game file could not be loaded:\nZorvHomeForm.xml", game.Texts);
+        Assert.Contains(CanNotOpen, Assert.Single(game.TakeErrors()));
+    }
+
     [Theory]
     [InlineData(false)] // The form table has no row for it.
     [InlineData(true)] // Its layout is damaged.
