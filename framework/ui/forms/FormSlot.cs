@@ -34,6 +34,13 @@ public class FormSlot
         return Waiting.FirstOrDefault();
     }
 
+    /// <summary>Takes a form that could not open off the list, and answers the next if the slot is free.</summary>
+    public UIShowData? Skip(UIShowData failed)
+    {
+        Waiting.Remove(failed);
+        return IsTaken ? null : Waiting.FirstOrDefault();
+    }
+
     public void Reset()
     {
         Waiting.Clear();

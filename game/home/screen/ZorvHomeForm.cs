@@ -110,6 +110,12 @@ public sealed class ZorvHomeForm : GuiForm
     // Asking for a pop-up that is open already opens nothing.
     private void OpenNextPopUp()
     {
-        if (TempOpenList is [var next, ..]) ZorvCommonUnlockService.Instance.TryPopUIForm(next);
+        if (TempOpenList is [var next, ..]) ZorvCommonUnlockService.Instance.TryPopUIForm(next, () => SkipPopUp(next));
+    }
+
+    // A pop-up that can't open makes way for those behind it, instead of being asked for again at every close.
+    private void SkipPopUp(ZorvFunctionUnlockInfo failed)
+    {
+        if (Form.IsOpen && TempOpenList.Remove(failed)) OpenNextPopUp();
     }
 }

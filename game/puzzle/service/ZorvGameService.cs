@@ -197,12 +197,11 @@ public sealed partial class ZorvGameService : ZorvInstance<ZorvGameService>
         else
         {
             CurrSceneId = GameEntry.Entity.ShowGameMap();
-            // The failure to open is logged already.
-            if (GameEntry.UI.OpenUIForm(UIFormId.GameForm) == null && !GameEntry.UI.IsLoadingUIForm(UIFormId.GameForm))
-            {
-                GoBackWithToast();
-                return;
-            }
+
+            // Home closes as the screen is asked for, so that no frame shows both. Should the screen fail to open, at
+            // once for want of its row or a frame later for its layout, the player is taken back; the failure is
+            // logged already.
+            if (GameEntry.UI.OpenUIForm(UIFormId.GameForm, null, GoBackWithToast) == null) return;
         }
 
         CloseIfOpen(UIFormId.HomeForm);

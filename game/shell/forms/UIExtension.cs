@@ -98,10 +98,7 @@ public static partial class UIExtension
     public static int GetIUICount(this UIComponent ui, string? groupName) => ui.GetGroup(groupName)?.Count ?? 0;
 
     /// <param name="assetName">The node name of the form that has closed.</param>
-    public static void ShowNextForm(this UIComponent ui, string assetName)
-    {
-        if (Slot.Release(assetName) is { } next) ui.OpenUIForm(next.Id, next.UserData);
-    }
+    public static void ShowNextForm(this UIComponent ui, string assetName) => ui.OpenWaiting(Slot.Release(assetName));
 
     public static IEnumerator FadeToAlpha(this AlphaGroup group, float alpha, float duration) =>
         ZorvUIExtensionBase.FadeToAlpha(group, alpha, duration);
@@ -111,6 +108,12 @@ public static partial class UIExtension
 
     public static IEnumerator SmoothValue(this Slider slider, float value, float duration) =>
         Ramp.To(value, duration, () => slider.Value, step => slider.Value = step);
+
+    // A waiting form that can't open leaves the list, so that those behind it still come up.
+    private static void OpenWaiting(this UIComponent ui, UIShowData? next)
+    {
+        if (next is not null) ui.OpenUIForm(next.Id, next.UserData, () => ui.OpenWaiting(Slot.Skip(next)));
+    }
 
     // Such a form can never open, so whoever waits for it, as start-up does for its first screen, must hear so. The
     // failure names the file that lacks the row.

@@ -4,8 +4,8 @@ namespace Arrow;
 
 /// <summary>
 /// The last step of start-up, which lasts for the run. It shows the first screen and, after an offline start, keeps
-/// looking for the server. A first screen that can't open is a damaged install: the player may retry, which starts
-/// the game over, or leave.
+/// looking for the server. A first screen that can't open, or a home screen that can't when a level is left, is a
+/// damaged install: the player may retry, which starts the game over, or leave.
 /// </summary>
 public sealed class ProcedureMain : ProcedureBase
 {
@@ -68,15 +68,26 @@ public sealed class ProcedureMain : ProcedureBase
         if (opened.Form.Logic is ZorvHomeForm or ZorvGameForm) mIsFirstScreenUp = true;
     }
 
-    // Whatever fails before the first screen is up keeps the loading screen up for good, unless the player is asked.
+    // A first screen that fails keeps the loading screen up for good, and so does a home screen that fails on the way
+    // back from a level, unless the player is asked. A pop-up that the first screen asks for as it opens may fail
+    // before the screen's opening is heard of, and is not asked about.
     private void OnFormOpenFailed(FormOpenFailed failure)
     {
-        if (mIsFirstScreenUp || mIsAsking) return;
+        var isAskedAbout = IsOf(UIFormId.HomeForm, failure) || (!mIsFirstScreenUp && IsOf(UIFormId.GameForm, failure));
+        if (mIsAsking || !isAskedAbout) return;
 
         mIsAsking = true;
         BootDialogs.RetryOrExit(
             BootDialogs.CannotLoad(failure.AssetName), () => GameEntry.Shutdown(ShutdownKind.Restart));
     }
+
+    // A failure that names no opening names the form table, and is the form's if the form lacks its row.
+    private static bool IsOf(UIFormId form, FormOpenFailed failure) => failure.SerialId == FormOpenFailed.NotAsked
+        ? LayoutOf(form) is null
+        : failure.AssetName == LayoutOf(form);
+
+    private static string? LayoutOf(UIFormId form) =>
+        UIExtension.GetUIFormInfo((int)form) is { } info ? ZorvUIExtensionBase.GetAssetPath(info) : null;
 
     private static void OnConfiguration(CallBackStatus status, JsonTree? section)
     {

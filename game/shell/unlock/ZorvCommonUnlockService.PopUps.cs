@@ -39,9 +39,14 @@ public sealed partial class ZorvCommonUnlockService
         return TempOpenInfos;
     }
 
-    public void TryPopUIForm(ZorvFunctionUnlockInfo info)
+    /// <param name="onFailure">Runs if the form can't open; see <see cref="UIExtension"/>.</param>
+    public void TryPopUIForm(ZorvFunctionUnlockInfo info, Action? onFailure = null)
     {
-        var opening = ZorvGameEntryBase.UI.OpenUIForm(info.UIFormId, info.FormParam > 0 ? info.FormParam : null);
+        var ui = ZorvGameEntryBase.UI;
+        int? payload = info.FormParam > 0 ? info.FormParam : null;
+        var opening = onFailure is null
+            ? ui.OpenUIForm(info.UIFormId, payload)
+            : ui.OpenUIForm(info.UIFormId, payload, onFailure);
 
         // Home asks again whenever any form closes, which must not use up the offer's next turn.
         if (opening != null && (UIFormId)info.UIFormId == UIFormId.NoADSForm) ZorvNoAdsService.Instance.AddPopUpCount();

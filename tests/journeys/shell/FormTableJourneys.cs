@@ -1,3 +1,5 @@
+using Zorv;
+
 namespace Arrow.Journeys;
 
 /// <summary>A form that the form table has no row for fails to open, with an error, and leaves no dead screen.</summary>
@@ -6,6 +8,7 @@ public sealed class FormTableJourneys
     private const string FormTable = "Assets/GameMain/Res/DataTables/Txt/UIFormInfo.txt";
     private const string Confirm = "Buttons/Confirm";
     private const string NoRow = "has no row in";
+    private const string CanNotOpen = "Can not open UI form";
 
     private static readonly BakedContent Baked = BakedContent.Find()!;
 
@@ -47,6 +50,54 @@ public sealed class FormTableJourneys
         Assert.Contains((int)other, game.Look().Forms);
     }
 
+    [Fact]
+    public void A_game_screen_whose_layout_fails_to_load_sends_the_player_home_and_a_later_level_plays()
+    {
+        using var game = GameDriver.Start().Boot(level: 5);
+        var shipped = Stage.Assets.Files;
+        BreakLayout(game, UIFormId.GameForm);
+
+        Open(game, UIFormId.GameForm);
+        Assert.Contains(CanNotOpen, Assert.Single(game.TakeErrors()));
+        Assert.Equal([(int)UIFormId.HomeForm, (int)UIFormId.MsgTip], game.Look().Forms);
+        Assert.Contains("This level could not be loaded.", game.Texts);
+
+        Stage.Assets.Files = shipped;
+        Open(game, UIFormId.ShopForm);
+        Assert.Contains((int)UIFormId.ShopForm, game.Look().Forms);
+        Open(game, UIFormId.GameForm);
+        Assert.Contains((int)UIFormId.GameForm, game.Look().Forms);
+        Assert.DoesNotContain((int)UIFormId.HomeForm, game.Look().Forms);
+    }
+
+    [Fact]
+    public void A_home_screen_whose_layout_fails_to_load_after_the_first_level_asks_as_a_broken_start_does()
+    {
+        using var game = GameDriver.Start();
+        game.Boot(level: 1, prepare: () => BreakLayout(game, UIFormId.HomeForm));
+
+        ZorvGameService.Instance.OnCloseGame();
+        game.WaitUntil(() => game.CanTap(Confirm));
+        Assert.Contains("A game file could not be loaded:\nZorvHomeForm.xml", game.Texts);
+        Assert.Contains(CanNotOpen, Assert.Single(game.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData(false)] // The form table has no row for it.
+    [InlineData(true)] // Its layout is damaged.
+    public void A_pop_up_that_can_not_open_makes_way_for_the_next(bool isLayoutCut)
+    {
+        using var game = GameDriver.Start();
+        game.Boot(level: 11, keepPopUps: true, prepare: () =>
+        {
+            if (isLayoutCut) BreakLayout(game, UIFormId.CheckInForm);
+            else ParseFormTableWithout(UIFormId.CheckInForm);
+        });
+
+        Assert.Equal([UIFormId.BeginnerForm], game.DismissPopUps());
+        Assert.Contains(isLayoutCut ? CanNotOpen : NoRow, Assert.Single(game.TakeErrors()));
+    }
+
     private static void Open(GameDriver game, UIFormId form)
     {
         if (form == UIFormId.ShopForm)
@@ -62,6 +113,18 @@ public sealed class FormTableJourneys
         }
 
         game.Wait(1);
+    }
+
+    // Has the form's layout read from a file that is cut in half.
+    private static void BreakLayout(GameDriver game, UIFormId form)
+    {
+        var layout = ZorvUIExtensionBase.GetAssetPath(UIExtension.GetUIFormInfo((int)form)!);
+        var text = File.ReadAllText(Stage.Assets.Files.Locate(layout)!);
+        var file = Path.Combine(game.DataFolder, "Damaged", Path.GetFileName(layout));
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllText(file, text[..(text.Length / 2)]);
+        SwappedFiles.Swap(layout, file);
+        Stage.Assets.Forget(layout);
     }
 
     private static void ParseFormTableWithout(params UIFormId[] forms)

@@ -82,6 +82,28 @@ public sealed class GuiFormTests : CommonUiTest
         Assert.NotNull(UI.OpenUIForm(UIFormId.MsgTip));
     }
 
+    [Theory]
+    [InlineData(false)] // The waiting form has no row.
+    [InlineData(true)] // Its layout is missing.
+    public void A_waiting_form_that_can_not_open_makes_way_for_the_one_behind_it(bool isLayoutMissing)
+    {
+        var broken = isLayoutMissing ? UIFormId.RateForm : (UIFormId)1;
+        foreach (var form in new[] { Dialog, UIFormId.MsgTip, UIFormId.RateForm })
+        {
+            UIExtension.GetUIFormInfo((int)form)!.UIGroupName = FormSlot.GroupName;
+        }
+
+        UIExtension.GetUIFormInfo((int)UIFormId.RateForm)!.AssetName = "Missing";
+        var shown = Open(Dialog);
+        UIExtension.FormDictionary.Add(new UIShowData((int)broken, "Broken", 0, null));
+        UIExtension.FormDictionary.Add(new UIShowData((int)UIFormId.MsgTip, "ZorvMsgTip", 0, "Next"));
+
+        UI.CloseUIForm(shown);
+        Game.Step(2);
+        Assert.True(UI.HasUIForm(UIFormId.MsgTip));
+        Assert.Single(Game.TakeErrors());
+    }
+
     [Fact]
     public void An_awaited_opening_ends_with_the_form_with_a_refusal_or_with_the_failure()
     {
