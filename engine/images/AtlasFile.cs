@@ -50,8 +50,9 @@ public static class AtlasFile
     }
 
     /// <summary>Decodes an atlas and all its pictures; safe off the main thread.</summary>
+    /// <param name="scale">The share of each side's pixels that the pictures keep.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
-    public static SpriteAtlas Read(string name, byte[] file)
+    public static SpriteAtlas Read(string name, byte[] file, float scale = 1)
     {
         using var reader = new BinaryReader(new MemoryStream(file), Encoding.UTF8);
         try
@@ -61,7 +62,7 @@ public static class AtlasFile
             var sprites = new List<Sprite>();
             for (int left = reader.ReadInt32(); left > 0; left--)
             {
-                sprites.Add(ReadSprite(reader, file));
+                sprites.Add(ReadSprite(reader, file, scale));
             }
 
             return new SpriteAtlas(name, sprites);
@@ -72,7 +73,7 @@ public static class AtlasFile
         }
     }
 
-    private static Sprite ReadSprite(BinaryReader reader, byte[] file)
+    private static Sprite ReadSprite(BinaryReader reader, byte[] file, float scale)
     {
         string name = reader.ReadString();
         var size = new Vector2(reader.ReadSingle(), reader.ReadSingle());
@@ -80,7 +81,7 @@ public static class AtlasFile
         var pivot = new Vector2(reader.ReadSingle(), reader.ReadSingle());
         float pixelsPerUnit = reader.ReadSingle();
         int length = reader.ReadInt32();
-        var texture = Texture.Decode(file.AsSpan((int)reader.BaseStream.Position, length));
+        var texture = Texture.Decode(file.AsSpan((int)reader.BaseStream.Position, length), scale, out _);
         reader.BaseStream.Position += length;
         texture.Name = name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)

@@ -5,6 +5,9 @@ namespace Pellory.Engine;
 /// <summary>One run of an app on a host: its scene, and the order of things within a frame.</summary>
 public sealed class Stage : IDisposable
 {
+    /// <summary>However small the window, pictures keep an eighth of their pixels each way.</summary>
+    private const float SmallestPictureScale = 1 / 8f;
+
     private static Stage? current;
 
     private readonly IHost host;
@@ -18,7 +21,10 @@ public sealed class Stage : IDisposable
     {
         this.host = host;
         this.app = app;
-        assets = new AssetLibrary(new FolderFiles(host.Folders.Package), app);
+        assets = new AssetLibrary(new FolderFiles(host.Folders.Package), app)
+        {
+            PictureScale = Math.Clamp(host.PictureScale, SmallestPictureScale, 1),
+        };
         root = SceneObject.CreateDetached("Scene");
     }
 
