@@ -47,7 +47,8 @@ internal sealed unsafe class GameWindow : IDisposable
         get
         {
             SDL_Rect bounds;
-            if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &bounds)) return 1;
+            if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &bounds) || bounds.w <= 0 || bounds.h <= 0)
+                return 1;
 
             var pixels = new Vector2(bounds.w, bounds.h) * Density;
             return Math.Min(pixels.X / Screen.Width, pixels.Y / Screen.Height);
