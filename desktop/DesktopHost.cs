@@ -27,6 +27,9 @@ internal sealed class DesktopHost(HostFolders folders, BakedContent content, Lau
 
     public int RandomSeed { get; } = Random.Shared.Next();
 
+    // The window may grow to its display, but a picture decoded for that stays sharp.
+    public float PictureScale { get; } = window.LargestScale;
+
     public Gallery Gallery { get; } = new(folders.Pictures, (title, picked) => ImageDialog.Show(window, title, picked));
 
     public HttpMessageHandler CreateHttpHandler() => content.CreateHttpHandler(launch);

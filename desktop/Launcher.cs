@@ -56,6 +56,7 @@ public static class Launcher
 
         using (claim)
         {
+            NativeHeap.Configure();
             using var window = GameWindow.Open(app.ProductName);
             WindowIcon.Apply(window, Path.Combine(content.Package, app.Naming.File(WindowIcon.AssetName)));
             using var loop = new FrameLoop(window);

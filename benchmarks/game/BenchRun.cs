@@ -16,6 +16,9 @@ public sealed class BenchRun(string root, Action<string> say)
     private const int StillFrames = 600;
     private const int LevelsForMemory = 100;
     private const int LevelForFirstMemory = 20;
+
+    // Written to a process's clear_refs, it sets the high-water mark of its resident memory to its present size.
+    private const string ResetPeakResident = "5";
     private static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(10);
 
     private readonly string scratch = Directory.CreateTempSubdirectory("pellory-bench-").FullName;
@@ -44,6 +47,9 @@ public sealed class BenchRun(string root, Action<string> say)
         figures.FloorFrameAt50x50 = launches.RunFloor(wide, picture, FloorFrames).MedianMilliseconds;
         figures.FloorFrameAt20x30 = launches.RunFloor(usual, picture, FloorFrames).MedianMilliseconds;
 
+        // The peak is that of the game played from here on, not of the returning player's game run above to set up
+        // the start's timing, which had no window to decode its pictures for.
+        ForgetPeakMemory();
         using var game = new WindowedGame();
         var driver = game.StartPlayer(Folder("player"));
         var played = new List<FrameLog>();
@@ -111,6 +117,9 @@ public sealed class BenchRun(string root, Action<string> say)
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true) + Texture.MeasurePixelBytes();
     }
+
+    /// <summary>Starts the process's peak resident memory again from what it holds now.</summary>
+    private static void ForgetPeakMemory() => File.WriteAllText("/proc/self/clear_refs", ResetPeakResident);
 
     private static double Median(int times, Func<double> measure)
     {

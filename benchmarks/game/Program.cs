@@ -1,6 +1,8 @@
 using Pellory.Bench;
 
-// Prints what it is doing on standard error, then the figures as a table and a closing JSON line.
+// Prints what it is doing on standard error, then the figures as a table and a closing JSON line. The game is played
+// in this process, so its heap is set up as the game's launcher sets it up.
+Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 

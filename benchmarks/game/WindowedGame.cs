@@ -26,7 +26,7 @@ public sealed class WindowedGame : IDisposable
     {
         driver?.Dispose();
         var options = new DriverOptions { DataFolder = dataFolder, Clock = DateTimeOffset.UtcNow };
-        return driver = GameDriver.Start(options with { PrepareHost = host => host.FrameStepped = OnFrame });
+        return driver = GameDriver.Start(options with { PrepareHost = Show });
     }
 
     /// <summary>Records the frames of a stretch of play into a log of their own, and answers it.</summary>
@@ -67,6 +67,13 @@ public sealed class WindowedGame : IDisposable
     {
         driver?.Dispose();
         window.Dispose();
+    }
+
+    // As the desktop's host does, it tells the game how large the window can become.
+    private void Show(HeadlessHost host)
+    {
+        host.FrameStepped = OnFrame;
+        host.PictureScale = window.LargestScale;
     }
 
     private void OnFrame(TimeSpan step)

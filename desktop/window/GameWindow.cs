@@ -41,6 +41,20 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public Letterbox Letterbox => Letterbox.Fit((int)PixelSize.X, (int)PixelSize.Y);
 
+    /// <summary>Pixels a unit of the logical screen takes when the window fills its display; 1 if it is unknown.</summary>
+    public float LargestScale
+    {
+        get
+        {
+            SDL_Rect bounds;
+            if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(Handle), &bounds) || bounds.w <= 0 || bounds.h <= 0)
+                return 1;
+
+            var pixels = new Vector2(bounds.w, bounds.h) * Density;
+            return Math.Min(pixels.X / Screen.Width, pixels.Y / Screen.Height);
+        }
+    }
+
     public static GameWindow Open(string title)
     {
         StartVideo(title);

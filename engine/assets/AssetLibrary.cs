@@ -16,6 +16,12 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 
     public AssetNaming Naming => app.Naming;
 
+    /// <summary>
+    /// The share of each side's pixels that sprites keep of their files: 1 keeps them all. Sprites already decoded keep
+    /// what they have.
+    /// </summary>
+    public float PictureScale { get; set; } = 1;
+
     /// <summary>The types that layouts and settings can name.</summary>
     public TypeCatalog Types { get; } = new([.. app.Assemblies, typeof(AssetLibrary).Assembly]);
 

@@ -33,6 +33,9 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
 
     public int RandomSeed { get; set; } = 1;
 
+    /// <summary>Less than 1 only when the run is also shown in a smaller window than the logical screen.</summary>
+    public float PictureScale { get; set; } = 1;
+
     public Gallery Gallery =>
         field ??= new Gallery(Folders.Pictures, (_, picked) => Workers.Post(() => picked(ImageToPick)));
 

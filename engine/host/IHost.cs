@@ -24,6 +24,12 @@ public interface IHost
 
     int RandomSeed { get; }
 
+    /// <summary>
+    /// The most pixels that a unit of the logical screen can take in the largest window the host can show. Pictures
+    /// are decoded with no more than that, but never with more than their own.
+    /// </summary>
+    float PictureScale => 1;
+
     Gallery Gallery { get; }
 
     /// <summary>Makes the handler that carries the app's HTTP requests. The caller disposes of it.</summary>

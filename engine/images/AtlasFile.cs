@@ -50,8 +50,9 @@ public static class AtlasFile
     }
 
     /// <summary>Decodes an atlas and all its pictures, side by side; safe off the main thread.</summary>
+    /// <param name="scale">The share of each side's pixels that the pictures keep.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
-    public static SpriteAtlas Read(string name, byte[] file)
+    public static SpriteAtlas Read(string name, byte[] file, float scale = 1)
     {
         using var reader = new BinaryReader(new MemoryStream(file), Encoding.UTF8);
         try
@@ -65,7 +66,7 @@ public static class AtlasFile
             }
 
             var sprites = new Sprite[entries.Count];
-            Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file));
+            Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file, scale));
             return new SpriteAtlas(name, sprites);
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException)
@@ -93,9 +94,9 @@ public static class AtlasFile
         return new SpriteEntry(name, size, border, pivot, pixelsPerUnit, start, length);
     }
 
-    private static Sprite Decode(SpriteEntry entry, byte[] file)
+    private static Sprite Decode(SpriteEntry entry, byte[] file, float scale)
     {
-        var texture = Texture.Decode(file.AsSpan(entry.Start, entry.Length));
+        var texture = Texture.Decode(file.AsSpan(entry.Start, entry.Length), scale, out _);
         texture.Name = entry.Name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {

@@ -47,8 +47,12 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
     /// <summary>Whether the texture is destroyed with the sprite.</summary>
     internal bool OwnsTexture { get; init; }
 
-    public static Sprite Decode(AssetLibrary library, string path) =>
-        new(Texture.Decode(library, path)) { OwnsTexture = true };
+    /// <summary>A picture file as one sprite of its own size, with as many pixels as the library keeps.</summary>
+    public static Sprite Decode(AssetLibrary library, string path)
+    {
+        var texture = Texture.Decode(library.ReadBytes(path), library.PictureScale, out var fullSize);
+        return new Sprite(texture) { Size = fullSize, OwnsTexture = true };
+    }
 
     /// <summary>Finds "Atlas/sprite", or a picture file when the name has an extension.</summary>
     public static Sprite Resolve(AssetLibrary library, string name)

@@ -21,7 +21,7 @@ public sealed class SpriteAtlas : Asset, ILoadable<SpriteAtlas>
     public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
 
     public static SpriteAtlas Decode(AssetLibrary library, string path) =>
-        AtlasFile.Read(Path.GetFileNameWithoutExtension(path), library.ReadBytes(path));
+        AtlasFile.Read(Path.GetFileNameWithoutExtension(path), library.ReadBytes(path), library.PictureScale);
 
     public static SpriteAtlas Resolve(AssetLibrary library, string name) =>
         library.Load<SpriteAtlas>(library.Naming.Atlas(name));

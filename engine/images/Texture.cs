@@ -11,6 +11,8 @@ public class Texture : Asset, ILoadable<Texture>
 
     private const int AdditionsBetweenPrunes = 1024;
 
+    private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
     // Weakly, so that measuring never keeps a texture alive.
     private static readonly List<WeakReference<Texture>> Everyone = [];
     private static int additionsSincePrune;
@@ -89,17 +91,40 @@ public class Texture : Asset, ILoadable<Texture>
         using var codec = SKCodec.Create(data);
         if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide) return null;
 
-        var size = enough is { } wanted ? SmallestCovering(codec, wanted) : codec.Info.Size;
-        var texture = new Texture(size.Width, size.Height);
-        texture.pixels = SKData.Create(texture.Info.BytesSize);
-        if (codec.GetPixels(texture.Info, texture.pixels.Data) != SKCodecResult.Success)
-        {
-            texture.pixels.Dispose();
-            return null;
-        }
+        return DecodeWith(codec, enough is { } wanted ? SmallestCovering(codec, wanted) : codec.Info.Size);
+    }
 
-        texture.FindOpacity();
-        return texture;
+    /// <summary>
+    /// Decodes a PNG or JPEG file with fewer pixels: its width and height times the scale, rounded up, when the scale
+    /// is less than 1. A JPEG is decoded at a smaller size straight away; anything else is shrunk after decoding.
+    /// </summary>
+    /// <param name="fullSize">The picture's own size in the file.</param>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file, float scale, out Vector2 fullSize)
+    {
+        fullSize = default;
+        using var data = file.IsEmpty ? null : SKData.CreateCopy(file);
+        using var codec = data is null ? null : SKCodec.Create(data);
+        if (codec is null || Math.Max(codec.Info.Width, codec.Info.Height) > LongestSide)
+            throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
+
+        var full = codec.Info.Size;
+        fullSize = new Vector2(full.Width, full.Height);
+        var wanted = scale < 1
+            ? new SKSizeI((int)MathF.Ceiling(full.Width * scale), (int)MathF.Ceiling(full.Height * scale))
+            : full;
+        var decoded = DecodeWith(codec, SmallestCovering(codec, new Vector2(wanted.Width, wanted.Height)))
+            ?? throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
+        if ((decoded.Width, decoded.Height) == (wanted.Width, wanted.Height)) return decoded;
+
+        try
+        {
+            return decoded.Shrunk(wanted);
+        }
+        finally
+        {
+            decoded.Destroy();
+        }
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
@@ -220,6 +245,20 @@ public class Texture : Asset, ILoadable<Texture>
         Everyone.RemoveAll(reference => !reference.TryGetTarget(out _));
     }
 
+    private static Texture? DecodeWith(SKCodec codec, SKSizeI size)
+    {
+        var texture = new Texture(size.Width, size.Height);
+        texture.pixels = SKData.Create(texture.Info.BytesSize);
+        if (codec.GetPixels(texture.Info, texture.pixels.Data) != SKCodecResult.Success)
+        {
+            texture.Release();
+            return null;
+        }
+
+        texture.FindOpacity();
+        return texture;
+    }
+
     private static SKSizeI SmallestCovering(SKCodec codec, Vector2 wanted)
     {
         for (float scale = 1 / 8f; scale < 1; scale *= 2)
@@ -229,6 +268,17 @@ public class Texture : Asset, ILoadable<Texture>
         }
 
         return codec.Info.Size;
+    }
+
+    /// <summary>A smaller copy, filtered as a shrunk picture is when it is drawn.</summary>
+    private Texture Shrunk(SKSizeI size)
+    {
+        var copy = new Texture(size.Width, size.Height);
+        using var source = Map();
+        using var target = copy.Map();
+        source.ScalePixels(target, Shrinking);
+        copy.FindOpacity();
+        return copy;
     }
 
     private unsafe void Write(ReadOnlySpan<byte> topDown, SKColorType order)

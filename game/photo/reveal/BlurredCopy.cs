@@ -17,7 +17,9 @@ internal static class BlurredCopy
     {
         if (image.Sprite is not { } sprite) return null;
 
+        // A picture decoded with fewer pixels than its own keeps its own size, and is blurred as if it had them all.
         var source = PictureOf(sprite);
+        var own = Vector2.Max(new Vector2(source.Width, source.Height), sprite.Size);
         var target = new RenderTexture(source.Width, source.Height);
         if (blur is null)
         {
@@ -26,7 +28,7 @@ internal static class BlurredCopy
         else
         {
             int divisor = Math.Max(downSample, 1);
-            var size = (Math.Max(source.Width / divisor, 1), Math.Max(source.Height / divisor, 1));
+            var size = (Math.Max((int)own.X / divisor, 1), Math.Max((int)own.Y / divisor, 1));
             var buffer = new RenderTexture(size.Item1, size.Item2);
             buffer.Blit(source);
             for (int i = 0; i < iterations; i++)
@@ -47,7 +49,7 @@ internal static class BlurredCopy
         var copy = target.ReadBack();
         copy.Name = NamePrefix + sprite.Name;
         target.Release();
-        return image.Sprite = new Sprite(copy);
+        return image.Sprite = new Sprite(copy) { Size = own };
     }
 
     private static Texture PictureOf(Sprite sprite)

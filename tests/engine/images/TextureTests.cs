@@ -75,6 +75,62 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_shown_in_a_small_window_is_decoded_with_fewer_pixels_of_the_same_colours()
+    {
+        // Left half red, right half blue, so that a shrunk copy shows whether it was filtered rather than cropped.
+        var picture = new Texture(64, 48);
+        picture.SetPixels([.. Enumerable.Range(0, 64 * 48).Select(i => i % 64 < 32 ? Color.Red : Color.Blue)]);
+
+        foreach (var file in new[] { picture.EncodePng(), picture.EncodeJpeg(quality: 100) })
+        {
+            var whole = Texture.Decode(file, 1, out var wholeSize);
+            var half = Texture.Decode(file, 0.5f, out var fullSize);
+            var odd = Texture.Decode(file, 0.3f, out _);
+
+            Assert.Equal((64, 48, new Vector2(64, 48)), (whole.Width, whole.Height, wholeSize));
+            Assert.Equal((32, 24, new Vector2(64, 48)), (half.Width, half.Height, fullSize));
+            Assert.Equal((20, 15), (odd.Width, odd.Height));
+            var (left, right) = (half.GetPixel(4, 12), half.GetPixel(27, 12));
+            Assert.True(left.R > 0.9f && left.B < 0.1f && right.B > 0.9f && right.R < 0.1f, $"{left} {right}");
+        }
+
+        Assert.Throws<InvalidDataException>(() => Texture.Decode([1, 2, 3], 0.5f, out _));
+    }
+
+    [Fact]
+    public void Sprites_keep_their_own_size_whatever_pixels_the_library_keeps_of_them()
+    {
+        var picture = new Texture(40, 20);
+        picture.Fill(Color.Green);
+        var atlas = new MemoryStream();
+        AtlasFile.Write(atlas, [new AtlasEntry("icon", picture.EncodePng(), new Vector2(20, 10), default, default)]);
+        stage.Package.Write("photo.png", picture.EncodePng());
+        stage.Package.Write("icons.spriteatlas", atlas.ToArray());
+
+        using var library = new AssetLibrary(new FolderFiles(stage.Package.Root), new AppDefinition("Test"))
+        {
+            PictureScale = 0.5f,
+        };
+        var photo = library.Load<Sprite>("photo.png");
+        var icon = library.Load<SpriteAtlas>("icons.spriteatlas").Find("icon")!;
+
+        Assert.Equal((new Vector2(40, 20), 20, 10), (photo.Size, photo.Texture.Width, photo.Texture.Height));
+        Assert.Equal((new Vector2(20, 10), 20, 10), (icon.Size, icon.Texture.Width, icon.Texture.Height));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(0.01f, 0.125f)]
+    public void A_run_decodes_pictures_for_the_largest_window_its_host_can_show(float hostScale, float kept)
+    {
+        Stage.Start(new HeadlessHost(HostFolders.Under(stage.Data.Root, stage.Package.Root)) { PictureScale = hostScale },
+            new AppDefinition("Test"));
+
+        Assert.Equal(kept, Stage.Assets.PictureScale);
+    }
+
+    [Fact]
     public void A_blit_runs_the_shader_with_its_properties_and_textures()
     {
         var material = MaterialFile.Read("Mix", """

@@ -32,20 +32,33 @@ public static class MediaCache
         string address, Vector2 pivot, float pixelsPerUnit, bool ignoreNotFound = false,
         CancellationToken cancel = default)
     {
+        var scale = Stage.Assets.PictureScale;
         return new(address, SpriteRecipe(address, Decode), ignoreNotFound, cancel);
 
+        // With no more pixels than the window can show, as the game's own pictures.
         Sprite Decode(byte[] file)
         {
-            var texture = Texture.Decode(file);
-            return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit);
+            var texture = Texture.Decode(file, scale, out var fullSize);
+            return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)
+            {
+                Size = fullSize,
+            };
         }
     }
 
     /// <summary>Loads a picture with fewer pixels. In memory it goes by its <see cref="ThumbnailKey"/>.</summary>
     public static MediaLoad<Sprite> LoadThumbnail(string address)
     {
-        var recipe = SpriteRecipe(ThumbnailKey(address), file => new Sprite(Texture.Decode(file, ThumbnailSize)));
+        var scale = Stage.Assets.PictureScale;
+        var recipe = SpriteRecipe(ThumbnailKey(address), Decode);
         return new(address, recipe, ignoreNotFound: false, CancellationToken.None);
+
+        // A smaller window needs fewer pixels still; the sprite keeps the size it has in a window of full size.
+        Sprite Decode(byte[] file)
+        {
+            var texture = Texture.Decode(file, ThumbnailSize * scale);
+            return new Sprite(texture) { Size = new Vector2(texture.Width, texture.Height) / scale };
+        }
     }
 
     public static string ThumbnailKey(string address) => $"{address}#thumbnail";
