@@ -27,6 +27,9 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     /// <summary>In pixels around the picture's bounds, for its smoothed edges.</summary>
     private const int EdgeRoom = 1;
 
+    /// <summary>What the next band to claim is set to between draws, so that a late worker finds none.</summary>
+    private const int NoneLeft = int.MaxValue / 2;
+
     private readonly int bandCount = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
     private readonly Band[] bands;
     private readonly SKPixmap pixmap = new();
@@ -45,7 +48,7 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     {
         bands = new Band[bandCount];
         for (int i = 0; i < bandCount; i++) bands[i] = new Band();
-        next = int.MaxValue / 2;
+        next = NoneLeft;
     }
 
     /// <summary>Draws a picture into a rectangle as the canvas would; false, having drawn nothing, when it would not pay.</summary>
@@ -83,10 +86,11 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
 
         DrawWaiting();
         finished.Wait();
+        Interlocked.Exchange(ref next, NoneLeft);
         return true;
     }
 
-    /// <summary>A worker's turn: draws bands until none is left unclaimed.</summary>
+    /// <summary>A worker's turn: draws bands until none is left unclaimed. One that comes late finds none.</summary>
     void IThreadPoolWorkItem.Execute() => DrawWaiting();
 
     public void Dispose()
