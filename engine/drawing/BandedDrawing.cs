@@ -66,7 +66,8 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
         int count = Math.Clamp(drawn.Height / LeastRows, 1, bandCount);
         if (count < 2) return false;
 
-        Wrap(pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+        if (!Wrap(pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes)) return false;
+
         image = picture;
         target = into;
         sampling = options;
@@ -116,12 +117,18 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     }
 
     /// <summary>Gives every band a canvas over its share of the rows, the first time a surface's pixels are seen.</summary>
-    private void Wrap(nint pixels, SKImageInfo info, int rowBytes)
+    private bool Wrap(nint pixels, SKImageInfo info, int rowBytes)
     {
-        if (wrapped == (pixels, info, rowBytes)) return;
+        if (wrapped == (pixels, info, rowBytes)) return true;
 
-        foreach (var band in bands) band.Wrap(pixels, info, rowBytes);
+        wrapped = default;
+        foreach (var band in bands)
+        {
+            if (!band.Wrap(pixels, info, rowBytes)) return false;
+        }
+
         wrapped = (pixels, info, rowBytes);
+        return true;
     }
 
     /// <summary>One band's canvas, over all the rows of the surface; its clip picks the band's rows.</summary>
@@ -129,13 +136,17 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     {
         private readonly SKPaint paint = new();
         private SKSurface? surface;
+        private SKCanvas? canvas;
         private int top;
         private int bottom;
 
-        public void Wrap(nint pixels, SKImageInfo info, int rowBytes)
+        /// <summary>False when Skia cannot draw on such pixels.</summary>
+        public bool Wrap(nint pixels, SKImageInfo info, int rowBytes)
         {
             surface?.Dispose();
             surface = SKSurface.Create(info, pixels, rowBytes);
+            canvas = surface?.Canvas;
+            return canvas is not null;
         }
 
         public void Take(SKPaint from, int fromRow, int toRow)
@@ -150,13 +161,14 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
 
         public void Draw(SKImage image, SKRect target, SKSamplingOptions sampling, in SKMatrix matrix, SKRectI clip)
         {
-            var canvas = surface!.Canvas;
-            int saved = canvas.Save();
-            canvas.ResetMatrix();
-            canvas.ClipRect(new SKRect(clip.Left, top, clip.Right, bottom));
-            canvas.SetMatrix(in matrix);
-            canvas.DrawImage(image, target, sampling, paint);
-            canvas.RestoreToCount(saved);
+            var drawing = canvas!;
+            int saved = drawing.Save();
+            drawing.ResetMatrix();
+            drawing.ClipRect(new SKRect(clip.Left, top, clip.Right, bottom));
+            drawing.SetMatrix(in matrix);
+            drawing.DrawImage(image, target, sampling, paint);
+            drawing.RestoreToCount(saved);
+            paint.ColorFilter = null;
         }
 
         public void Dispose()
