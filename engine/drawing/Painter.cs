@@ -26,6 +26,7 @@ internal sealed class Painter : IDisposable
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private Painter? offscreen;
+    private BandedDrawing? bands;
     private int stampsLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -119,6 +120,13 @@ internal sealed class Painter : IDisposable
     {
         Place(SKMatrix.Identity);
         Canvas.DrawImage(pixels, left, top, Unfiltered, Fader());
+    }
+
+    /// <summary>Draws pixels through the present matrix, on several cores when they cover much of the surface.</summary>
+    public void DrawLarge(SKImage pixels, SKRect target, SKSamplingOptions sampling, SKPaint paint)
+    {
+        bands ??= new BandedDrawing();
+        if (!bands.TryDraw(Canvas, pixels, target, sampling, paint)) Canvas.DrawImage(pixels, target, sampling, paint);
     }
 
     /// <summary>Rations the stamps made in one frame, so that a whole board coming to rest causes no hitch.</summary>
@@ -225,6 +233,7 @@ internal sealed class Painter : IDisposable
         pen.Dispose();
         roundRect.Dispose();
         offscreen?.Dispose();
+        bands?.Dispose();
         ForgetFilters();
     }
 

@@ -125,7 +125,7 @@ internal sealed class RasterCache
             box.Top + origin.Y / gridScale.Y,
             image!.Width / gridScale.X,
             image.Height / gridScale.Y);
-        painter.Canvas.DrawImage(image, target, Painter.Smooth, painter.Fader(antialias: !painter.IsUpright));
+        painter.DrawLarge(image, target, Painter.Smooth, painter.Fader(antialias: !painter.IsUpright));
     }
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
