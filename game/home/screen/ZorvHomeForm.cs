@@ -1,3 +1,4 @@
+using System.Collections;
 using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
@@ -29,13 +30,13 @@ public sealed class ZorvHomeForm : GuiForm
 
     public void RefreshBtn() => mZorvHomeEntBase.ForEach(entrance => entrance.ShowData());
 
-    /// <summary>Fills the queue of pop-ups and opens the first.</summary>
+    /// <summary>Fills the queue of pop-ups and opens the first once home has been drawn.</summary>
     public void ShowTempOpenList()
     {
         // Play stays dead for a moment, so that no level starts beneath a pop-up that is still loading.
         ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds);
         TempOpenList = ZorvCommonUnlockService.Instance.CheckPopUIForm();
-        OpenNextPopUp();
+        if (TempOpenList.Count > 0) StartRoutine(OpenFirstPopUp());
     }
 
     protected override void OnInit(object? userData)
@@ -104,6 +105,14 @@ public sealed class ZorvHomeForm : GuiForm
 
         var index = TempOpenList.FindIndex(popUp => popUp.UIFormId == closed.GetUiformid());
         if (index >= 0) TempOpenList.RemoveAt(index);
+        OpenNextPopUp();
+    }
+
+    // Building a pop-up takes tens of milliseconds, which would hold back home's first drawing and the loading layer's
+    // fade; so home is drawn once without it. The routine dies with home, should home close in that frame.
+    private IEnumerator OpenFirstPopUp()
+    {
+        yield return null;
         OpenNextPopUp();
     }
 

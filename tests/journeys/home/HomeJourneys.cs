@@ -130,6 +130,20 @@ public sealed class HomeJourneys : IDisposable
     }
 
     [Fact]
+    public void Home_is_drawn_a_frame_before_its_first_pop_up_opens_over_it()
+    {
+        game.WaitUntil(() => GameEntry.DataTable?.Count == ZorvDataTableNameList.DataTableNames.Count);
+        ZorvPlayerService.Instance.UserData.Level = 11;
+        game.WaitUntil(() => GameEntry.UI.HasUIForm(UIFormId.HomeForm));
+        Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms);
+
+        game.Step();
+        game.WaitUntil(() => GameEntry.UI.HasUIForm(UIFormId.CheckInForm));
+        Assert.Equal([(int)UIFormId.HomeForm, (int)UIFormId.CheckInForm], game.Look().Forms);
+        Assert.Equal([UIFormId.CheckInForm, UIFormId.BeginnerForm], game.DismissPopUps());
+    }
+
+    [Fact]
     public void Play_asks_for_a_picture_once_and_a_level_that_was_left_is_taken_up_again()
     {
         game.Boot(level: 2).TapPlay();
