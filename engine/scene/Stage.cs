@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Pellory.Engine;
@@ -92,6 +93,7 @@ public sealed class Stage : IDisposable
             return;
         }
 
+        var started = Stopwatch.GetTimestamp();
         using var onMainThread = Workers.EnterMainThread();
         var components = PerRun<ComponentSchedule>.Value;
 
@@ -120,6 +122,7 @@ public sealed class Stage : IDisposable
         Layout.RebuildPending();
         InputSystem.Current.RefreshHover();
         Mixer.Current.Step(Clock.UnscaledDelta);
+        YoungGarbage.CollectIfDue(started);
     }
 
     /// <summary>Tells the app that it has gone to the background, or come back.</summary>
