@@ -23,7 +23,14 @@ internal sealed class RasterCache
     /// <summary>How far they may be reduced while it shrinks; further, sampling them without mipmaps shimmers.</summary>
     private const float MostReduction = 2;
 
+    /// <summary>In cached pixels between a hole and what is drawn: smooth sampling reads the next pixel too.</summary>
+    private const int HoleMargin = 2;
+
+    /// <summary>A hole smaller than this share of the pixels saves less than the extra draws cost.</summary>
+    private const float LeastHoleShare = 0.25f;
+
     private SKImage? image;
+    private SKRectI? hole;
     private SKRect box;
     private uint colorKey;
     private Vector2 scale;
@@ -37,6 +44,7 @@ internal sealed class RasterCache
     {
         image?.Dispose();
         image = null;
+        hole = null;
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
@@ -125,8 +133,74 @@ internal sealed class RasterCache
             box.Top + origin.Y / gridScale.Y,
             image!.Width / gridScale.X,
             image.Height / gridScale.Y);
-        painter.DrawLarge(image, target, Painter.Smooth, painter.Fader(antialias: !painter.IsUpright));
+        var paint = painter.Fader(antialias: !painter.IsUpright);
+        if (painter.IsUpright) hole ??= TransparentMiddle(image);
+        if (!painter.IsUpright || hole is not { IsEmpty: false } clear)
+        {
+            painter.DrawLarge(image, target, Painter.Smooth, paint);
+            return;
+        }
+
+        var empty = SKRect.Create(
+            target.Left + clear.Left / gridScale.X,
+            target.Top + clear.Top / gridScale.Y,
+            clear.Width / gridScale.X,
+            clear.Height / gridScale.Y);
+        DrawAround(painter, image, target, empty, paint);
     }
+
+    /// <summary>Draws pixels into a rectangle but for a part where they are all transparent.</summary>
+    /// <remarks>
+    /// Upright and unsmoothed, the pieces' clips take each pixel of the surface once, and it is worked out as in one
+    /// draw of the whole: the pixels left out would have added nothing.
+    /// </remarks>
+    internal static void DrawAround(Painter painter, SKImage pixels, SKRect target, SKRect empty, SKPaint paint)
+    {
+        DrawPiece(painter, pixels, target, new SKRect(target.Left, target.Top, target.Right, empty.Top), paint);
+        DrawPiece(painter, pixels, target, new SKRect(target.Left, empty.Bottom, target.Right, target.Bottom), paint);
+        DrawPiece(painter, pixels, target, new SKRect(target.Left, empty.Top, empty.Left, empty.Bottom), paint);
+        DrawPiece(painter, pixels, target, new SKRect(empty.Right, empty.Top, target.Right, empty.Bottom), paint);
+    }
+
+    private static void DrawPiece(Painter painter, SKImage pixels, SKRect target, SKRect piece, SKPaint paint)
+    {
+        var canvas = painter.Canvas;
+        canvas.Save();
+        canvas.ClipRect(piece, antialias: false);
+        painter.DrawLarge(pixels, target, Painter.Smooth, paint);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// A rectangle of wholly transparent pixels around the middle, less a margin, as inside a frame or a ring; empty
+    /// when there is none worth leaving out.
+    /// </summary>
+    internal static SKRectI TransparentMiddle(SKImage pixels)
+    {
+        using var map = pixels.PeekPixels();
+        if (map is null || map.BytesPerPixel != sizeof(uint)) return SKRectI.Empty;
+
+        var span = map.GetPixelSpan<uint>();
+        int width = map.Width, height = map.Height, stride = map.RowBytes / sizeof(uint);
+        int middleX = width / 2, middleY = height / 2;
+        var row = span.Slice(middleY * stride, width);
+        if (row[middleX] != 0) return SKRectI.Empty;
+
+        int left = middleX, right = middleX + 1;
+        while (left > 0 && row[left - 1] == 0) left--;
+        while (right < width && row[right] == 0) right++;
+
+        int top = middleY, bottom = middleY + 1;
+        while (top > 0 && IsClear(span.Slice((top - 1) * stride + left, right - left))) top--;
+        while (bottom < height && IsClear(span.Slice(bottom * stride + left, right - left))) bottom++;
+
+        var clear = SKRectI.Inflate(new SKRectI(left, top, right, bottom), -HoleMargin, -HoleMargin);
+        bool isWorthIt = clear.Width > 0 && clear.Height > 0
+            && (float)clear.Width * clear.Height >= LeastHoleShare * width * height;
+        return isWorthIt ? clear : SKRectI.Empty;
+    }
+
+    private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
 }
