@@ -31,7 +31,6 @@ internal sealed class RasterCache
 
     private SKImage? image;
     private SKRectI? hole;
-    private SKRectI? shown;
     private SKRect box;
     private uint colorKey;
     private Vector2 scale;
@@ -46,7 +45,6 @@ internal sealed class RasterCache
         image?.Dispose();
         image = null;
         hole = null;
-        shown = null;
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
@@ -136,48 +134,19 @@ internal sealed class RasterCache
             image!.Width / gridScale.X,
             image.Height / gridScale.Y);
         var paint = painter.Fader(antialias: !painter.IsUpright);
-        if (!painter.IsUpright)
+        if (painter.IsUpright) hole ??= TransparentMiddle(image);
+        if (!painter.IsUpright || hole is not { IsEmpty: false } clear)
         {
             painter.DrawLarge(image, target, Painter.Smooth, paint);
             return;
         }
 
-        // Shadows, glows and soft panels have wide clear margins, and a rim a clear middle: neither adds anything.
-        shown ??= VisiblePart(image);
-        hole ??= TransparentMiddle(image);
-        if (shown is not { IsEmpty: false } part) return;
-
-        // Only rows are left out: the pixels of a row are sampled in steps from its left end, and starting further in
-        // rounds a few of them differently. A draw large enough for bands is left whole, as fewer rows would take it
-        // off them, and the single draw rounds some pixels otherwise.
-        var rows = Within(target, part);
-        var drawn = painter.Canvas.TotalMatrix.MapRect(target);
-        bool isBanded = drawn.Width * drawn.Height >= BandedDrawing.LeastPixels;
-        var shownRows = isBanded ? target : new SKRect(target.Left, rows.Top, target.Right, rows.Bottom);
-        var empty = hole is { IsEmpty: false } clear ? Within(target, clear) : SKRect.Empty;
-        DrawTrimmed(painter, image, target, shownRows, empty, paint);
-    }
-
-    /// <summary>Where a rectangle of the cached pixels lands when they are drawn into a target.</summary>
-    private SKRect Within(SKRect target, SKRectI pixels) => SKRect.Create(
-        target.Left + pixels.Left / gridScale.X,
-        target.Top + pixels.Top / gridScale.Y,
-        pixels.Width / gridScale.X,
-        pixels.Height / gridScale.Y);
-
-    /// <summary>
-    /// Draws pixels into a rectangle, only as far as the part of it that is shown and but for an empty part inside it
-    /// (none when that is empty), as the pixels left out would have added nothing.
-    /// </summary>
-    internal static void DrawTrimmed(
-        Painter painter, SKImage pixels, SKRect target, SKRect shown, SKRect empty, SKPaint paint)
-    {
-        var canvas = painter.Canvas;
-        canvas.Save();
-        canvas.ClipRect(shown, antialias: false);
-        if (empty.IsEmpty) painter.DrawLarge(pixels, target, Painter.Smooth, paint);
-        else DrawAround(painter, pixels, target, empty, paint);
-        canvas.Restore();
+        var empty = SKRect.Create(
+            target.Left + clear.Left / gridScale.X,
+            target.Top + clear.Top / gridScale.Y,
+            clear.Width / gridScale.X,
+            clear.Height / gridScale.Y);
+        DrawAround(painter, image, target, empty, paint);
     }
 
     /// <summary>Draws pixels into a rectangle but for a part where they are all transparent.</summary>
@@ -229,37 +198,6 @@ internal sealed class RasterCache
         bool isWorthIt = clear.Width > 0 && clear.Height > 0
             && (float)clear.Width * clear.Height >= LeastHoleShare * width * height;
         return isWorthIt ? clear : SKRectI.Empty;
-    }
-
-    /// <summary>
-    /// The bounds of the pixels that are not wholly transparent, with a margin for smooth sampling, within the
-    /// image; empty when all are clear.
-    /// </summary>
-    internal static SKRectI VisiblePart(SKImage pixels)
-    {
-        int width = pixels.Width, height = pixels.Height;
-        using var map = pixels.PeekPixels();
-        if (map is null || map.BytesPerPixel != sizeof(uint)) return new SKRectI(0, 0, width, height);
-
-        var span = map.GetPixelSpan<uint>();
-        int stride = map.RowBytes / sizeof(uint);
-        int left = width, right = 0, top = height, bottom = 0;
-        for (int y = 0; y < height; y++)
-        {
-            var row = span.Slice(y * stride, width);
-            int first = row.IndexOfAnyExcept(0u);
-            if (first < 0) continue;
-
-            left = Math.Min(left, first);
-            right = Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1);
-            top = Math.Min(top, y);
-            bottom = y + 1;
-        }
-
-        if (right <= left) return SKRectI.Empty;
-        var part = SKRectI.Inflate(new SKRectI(left, top, right, bottom), HoleMargin, HoleMargin);
-        part.Intersect(new SKRectI(0, 0, width, height));
-        return part;
     }
 
     private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
