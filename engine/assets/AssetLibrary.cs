@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Pellory.Engine;
@@ -25,6 +26,7 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
     /// <summary>The types that layouts and settings can name.</summary>
     public TypeCatalog Types { get; } = new([.. app.Assemblies, typeof(AssetLibrary).Assembly]);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     public static bool CanLoad(Type type) =>
         type.GetInterfaces().Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(ILoadable<>));
 
@@ -114,6 +116,8 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 
     private T LoadNamed<T>(string name) where T : Asset, ILoadable<T> => Named<T>(name);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = NativeBuild.SharesClassCode)]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.SharesClassCode)]
     private Asset CallFor(Type type, string method, string argument) =>
         (Asset)typeof(AssetLibrary).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!
             .MakeGenericMethod(type)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -18,6 +19,7 @@ internal sealed class JsonShape
     private readonly ConstructorInfo? constructor;
     private OrderedDictionary<string, JsonMember>? members;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private JsonShape(Type type, JsonFlavour flavour)
     {
         this.type = type;
@@ -46,6 +48,7 @@ internal sealed class JsonShape
         shapes.GetOrAdd((type, flavour), static key => new JsonShape(key.Item1, key.Item2));
 
     /// <summary>A fresh instance; without a parameterless constructor, one whose fields are all zero.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2077", Justification = NativeBuild.KeepsAppTypes)]
     public object Create() =>
         constructor?.Invoke(BindingFlags.DoNotWrapExceptions, null, null, null)
         ?? RuntimeHelpers.GetUninitializedObject(type);
@@ -68,6 +71,7 @@ internal sealed class JsonShape
         return isList ? JsonForm.List : JsonForm.Record;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private OrderedDictionary<string, JsonMember> FindMembers()
     {
         var lineage = new Stack<Type>();
@@ -76,8 +80,8 @@ internal sealed class JsonShape
             lineage.Push(level);
         }
 
-        var properties = lineage.SelectMany(level => level.GetProperties(Declared).OrderBy(p => p.MetadataToken));
-        var fields = lineage.SelectMany(level => level.GetFields(Declared).OrderBy(f => f.MetadataToken));
+        var properties = lineage.SelectMany(level => DeclarationOrder.Of(level.GetProperties(Declared)));
+        var fields = lineage.SelectMany(level => DeclarationOrder.Of(level.GetFields(Declared)));
         var found = new OrderedDictionary<string, JsonMember>();
         foreach (var property in properties.Where(IsStored))
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 
@@ -73,6 +74,8 @@ internal readonly struct JsonValueReader(JsonFlavour flavour)
         _ => JsonTree.From(element).Value,
     };
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.MakesMembersCollections)]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeepsAppTypes)]
     private object ReadList(JsonElement element, Type type, JsonShape shape)
     {
         var items = Array.CreateInstance(shape.ItemType, element.GetArrayLength());

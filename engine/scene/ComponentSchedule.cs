@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Pellory.Engine;
@@ -51,6 +52,7 @@ internal sealed class ComponentSchedule
         spareLists.Push(list);
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private static FrameHooks FindHooks(Type type)
     {
         return IfOverridden("OnPhysicsStep", FrameHooks.PhysicsStep)

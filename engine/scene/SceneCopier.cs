@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Pellory.Engine;
 
@@ -83,5 +84,6 @@ internal sealed class SceneCopier
     private static bool IsGeneric(object value, Type definition) =>
         value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.KeepsAppTypes)]
     private static object Blank(object like) => Activator.CreateInstance(like.GetType(), nonPublic: true)!;
 }

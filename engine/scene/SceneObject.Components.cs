@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pellory.Engine;
 
 public sealed partial class SceneObject
@@ -9,6 +11,7 @@ public sealed partial class SceneObject
     /// <summary>Adds a component. On an active object it is awake and enabled on return.</summary>
     public T Add<T>() where T : Component, new() => Attach(new T());
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeepsAppTypes)]
     public Component Add(Type type) => Attach((Component)Activator.CreateInstance(type, nonPublic: true)!);
 
     /// <summary>Adds a component that was set up beforehand, so that its wake hook sees its values.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Pellory.Engine;
@@ -33,6 +34,7 @@ internal sealed class AuthoredMembers
 
     private static IEnumerable<Type> Lineage(Type? type) => type is null ? [] : Lineage(type.BaseType).Append(type);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private static IEnumerable<Member> DeclaredBy(Type type)
     {
         foreach (var field in type.GetFields(Declared))

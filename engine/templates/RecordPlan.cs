@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pellory.Engine;
 
 /// <summary>The members that an element sets on a component, or on a record inside one.</summary>
@@ -9,6 +11,7 @@ internal sealed class RecordPlan(Type type, Markup markup)
 
     public void Add(AuthoredMembers.Member member, ValuePlan value) => settings.Add((member, value));
 
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.KeepsAppTypes)]
     public object Create(Site site) => Apply(Activator.CreateInstance(Type, nonPublic: true)!, site);
 
     public object Apply(object target, Site site)

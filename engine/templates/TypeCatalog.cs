@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Reflection.Metadata;
 
@@ -14,6 +15,7 @@ public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
         new(() => assemblies.SelectMany(PublicTypeNames).ToLookup(entry => SimpleName(entry.FullName)));
 
     /// <summary>The first public type of that name that is a <paramref name="kind"/>, or null.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeepsAppTypes)]
     public Type? Find(string name, Type? kind = null)
     {
         var shortName = name[(name.LastIndexOf('.') + 1)..];
@@ -32,6 +34,7 @@ public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
     private static string SimpleName(string fullName) => fullName[(fullName.LastIndexOfAny(['.', '+']) + 1)..];
 
     /// <summary>The full names of the types that the assembly exports, in the order that it declares them.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeepsAppTypes)]
     private static unsafe IEnumerable<(Assembly Assembly, string FullName)> PublicTypeNames(Assembly assembly)
     {
         if (!assembly.TryGetRawMetadata(out var blob, out var length))

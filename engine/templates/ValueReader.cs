@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -98,6 +99,8 @@ internal sealed class ValueReader(AssetLibrary library)
         return ReadRecord(recordType, markup).Create;
     }
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.MakesMembersCollections)]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeepsAppTypes)]
     private ValuePlan ReadMap(Type type, Type keyType, Type valueType, List<Markup> items)
     {
         var entries = new OrderedDictionary<string, (ValuePlan Key, ValuePlan Value)>();
@@ -178,6 +181,8 @@ internal sealed class ValueReader(AssetLibrary library)
     private static Component ComponentAt(SceneObject node, Type type) =>
         node.Get(type) ?? throw new FormatException($"'{node.Name}' has no {type.Name}.");
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.MakesMembersCollections)]
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = NativeBuild.KeepsAppTypes)]
     private static ValuePlan Collect(Type type, Type itemType, ValuePlan[] items) => site =>
     {
         var isArray = type.IsAssignableFrom(itemType.MakeArrayType());
@@ -191,12 +196,14 @@ internal sealed class ValueReader(AssetLibrary library)
         return list;
     };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private static MethodInfo? ParseMethod(Type type) =>
         type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)]);
 
     private static Type? ItemType(Type type) =>
         type == typeof(string) ? null : Implemented(type, typeof(IEnumerable<>))?[0];
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private static Type[]? Implemented(Type type, Type definition) =>
         type.GetInterfaces().Prepend(type)
             .FirstOrDefault(face => face.IsGenericType && face.GetGenericTypeDefinition() == definition)

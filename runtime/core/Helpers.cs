@@ -1,8 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pellory.Runtime;
 
 /// <summary>Makes the objects whose classes the scene names.</summary>
 internal static class Helpers
 {
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = NativeBuild.KeepsAppTypes)]
     public static T Create<T>(Type type) => (T)Activator.CreateInstance(Checked<T>(type), nonPublic: true)!;
 
     /// <summary>Adds a component of the named class; when none is named, finds one that the node already has.</summary>

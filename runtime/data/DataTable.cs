@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Pellory.Runtime;
 
@@ -40,6 +41,7 @@ public sealed class DataTable<TRow> : DataTable, IReadOnlyCollection<TRow> where
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    [UnconditionalSuppressMessage("Trimming", "IL2087", Justification = NativeBuild.KeepsAppTypes)]
     internal override DataRow CreateRow() => (DataRow)Activator.CreateInstance(typeof(TRow), nonPublic: true)!;
 
     internal override void Fill(IEnumerable<DataRow> newRows)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pellory.Runtime;
 
 /// <summary>Holds the run's data tables by row class and, where one class has several, by name.</summary>
@@ -50,6 +52,7 @@ public sealed class DataTableComponent : RuntimeComponent
     public void Parse(Type rowType, string? name, string text, object? userData = null) =>
         Fill(rowType, name, createRow => Reader.ReadText(text, createRow, userData));
 
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.SharesClassCode)]
     private void Fill(Type rowType, string? name, Func<Func<DataRow>, IEnumerable<DataRow>> read)
     {
         var table = GetTable(rowType, name)

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zorv;
 
 /// <summary>Loads a data table whose row class the configuration names, and reads comma-separated cells.</summary>
@@ -16,6 +18,7 @@ public static class DataTableExtension
 
     /// <param name="dataTableName">The row class without its prefix, then optionally "_" and a table name.</param>
     /// <param name="assemblyName">Where the row class is; by default, where the configuration says.</param>
+    [UnconditionalSuppressMessage("Trimming", "IL2057", Justification = NativeBuild.KeepsAppTypes)]
     public static void LoadDataTable(
         DataTableComponent dataTableComponent,
         string? dataTableName,

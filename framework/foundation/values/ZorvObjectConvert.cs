@@ -74,6 +74,7 @@ public static class ZorvObjectConvert
         getMethodInfo(obj, methodString, null, simple);
 
     /// <summary>An instance method by name alone when <paramref name="simple"/>, else by parameter types too.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = NativeBuild.KeepsAppTypes)]
     public static MethodInfo? getMethodInfo(object obj, string? methodString, Type[]? ts, bool simple)
     {
         if (methodString == null) return null;
@@ -91,11 +92,13 @@ public static class ZorvObjectConvert
     public static void invokeMethod(object obj, string? methodString, object[]? ps = null) =>
         getMethodInfo(obj, methodString, ps)?.Invoke(obj, ps);
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     public static T? invokeStaticMethod<T>(Type? type, string? methodString) where T : class =>
         methodString == null
             ? null
             : type?.GetMethod(methodString, AnyAccess | BindingFlags.Static, [])?.Invoke(null, null) as T;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     public static T? getStaticProperty<T>(Type? type, string? propertyName) where T : class
     {
         const BindingFlags flags = BindingFlags.Public | BindingFlags.Static | BindingFlags.FlattenHierarchy;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -41,11 +42,11 @@ public static class RowColumns
         return id;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = NativeBuild.KeepsAppTypes)]
     private static PropertyInfo[] FindColumns(Type rowType) =>
     [
-        .. rowType.GetProperties()
-            .Where(property => property.CanWrite && property.DeclaringType != typeof(ZorvModelBase))
-            .OrderBy(property => property.MetadataToken),
+        .. DeclarationOrder.Of(rowType.GetProperties())
+            .Where(property => property.CanWrite && property.DeclaringType != typeof(ZorvModelBase)),
     ];
 
     private static object FromText(Type type, string cell) => Type.GetTypeCode(type) switch
