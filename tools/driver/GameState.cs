@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Pellory.Driver;
 
@@ -11,7 +12,11 @@ public sealed record GameState
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = GameStateJson.Default,
     };
+
+    private static readonly JsonTypeInfo<GameState> Shape =
+        (JsonTypeInfo<GameState>)Format.GetTypeInfo(typeof(GameState));
 
     public bool Ok => Error == null;
 
@@ -37,7 +42,7 @@ public sealed record GameState
 
     public IReadOnlyList<string> Errors { get; init; } = [];
 
-    public string ToJson() => JsonSerializer.Serialize(this, Format);
+    public string ToJson() => JsonSerializer.Serialize(this, Shape);
 }
 
 /// <summary>The level being played. Each arrow still standing is listed as its cells, head first.</summary>
