@@ -23,6 +23,10 @@ libxtst6         library libXtst.so.6
 libgl1           library libGL.so.1
 libpulse0        library libpulse.so.0"
 
+# The game is published as native code, which a C compiler links (clang if there is one, else gcc).
+NATIVE_NEEDS="
+gcc              program gcc"
+
 TEST_NEEDS="
 xvfb             program Xvfb
 xauth            program xauth
@@ -93,7 +97,7 @@ build_tools() {
     when_stale "$DEV.stamp" "$GAME_SOURCES tools" dotnet build tools/dev -c Release -m:1 -v quiet
 }
 
-# Publishing compiles ahead of time, which is what makes the game start quickly.
+# Publishing compiles the game to native code ahead of time, which is what makes it start quickly.
 build_game() {
     when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
 }

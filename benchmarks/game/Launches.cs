@@ -12,22 +12,23 @@ public sealed class Launches(VirtualScreen screen, string root)
     private const int PlayX = 270;
     private const int PlayY = 755;
 
-    public string GameProgram => Path.Combine(root, "artifacts", "play", "PelloryArrows.dll");
+    /// <summary>The native program that ./play runs.</summary>
+    public string GameProgram => Path.Combine(root, "artifacts", "play", "PelloryArrows");
 
     public string FloorProgram => Path.Combine(root, "artifacts", "bin", "Pellory.Floor", "release", "Pellory.Floor.dll");
 
     /// <summary>Seconds from starting the game's published build to the first frame of the home screen.</summary>
     public double TimeGameToHome(string dataFolder) =>
-        TimeToFirst(Start(GameProgram, "--data-dir", dataFolder), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
+        TimeToFirst(Start(GameProgram, ["--data-dir", dataFolder]), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
 
     /// <summary>Seconds from starting the floor to its first frame.</summary>
     public double TimeFloorToFirstFrame(string level, string picture) =>
-        TimeToFirst(Start(FloorProgram, level, picture, "0"), () => IsLit(screen.ColourAt(PlayX, PlayY)));
+        TimeToFirst(Start("dotnet", [FloorProgram, level, picture, "0"]), () => IsLit(screen.ColourAt(PlayX, PlayY)));
 
     /// <summary>Runs the floor for so many frames, and answers its median frame and its peak memory.</summary>
     public (double MedianMilliseconds, long PeakBytes) RunFloor(string level, string picture, int frames)
     {
-        using var floor = Start(FloorProgram, level, picture, $"{frames}");
+        using var floor = Start("dotnet", [FloorProgram, level, picture, $"{frames}"]);
         var output = floor.StandardOutput.ReadToEnd();
         if (!floor.WaitForExit(Patience) || floor.ExitCode != 0)
             throw new InvalidOperationException($"The floor failed: {floor.StandardError.ReadToEnd()}");
@@ -51,7 +52,7 @@ public sealed class Launches(VirtualScreen screen, string root)
             while (!isShown())
             {
                 if (program.HasExited || started.Elapsed > Patience)
-                    throw new InvalidOperationException($"{program.StartInfo.ArgumentList[0]} showed nothing.");
+                    throw new InvalidOperationException($"{program.StartInfo.FileName} showed nothing.");
 
                 Thread.Sleep(1);
             }
@@ -63,9 +64,9 @@ public sealed class Launches(VirtualScreen screen, string root)
         }
     }
 
-    private Process Start(params string[] arguments)
+    private Process Start(string file, string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", arguments)
+        var start = new ProcessStartInfo(file, arguments)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -74,6 +75,6 @@ public sealed class Launches(VirtualScreen screen, string root)
         start.Environment["DISPLAY"] = screen.Name;
         start.Environment["PELLORY_SURFACE"] = "cpu";
         start.Environment.Remove("WAYLAND_DISPLAY");
-        return Process.Start(start) ?? throw new InvalidOperationException($"{arguments[0]} could not be started.");
+        return Process.Start(start) ?? throw new InvalidOperationException($"{file} could not be started.");
     }
 }

@@ -17,8 +17,16 @@ public sealed class RunningApp : IDisposable
     /// <param name="folder">Its working folder, with its data under "data".</param>
     /// <param name="variables">Its environment, as NAME=VALUE.</param>
     public RunningApp(Assembly program, string folder, params string[] variables)
+        : this(["dotnet", program.Location], folder, variables)
     {
-        var start = new ProcessStartInfo("env", [.. variables, "dotnet", program.Location, "--data-dir", "data"])
+    }
+
+    /// <param name="command">The program to run, with the arguments that come before its own options.</param>
+    /// <param name="folder">Its working folder, with its data under "data".</param>
+    /// <param name="variables">Its environment, as NAME=VALUE.</param>
+    public RunningApp(string[] command, string folder, params string[] variables)
+    {
+        var start = new ProcessStartInfo("env", [.. variables, .. command, "--data-dir", "data"])
         {
             WorkingDirectory = folder,
             RedirectStandardError = true,
@@ -45,6 +53,17 @@ public sealed class RunningApp : IDisposable
             var hasExited = process.WaitForExit(milliseconds: 10);
             Assert.False(hasExited || waited.Elapsed > Patience, $"Never saw {awaited}\n{string.Join('\n', lines)}");
         }
+    }
+
+    /// <summary>Whether the condition comes true within the time, while the app runs.</summary>
+    public bool Sees(Func<bool> condition, TimeSpan within)
+    {
+        for (var waited = Stopwatch.StartNew(); !condition();)
+        {
+            if (process.WaitForExit(milliseconds: 10) || waited.Elapsed > within) return false;
+        }
+
+        return true;
     }
 
     public string WaitForLine(string text)
