@@ -26,9 +26,10 @@ public sealed class ProcedureLaunch : ProcedureBase
         GameEntry.BuiltinData.InitDefaultDictionary();
         GameEntry.Platform.InitFBData();
         GameEntry.Platform.InitSdk(SdkType);
-    }
 
-    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => ChangeTo<ProcedureSplash>();
+        // Nothing here waits for a later frame, so start-up goes on at once.
+        ChangeTo<ProcedureSplash>();
+    }
 
     private static void InitLanguageSeZorvttings()
     {
