@@ -159,6 +159,26 @@ public class MediaCacheTests
         Assert.Equal($$"""{"keys":["{{address}}"],"values":["{{md5}}"]}""", File.ReadAllText(list));
     }
 
+    [Fact]
+    public void The_MD5_list_of_the_last_run_is_read_off_the_main_thread_and_in_force_when_first_asked_for()
+    {
+        const int Entries = 20_000;
+        const long MostAllocated = 2 << 20;
+        using var rig = new MediaRig();
+        var keys = Enumerable.Range(0, Entries).Select(i => $"\"{rig.Address($"{i}.png")}\"");
+        var values = Enumerable.Range(0, Entries).Select(i => $"\"md5-{i}\"");
+        File.WriteAllText(
+            rig.App.Data["GameMData.dat"], $$"""{"keys":[{{string.Join(',', keys)}}],"values":[{{string.Join(',', values)}}]}""");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.App.Restart(killed: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("md5-7", MediaCache.Settings.GetLocalMD5(rig.Address("7.png")));
+        Assert.Equal(Entries, MediaCache.Settings.CurrentDicFilesMd5.Count);
+        Assert.True(allocated < MostAllocated, $"{allocated}");
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("stalled")]
