@@ -108,7 +108,8 @@ public sealed class WebRequestComponent : RuntimeComponent
         {
             if (Free() is not { } request) return;
 
-            owner.SendInTurn(new WebRequestSucceeded(request.SerialId, request.Address, response, request.Info.UserData));
+            var info = request.Info;
+            owner.SendInTurn(new WebRequestSucceeded(request.SerialId, request.Address, response, info.UserData));
         }
 
         private void Fail(string error)
