@@ -25,6 +25,12 @@ internal static class JsonText
         MaxDepth = MaxDepth,
     };
 
+    /// <summary>
+    /// Writes a small tree. The writer's first use sets up its types and encoder, some 10 ms that a start would
+    /// otherwise spend on the main thread.
+    /// </summary>
+    public static void WarmUp() => Write(new JsonTree { ["warm"] = 1 }, JsonFlavour.Mapper);
+
     public static JsonDocument Parse(string json) =>
         JsonDocument.Parse(json.AsMemory().TrimStart(ByteOrderMark), readOptions);
 

@@ -51,6 +51,9 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>Drops the forces and accelerations gathered for the next step.</summary>
+    public void ClearForces() => pending = Vector3.Zero;
+
     protected override void OnPhysicsStep()
     {
         var acceleration = pending + (UseGravity ? Gravity : Vector3.Zero);

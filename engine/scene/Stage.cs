@@ -50,7 +50,8 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
-    /// to do before it can <see cref="Start"/> on the same package, such as opening its window.
+    /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The JSON writer is
+    /// set up on a worker too.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
@@ -60,6 +61,7 @@ public sealed class Stage : IDisposable
 
         // A fault is left for the start's own load to meet, as it would without the head start.
         if (app.ScenePath is { } scene) Task.Run(() => assets.Load<Template>(scene));
+        Task.Run(JsonText.WarmUp);
     }
 
     /// <summary>Builds and wakes the app's scene. A run that is still going is abandoned first.</summary>

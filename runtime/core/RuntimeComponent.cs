@@ -23,4 +23,7 @@ public abstract class RuntimeComponent : Component
 
     /// <summary>Queues an event with this component as its sender.</summary>
     private protected void Post(RuntimeEvent e) => AppRuntime.Require<EventComponent>().Post(this, e);
+
+    /// <summary>Delivers an event with this component as its sender, at once if no other is waiting.</summary>
+    private protected void SendInTurn(RuntimeEvent e) => AppRuntime.Require<EventComponent>().SendInTurn(this, e);
 }

@@ -9,6 +9,7 @@ public sealed class EventComponent : RuntimeComponent
     private readonly Dictionary<int, Subscription[]> subscriptions = [];
     private readonly Queue<(object? Sender, RuntimeEvent Event)> queue = new();
     private readonly Lock queueLock = new();
+    private int deliveries;
 
     protected internal override UpdateOrder UpdateOrder => UpdateOrder.Events;
 
@@ -46,14 +47,41 @@ public sealed class EventComponent : RuntimeComponent
     /// <summary>Delivers the event before it returns.</summary>
     public void Send(object? sender, RuntimeEvent e)
     {
-        foreach (var subscription in Of(e.Id))
+        deliveries++;
+        try
         {
-            if (subscription.IsRemoved) continue;
+            foreach (var subscription in Of(e.Id))
+            {
+                if (subscription.IsRemoved) continue;
 
-            Guard.Run(static call => call.Handler(call.sender, call.e), (subscription.Handler, sender, e));
+                Guard.Run(static call => call.Handler(call.sender, call.e), (subscription.Handler, sender, e));
+            }
+        }
+        finally
+        {
+            deliveries--;
         }
 
         if (e is IPooled pooled) ReferencePool.Return(pooled);
+    }
+
+    /// <summary>
+    /// Delivers the event before it returns, as <see cref="Send"/> does, unless other events are queued or being
+    /// delivered: it is then queued behind them, as <see cref="Post"/> does, so that events are heard in the order
+    /// they were raised. On the main thread only.
+    /// </summary>
+    public void SendInTurn(object? sender, RuntimeEvent e)
+    {
+        lock (queueLock)
+        {
+            if (deliveries > 0 || queue.Count > 0)
+            {
+                queue.Enqueue((sender, e));
+                return;
+            }
+        }
+
+        Send(sender, e);
     }
 
     protected internal override void OnUpdate(float elapseSeconds, float realElapseSeconds)

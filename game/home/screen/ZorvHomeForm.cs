@@ -59,7 +59,8 @@ public sealed class ZorvHomeForm : GuiForm
     {
         base.OnOpen(userData);
         GameEntry.Sound.PlaySound(SoundId.RandomMusic());
-        UpdateResourceEventArgs.Fire(this, UpdateResourceEventType.CloseLoading);
+        // The loading layer's fade is timed by the clock, so it starts in this frame rather than after its drawing.
+        UpdateResourceEventArgs.FireNow(this, UpdateResourceEventType.CloseLoading);
         mCommonTopCurrency.SetTypeList([PropEnumType.Gold, PropEnumType.Diamond], this);
         ZorvPhotoService.Instance.CheckList();
         LevelText.SetKey("Arg_Game_Level", ZorvPlayerService.Instance.GetLevel());

@@ -42,8 +42,10 @@ public sealed class DraggableObject : Component, IColliderPointerListener
         if (TryGetPointOnPlane(out var point)) ApplyMovementForce(point + offset);
     }
 
+    // A pull of the last frame may still wait for its physics step, which would set the body going again.
     public void OnColliderReleased()
     {
+        rb.ClearForces();
         rb.Velocity = Vector3.Zero;
         rb.MaxSpeed = bodyMaxSpeed;
     }

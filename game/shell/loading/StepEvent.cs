@@ -20,6 +20,9 @@ public abstract class StepEvent<TSelf, TStep> : TypedEvent<TSelf>, IPooled
     /// <summary>Queues the event.</summary>
     public static void Fire(object? sender, TStep eventType) => GameEntry.Event.Post(sender, Create(eventType));
 
+    /// <summary>Delivers the event before it returns.</summary>
+    public static void FireNow(object? sender, TStep eventType) => GameEntry.Event.Send(sender, Create(eventType));
+
     /// <summary>Nothing to do: <see cref="Create"/> sets every member.</summary>
     public void Clear() { }
 }

@@ -26,9 +26,10 @@ public sealed class ProcedureLaunch : ProcedureBase
         GameEntry.BuiltinData.InitDefaultDictionary();
         GameEntry.Platform.InitFBData();
         GameEntry.Platform.InitSdk(SdkType);
-    }
 
-    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => ChangeTo<ProcedureSplash>();
+        // Nothing here waits for a later frame, so start-up goes on at once.
+        ChangeTo<ProcedureSplash>();
+    }
 
     private static void InitLanguageSeZorvttings()
     {
@@ -67,13 +68,14 @@ public sealed class ProcedureLaunch : ProcedureBase
         };
     }
 
+    // The stored choices are put on the groups as they are, without writing them back to the disk.
     private static void InitSoundSeZorvttings()
     {
         foreach (var group in (string[])[SoundExtension.MusicGroupName, SoundExtension.SoundGroupName])
         {
-            GameEntry.Sound.Mute(group, GameEntry.Setting.GetBool($"Setting.{group}Muted", false));
-            GameEntry.Sound.GetGroup(group)!.Volume =
-                GameEntry.Setting.GetFloat($"Setting.{group}Volume", DefaultVolume);
+            var sound = GameEntry.Sound.GetGroup(group)!;
+            sound.Muted = GameEntry.Setting.GetBool($"Setting.{group}Muted", false);
+            sound.Volume = GameEntry.Setting.GetFloat($"Setting.{group}Volume", DefaultVolume);
         }
     }
 }

@@ -32,7 +32,13 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
     /// <param name="tidiesUp">Whether to delete the downloads that the list has no use for.</param>
     public (List<ListedResource> Resources, ResourceCheck Check) Survey(VersionList list, string variant, bool tidiesUp)
     {
-        var resources = list.EntriesFor(variant).Select(entry => new ListedResource(entry, FindFile(entry))).ToList();
+        // Each of the hundreds of files is looked for on its own, so several workers share them, and the lookup
+        // that they read is made before they start.
+        var entries = list.EntriesFor(variant).ToArray();
+        var files = new string?[entries.Length];
+        _ = PackagedByHash;
+        Parallel.For(0, entries.Length, i => files[i] = FindFile(entries[i]));
+        var resources = entries.Select((entry, i) => new ListedResource(entry, files[i])).ToList();
         var lacking = resources.Where(resource => resource.File is null).Select(resource => resource.Entry).ToList();
         var deleted = tidiesUp ? DeleteUnused(resources) : [];
         var movedCount = deleted.Count(PackagedByHash.Contains);

@@ -2,7 +2,9 @@ namespace Pellory.Runtime;
 
 /// <summary>
 /// Runs web requests by priority on a pool of agents. Each ends in exactly one <see cref="WebRequestSucceeded"/> or
-/// <see cref="WebRequestFailed"/>, never before the call that added it has returned.
+/// <see cref="WebRequestFailed"/>, never before the call that added it has returned. The event is heard in the frame in
+/// which the request is seen to end, unless other events are waiting, so that a request that its handler adds
+/// starts in that frame too.
 /// </summary>
 public sealed class WebRequestComponent : RuntimeComponent
 {
@@ -106,14 +108,15 @@ public sealed class WebRequestComponent : RuntimeComponent
         {
             if (Free() is not { } request) return;
 
-            owner.Post(new WebRequestSucceeded(request.SerialId, request.Address, response, request.Info.UserData));
+            var info = request.Info;
+            owner.SendInTurn(new WebRequestSucceeded(request.SerialId, request.Address, response, info.UserData));
         }
 
         private void Fail(string error)
         {
             if (Free() is not { } request) return;
 
-            owner.Post(new WebRequestFailed(request.SerialId, request.Address, error, request.Info.UserData));
+            owner.SendInTurn(new WebRequestFailed(request.SerialId, request.Address, error, request.Info.UserData));
         }
     }
 }

@@ -47,6 +47,18 @@ public sealed class BodyTests : IDisposable
         Assert.Equal(speed, Ball.Velocity.X, 0.001f);
     }
 
+    [Fact]
+    public void Forces_cleared_before_their_step_leave_the_body_as_it_was()
+    {
+        Ball.UseGravity = false;
+        Ball.AddForce(Vector3.UnitX * 2);
+        Ball.AddForce(Vector3.UnitZ, ForceMode.Acceleration);
+        Ball.ClearForces();
+        stage.Step(2);
+
+        Assert.Equal(Vector3.Zero, Ball.Velocity);
+    }
+
     [Theory]
     [InlineData(2, 1, 0.5f, 0.5f)]
     [InlineData(0.1f, 0.1f, 0.025f, 0.05f)]

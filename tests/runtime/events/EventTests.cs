@@ -30,6 +30,26 @@ public sealed class EventTests : IDisposable
     }
 
     [Fact]
+    public void An_event_sent_in_turn_is_heard_at_once_only_when_no_other_waits_or_is_being_heard()
+    {
+        Events.Subscribe(NoteId, Hear);
+        Events.Subscribe(NoteId, (_, e) =>
+        {
+            if (((Note)e).Text == "first") Events.SendInTurn(this, Note.Of("reply"));
+        });
+
+        Events.SendInTurn(this, Note.Of("alone"));
+        Assert.Equal(["alone"], heard);
+
+        Events.Post(this, Note.Of("first"));
+        Events.SendInTurn(this, Note.Of("second"));
+        Assert.Equal(["alone"], heard);
+
+        run.Step();
+        Assert.Equal(["alone", "first", "second", "reply"], heard);
+    }
+
+    [Fact]
     public void During_a_delivery_a_removed_handler_is_skipped_and_an_added_one_waits()
     {
         Events.Subscribe(NoteId, Swap);

@@ -30,6 +30,25 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void A_request_added_by_the_handler_of_an_answer_starts_in_the_frame_the_answer_is_heard()
+    {
+        var framesStepped = 0;
+        var answeredIn = new List<int>();
+        run.Host.FrameStepped = _ => framesStepped++;
+        AppRuntime.Require<EventComponent>().Subscribe(WebRequestSucceeded.EventId, (_, _) =>
+        {
+            answeredIn.Add(framesStepped + 1);
+            if (answeredIn.Count == 1) web.AddWebRequest($"{server.Address}/second");
+        });
+        web.AddWebRequest($"{server.Address}/first");
+
+        run.StepUntil(() => successes.Count == 2);
+
+        // The first starts in frame 1 and is seen to have ended in frame 2, the second in frame 3.
+        Assert.Equal([2, 3], answeredIn);
+    }
+
+    [Fact]
     public void A_plugged_in_agent_gets_the_callers_data_and_decides_what_is_sent()
     {
         web.Agent = typeof(TokenAgent);

@@ -3,7 +3,7 @@ using System.Security.Cryptography;
 namespace Zorv;
 
 /// <summary>The media cache's options, and the two MD5 lists that tell whether a disk copy is current.</summary>
-/// <remarks>Main thread only.</remarks>
+/// <remarks>Main thread only. The local list is read on a worker, and waited for where it is first used.</remarks>
 public sealed class MediaCacheSettings
 {
     private const string LocalListName = "GameMData.dat";
@@ -20,8 +20,8 @@ public sealed class MediaCacheSettings
     /// <summary>The manifest, by media address.</summary>
     public readonly Dictionary<string, string> RemoteDicFilesMd5 = [];
 
-    /// <summary>The MD5 of each disk copy, by media address.</summary>
-    public readonly Dictionary<string, string> CurrentDicFilesMd5 = [];
+    private Dictionary<string, string> mLocalFilesMd5 = [];
+    private Task<Dictionary<string, string>>? mLocalListRead;
 
     /// <summary>The address of the manifest in use.</summary>
     public string reousrceUrl = "";
@@ -30,6 +30,16 @@ public sealed class MediaCacheSettings
 
     private int mReadsBegun;
     private int mReadInUse;
+
+    /// <summary>The MD5 of each disk copy, by media address.</summary>
+    public Dictionary<string, string> CurrentDicFilesMd5
+    {
+        get
+        {
+            AdoptLocalList();
+            return mLocalFilesMd5;
+        }
+    }
 
     public static string GetLocalMD5FilePath() => Path.Combine(Stage.Host.Folders.Data, LocalListName);
 
@@ -60,10 +70,10 @@ public sealed class MediaCacheSettings
         TryOnDisk(() => AtomicFile.WriteText(GetLocalMD5FilePath(), RecordJson.ToJson(list)));
     }
 
-    /// <summary>Reads the local list at once, and the manifest when it has been fetched.</summary>
+    /// <summary>Begins to read the local list, and the manifest when it has been fetched.</summary>
     internal void Init(string url)
     {
-        LoadMD5();
+        BeginLoadMD5();
         if (IsValidUrl(url)) GetConfig(url);
     }
 
@@ -102,17 +112,30 @@ public sealed class MediaCacheSettings
     }
 
     /// <summary>An unreadable list counts as empty: its entries are computed again from the copies.</summary>
-    private void LoadMD5()
+    private void BeginLoadMD5()
     {
         var path = GetLocalMD5FilePath();
-        if (CurrentDicFilesMd5.Count > 0 || !File.Exists(path)) return;
+        if (mLocalListRead is not null || CurrentDicFilesMd5.Count > 0 || !File.Exists(path)) return;
 
-        TryOnDisk(() =>
-        {
-            if (!RecordJson.TryFromJson<LocalList>(File.ReadAllText(path), out var list)) return;
+        mLocalListRead = Task.Run(() => ReadLocalList(path));
+    }
 
-            foreach (var (address, md5) in list.keys.Zip(list.values)) AddLocalMD5(address, md5);
-        });
+    private static Dictionary<string, string> ReadLocalList(string path)
+    {
+        if (!RecordJson.TryFromJson<LocalList>(File.ReadAllText(path), out var list)) return [];
+
+        var read = new Dictionary<string, string>(list.keys.Length);
+        foreach (var (address, md5) in list.keys.Zip(list.values)) read[address] = md5;
+        return read;
+    }
+
+    // Nothing reads or changes the entries before this, so the list read is taken as it stands.
+    private void AdoptLocalList()
+    {
+        if (mLocalListRead is not { } reading) return;
+
+        mLocalListRead = null;
+        TryOnDisk(() => mLocalFilesMd5 = reading.GetAwaiter().GetResult());
     }
 
     private void GetConfig(string url)

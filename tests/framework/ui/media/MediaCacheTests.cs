@@ -159,6 +159,27 @@ public class MediaCacheTests
         Assert.Equal($$"""{"keys":["{{address}}"],"values":["{{md5}}"]}""", File.ReadAllText(list));
     }
 
+    [Fact]
+    public void The_MD5_list_of_the_last_run_is_read_off_the_main_thread_and_in_force_when_first_asked_for()
+    {
+        // Read on the main thread, such a list took some 12 MB of its allocations; the restart alone takes under 1 MB.
+        const int Entries = 20_000;
+        const long MostAllocated = 2 << 20;
+        using var rig = new MediaRig();
+        var keys = Enumerable.Range(0, Entries).Select(i => $"\"{rig.Address($"{i}.png")}\"");
+        var values = Enumerable.Range(0, Entries).Select(i => $"\"md5-{i}\"");
+        var list = $$"""{"keys":[{{string.Join(',', keys)}}],"values":[{{string.Join(',', values)}}]}""";
+        File.WriteAllText(rig.App.Data["GameMData.dat"], list);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        rig.App.Restart(killed: true);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("md5-7", MediaCache.Settings.GetLocalMD5(rig.Address("7.png")));
+        Assert.Equal(Entries, MediaCache.Settings.CurrentDicFilesMd5.Count);
+        Assert.InRange(allocated, 0, MostAllocated);
+    }
+
     [Theory]
     [InlineData("missing")]
     [InlineData("stalled")]

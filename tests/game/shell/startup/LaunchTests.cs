@@ -49,6 +49,22 @@ public sealed class LaunchTests
             (GameEntry.Sound.IsMuted(group), GameEntry.Sound.GetGroup(group)!.Volume);
     }
 
+    [Fact]
+    public void Launching_a_returning_player_writes_nothing_to_the_saved_game()
+    {
+        using var game = GameDriver.Start().Boot();
+        GameEntry.Sound.Mute("Music", true);
+        game.Restart();
+        var file = new FileInfo(Path.Combine(game.DataFolder, DefaultSettingHelper.FileName));
+        var written = file.LastWriteTimeUtc;
+
+        game.Step();
+
+        Assert.True(GameEntry.Sound.IsMuted("Music"));
+        file.Refresh();
+        Assert.Equal(written, file.LastWriteTimeUtc);
+    }
+
     [Theory]
     [InlineData("editor", ZorvLoadType.Text, "6", false)]
     [InlineData("package", ZorvLoadType.Bytes, "6", false)]
@@ -70,6 +86,30 @@ public sealed class LaunchTests
         Assert.Equal(reachesServer, ZorvNetworkManager.Instance.IsCloudNetConnected());
         Assert.Equal(34, GameEntry.DataTable.Count);
         Assert.Equal(100, game.Look().Gold);
+    }
+
+    [Fact]
+    public void A_start_whose_every_answer_is_in_goes_on_in_the_frame_it_has_it()
+    {
+        using var game = GameDriver.Start();
+        var reached = new List<string>();
+
+        for (var frame = 1; !GameEntry.HasStarted; frame++)
+        {
+            game.Step();
+            var current = GameEntry.Procedure.Current!.GetType().Name;
+            if (reached.LastOrDefault()?.EndsWith(current) != true) reached.Add($"{frame} {current}");
+        }
+
+        // Launched at the end of the first frame; through the splash and asking for the configuration in the second,
+        // which answers in the third, as the version does in the fourth; the resources are surveyed in the fifth and
+        // the tables read in the sixth.
+        Assert.Equal(
+        [
+            "1 ProcedureSplash", "2 ProcedureCheckVersion", "4 ProcedureUpdateResource", "5 ProcedurePreload",
+            "7 ProcedureMain",
+        ],
+            reached);
     }
 
     [Fact]

@@ -43,6 +43,18 @@ public sealed class LoadingLayerTests
     }
 
     [Fact]
+    public void The_layer_starts_to_fade_in_the_frame_that_home_opens_in()
+    {
+        using var game = GameDriver.Start().Boot(level: 5);
+        game.Restart();
+        var clips = game.Find("LoadingLayer").Get<ClipPlayer>()!;
+
+        game.WaitUntil(() => GameEntry.HasStarted && GameEntry.UI.HasUIForm(UIFormId.HomeForm));
+
+        Assert.Equal(ZorvClipAnimation.CloseClipName, clips.Current?.Name);
+    }
+
+    [Fact]
     public void An_unreadable_save_is_named_to_the_player_and_left_alone()
     {
         using var game = GameDriver.Start();
