@@ -8,9 +8,12 @@ public sealed class Launches(VirtualScreen screen, string root)
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
-    // The centre of the home screen's play button, in the 540x960 window at the screen's top left.
-    private const int PlayX = 270;
-    private const int PlayY = 755;
+    // A point of the home screen's play button left of its label, whose letters cross the centre, in the 540x960
+    // window at the screen's top left; and the point the floor lights.
+    private const int PlayX = 160;
+    private const int PlayY = 760;
+    private const int FloorX = 270;
+    private const int FloorY = 755;
 
     /// <summary>The native program that ./play runs.</summary>
     public string GameProgram => Path.Combine(root, "artifacts", "play", "PelloryArrows");
@@ -23,7 +26,7 @@ public sealed class Launches(VirtualScreen screen, string root)
 
     /// <summary>Seconds from starting the floor to its first frame.</summary>
     public double TimeFloorToFirstFrame(string level, string picture) =>
-        TimeToFirst(Start("dotnet", [FloorProgram, level, picture, "0"]), () => IsLit(screen.ColourAt(PlayX, PlayY)));
+        TimeToFirst(Start("dotnet", [FloorProgram, level, picture, "0"]), () => IsLit(screen.ColourAt(FloorX, FloorY)));
 
     /// <summary>Runs the floor for so many frames, and answers its median frame and its peak memory.</summary>
     public (double MedianMilliseconds, long PeakBytes) RunFloor(string level, string picture, int frames)

@@ -5,9 +5,10 @@ namespace Pellory.Desktop.Tests;
 /// <summary>The program that ./play runs, compiled to native code, in a real window.</summary>
 public sealed class NativeProgramTests : IClassFixture<VirtualDisplay>, IDisposable
 {
-    // The centre of home's play button, in the 540x960 window at the screen's top left.
-    private const int PlayX = 270;
-    private const int PlayY = 755;
+    // A point of home's play button left of its label, whose letters cross the centre, in the 540x960 window at the
+    // screen's top left.
+    private const int PlayX = 160;
+    private const int PlayY = 760;
 
     // Each start opens at most one of the day's pop-ups over home, which is then seen.
     private const int Starts = 8;
