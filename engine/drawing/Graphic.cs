@@ -124,6 +124,12 @@ public abstract class Graphic : Visual
         meshMadeFor = null;
     }
 
+    protected override void OnDisabled()
+    {
+        base.OnDisabled();
+        cache.Forget();
+    }
+
     private static SKRect Union(SKRect a, SKRect b) => new(
         Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));
 

@@ -29,6 +29,9 @@ internal sealed class RasterCache
     /// <summary>A hole smaller than this share of the pixels saves less than the extra draws cost.</summary>
     private const float LeastHoleShare = 0.25f;
 
+    /// <summary>The frame number of a graphic not drawn since it was made or enabled.</summary>
+    private const long NeverDrawn = long.MinValue / 2;
+
     private SKImage? image;
     private SKRectI? hole;
     private SKRect box;
@@ -38,7 +41,7 @@ internal sealed class RasterCache
     private SKPointI origin;
 
     private Vector2 lastScale;
-    private long lastFrame = long.MinValue / 2;
+    private long lastFrame = NeverDrawn;
 
     public void Clear()
     {
@@ -47,15 +50,26 @@ internal sealed class RasterCache
         hole = null;
     }
 
+    /// <summary>Clears the pixels of a graphic that goes out of sight; shown again, it starts as if new.</summary>
+    public void Forget()
+    {
+        Clear();
+        lastFrame = NeverDrawn;
+    }
+
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
     /// <remarks>
     /// Turned or changing size, the pixels are drawn through the graphic's matrix: far cheaper than painting a tinted
     /// picture afresh through it, which is what a turning halo or a form that pops in would otherwise cost each frame.
+    /// A graphic that first shows smaller than its normal size, as a form that pops in does, is drawn from pixels of
+    /// the size shown and then painted at its normal size, from which its growth is stretched; else it would be
+    /// painted again halfway. One that stays small is painted at its own size again in the frame after.
     /// </remarks>
     public void Draw(Painter painter, Graphic graphic)
     {
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
+        bool isFirst = lastFrame == NeverDrawn;
         lastScale = wanted;
         lastFrame = Clock.Frame;
 
@@ -64,8 +78,12 @@ internal sealed class RasterCache
 
         bool isAtRest = !isZooming && painter.IsUpright;
         if (!Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
-        else if (isAtRest) Copy(painter);
-        else Stretch(painter);
+        else
+        {
+            if (isAtRest) Copy(painter);
+            else Stretch(painter);
+            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, wanted);
+        }
     }
 
     private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
@@ -77,7 +95,12 @@ internal sealed class RasterCache
         Clear();
         box = present;
         colorKey = painter.ColorKey;
-        scale = isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted;
+        return PaintAt(painter, graphic, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+    }
+
+    private bool PaintAt(Painter painter, Graphic graphic, Vector2 at)
+    {
+        scale = at;
 
         // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
         var size = new Vector2(box.Width, box.Height);
@@ -85,6 +108,16 @@ internal sealed class RasterCache
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
         return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
+    }
+
+    /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
+    private void PaintAhead(Painter painter, Graphic graphic, Vector2 wanted)
+    {
+        var normal = new Vector2(painter.ScreenScale);
+        if (!IsSharpEnough(normal, wanted)) return;
+
+        Clear();
+        PaintAt(painter, graphic, normal);
     }
 
     /// <summary>
@@ -95,6 +128,12 @@ internal sealed class RasterCache
     {
         var normal = new Vector2(screenScale);
         return IsSharpEnough(normal, wanted) ? normal : wanted;
+    }
+
+    private static bool IsBelowNormal(Vector2 wanted, float screenScale)
+    {
+        float normal = screenScale * (1 - ScaleTolerance);
+        return wanted.X < normal && wanted.Y < normal;
     }
 
     /// <summary>Whether pixels painted at one scale may be stretched to another while the graphic zooms.</summary>

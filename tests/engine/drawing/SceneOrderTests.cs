@@ -90,8 +90,13 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
+    // Shown first below its normal size, the panel is painted at that size and then at the normal one, which a pop-in
+    // stretches. "off" hides it for a frame: shown again, it pops in as if new.
     [Theory]
-    [InlineData("0.72 0.9 1.05 1.02 1", "1 1 2 2 2")]
+    [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2")]
+    [InlineData("0.8 0.8 0.8", "2 3 3")]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4")]
+    [InlineData("0.3 0.5 0.8 1", "1 2 2 2")]
     [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3")]
     [InlineData("1 1.2 1.5 1.5", "1 1 2 2")]
     public void A_zooming_panel_is_painted_again_only_when_its_pixels_would_be_stretched_too_far(
@@ -100,13 +105,16 @@ public sealed class SceneOrderTests : IDisposable
         var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
         var panel = node.Add<CountedPanel>();
         var painted = new List<int>();
-        foreach (var scale in scales.Split(' ').Select(float.Parse))
+        foreach (var step in scales.Split(' '))
         {
+            node.SetActive(step != "off");
+            var scale = step == "off" ? 1 : float.Parse(step);
             node.SetScale(scale);
             stage.Step();
             Screen.MarkDrawn();
             var shot = ScreenCapture.Take(540, 960);
             painted.Add(panel.Paints);
+            if (step == "off") continue;
 
             // Whether stretched or painted, the panel shows at its present size.
             Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
@@ -114,6 +122,20 @@ public sealed class SceneOrderTests : IDisposable
         }
 
         Assert.Equal(paints, string.Join(' ', painted));
+    }
+
+    [Fact]
+    public void A_graphic_shown_smaller_than_its_normal_size_looks_the_same_in_its_first_frame_as_after()
+    {
+        var card = stage.Show("""<Node name="Card" size="401,333"><Shape radius="40" rimWidth="7" /></Node>""")[0];
+        card.SetScale(0.83f);
+        stage.Step();
+        var first = ScreenCapture.Take(540, 960);
+
+        stage.Step();
+        var after = ScreenCapture.Take(540, 960);
+
+        Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
     [Fact]
