@@ -44,6 +44,9 @@ public abstract class Graphic : Visual
 
     private bool UsesMesh => HasMesh && (AlwaysDrawsMesh || HasModifier());
 
+    /// <summary>Whether pixels painted for an earlier frame are kept to be drawn again.</summary>
+    internal bool HoldsCachedPixels => cache.HoldsPixels;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 

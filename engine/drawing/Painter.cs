@@ -12,6 +12,14 @@ internal sealed class Painter : IDisposable
     private const int MostFilters = 256;
     private const int StampsAFrame = 100;
 
+    /// <summary>
+    /// Frames after which the cached pixels of a graphic that none of them drew are let go: it is covered, out of view
+    /// or faded out, and painting it again when it shows costs no more than its first frame did.
+    /// </summary>
+    private const int UnseenFrames = 120;
+
+    private const int FramesBetweenSweeps = 30;
+
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint brush = new();
@@ -25,6 +33,7 @@ internal sealed class Painter : IDisposable
 
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<uint, SKColorFilter> filters = [];
+    private readonly List<RasterCache> rasters = [];
     private Painter? offscreen;
     private BandedDrawing? bands;
     private int stampsLeft;
@@ -34,6 +43,9 @@ internal sealed class Painter : IDisposable
     public SKSizeI SurfaceSize { get; private set; }
 
     public bool IsAccelerated { get; private set; }
+
+    /// <summary>Frames of the screen ended so far.</summary>
+    public int FramesPainted { get; private set; }
 
     /// <summary>Pixels a logical unit, for a node at its normal size.</summary>
     public float ScreenScale { get; set; } = 1;
@@ -97,6 +109,23 @@ internal sealed class Painter : IDisposable
         plain.IsAntialias = antialias;
         plain.Color = SKColors.White.WithAlpha(Tint.ToSkia().Alpha);
         return plain;
+    }
+
+    /// <summary>Takes note of a cache that has come to hold pixels, so that they go when it is no longer drawn.</summary>
+    public void Note(RasterCache cache) => rasters.Add(cache);
+
+    /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
+    public void EndFrame()
+    {
+        if (++FramesPainted % FramesBetweenSweeps != 0) return;
+
+        for (int i = rasters.Count - 1; i >= 0; i--)
+        {
+            if (!rasters[i].ReleaseUnlessDrawnSince(FramesPainted - UnseenFrames)) continue;
+
+            rasters[i] = rasters[^1];
+            rasters.RemoveAt(rasters.Count - 1);
+        }
     }
 
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>

@@ -42,6 +42,10 @@ internal sealed class RasterCache
 
     private Vector2 lastScale;
     private long lastFrame = NeverDrawn;
+    private int lastPainted;
+    private bool isNoted;
+
+    public bool HoldsPixels => image is not null;
 
     public void Clear()
     {
@@ -55,6 +59,16 @@ internal sealed class RasterCache
     {
         Clear();
         lastFrame = NeverDrawn;
+    }
+
+    /// <summary>Gives up the pixels unless a frame from the one given on drew them; answers whether it holds none.</summary>
+    public bool ReleaseUnlessDrawnSince(int frame)
+    {
+        if (image is not null && lastPainted >= frame) return false;
+
+        Clear();
+        isNoted = false;
+        return true;
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
@@ -72,6 +86,7 @@ internal sealed class RasterCache
         bool isFirst = lastFrame == NeverDrawn;
         lastScale = wanted;
         lastFrame = Clock.Frame;
+        lastPainted = painter.FramesPainted;
 
         // One more frame is owed, to show the graphic sharp once it has come to rest.
         if (isZooming) Screen.RequestRedraw();
@@ -154,7 +169,11 @@ internal sealed class RasterCache
         toGrid.TransX -= origin.X;
         toGrid.TransY -= origin.Y;
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
-        return image is not null;
+        if (image is null) return false;
+
+        if (!isNoted) painter.Note(this);
+        isNoted = true;
+        return true;
     }
 
     private void Copy(Painter painter)

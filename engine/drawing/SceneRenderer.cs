@@ -52,6 +52,7 @@ public sealed class SceneRenderer
         DebugLines.Paint(painter, screenToPixels);
         openClips.Clear();
         canvas.RestoreToCount(saved);
+        painter.EndFrame();
     }
 
     private void DrawItem(in DrawItem item)
