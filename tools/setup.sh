@@ -102,6 +102,7 @@ build_game() {
     when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
 }
 
+# The bench plays the game in its own process, so it is published as native code as the game is.
 build_bench() {
     when_stale artifacts/bench/stamp "$GAME_SOURCES desktop benchmarks tools/driver" \
         dotnet publish benchmarks/game -v quiet -o artifacts/bench

@@ -9,13 +9,6 @@ public sealed class BenchFigures
     private const int CellsAt20x30 = 20 * 30;
     private const int CellsAt50x50 = 50 * 50;
 
-    private static readonly JsonSerializerOptions Options = new()
-    {
-        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
-        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
-        IgnoreReadOnlyProperties = true,
-    };
-
     public double GameStartSeconds { get; set; }
 
     public double FloorStartSeconds { get; set; }
@@ -70,6 +63,6 @@ public sealed class BenchFigures
         var line = new Dictionary<string, object>();
         foreach (var (key, value, _, _) in Goals) line[key] = Math.Round(value, 3);
         line["measured"] = this;
-        return JsonSerializer.Serialize(line, Options);
+        return JsonSerializer.Serialize(line, BenchFiguresJson.Default.DictionaryStringObject);
     }
 }
