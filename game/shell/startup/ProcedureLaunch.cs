@@ -68,14 +68,13 @@ public sealed class ProcedureLaunch : ProcedureBase
         };
     }
 
-    // The stored choices are put on the groups as they are, without writing them back to the disk.
     private static void InitSoundSeZorvttings()
     {
         foreach (var group in (string[])[SoundExtension.MusicGroupName, SoundExtension.SoundGroupName])
         {
-            var sound = GameEntry.Sound.GetGroup(group)!;
-            sound.Muted = GameEntry.Setting.GetBool($"Setting.{group}Muted", false);
-            sound.Volume = GameEntry.Setting.GetFloat($"Setting.{group}Volume", DefaultVolume);
+            GameEntry.Sound.Mute(group, GameEntry.Setting.GetBool($"Setting.{group}Muted", false));
+            GameEntry.Sound.GetGroup(group)!.Volume =
+                GameEntry.Setting.GetFloat($"Setting.{group}Volume", DefaultVolume);
         }
     }
 }

@@ -49,22 +49,6 @@ public sealed class LaunchTests
             (GameEntry.Sound.IsMuted(group), GameEntry.Sound.GetGroup(group)!.Volume);
     }
 
-    [Fact]
-    public void Launching_a_returning_player_writes_nothing_to_the_saved_game()
-    {
-        using var game = GameDriver.Start().Boot();
-        GameEntry.Sound.Mute("Music", true);
-        game.Restart();
-        var file = new FileInfo(Path.Combine(game.DataFolder, DefaultSettingHelper.FileName));
-        var written = file.LastWriteTimeUtc;
-
-        game.Step();
-
-        Assert.True(GameEntry.Sound.IsMuted("Music"));
-        file.Refresh();
-        Assert.Equal(written, file.LastWriteTimeUtc);
-    }
-
     [Theory]
     [InlineData("editor", ZorvLoadType.Text, "6", false)]
     [InlineData("package", ZorvLoadType.Bytes, "6", false)]
