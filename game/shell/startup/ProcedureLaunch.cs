@@ -26,10 +26,9 @@ public sealed class ProcedureLaunch : ProcedureBase
         GameEntry.BuiltinData.InitDefaultDictionary();
         GameEntry.Platform.InitFBData();
         GameEntry.Platform.InitSdk(SdkType);
-
-        // Nothing here waits for a later frame, so start-up goes on at once.
-        ChangeTo<ProcedureSplash>();
     }
+
+    protected override void OnUpdate(float elapseSeconds, float realElapseSeconds) => ChangeTo<ProcedureSplash>();
 
     private static void InitLanguageSeZorvttings()
     {

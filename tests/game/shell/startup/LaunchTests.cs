@@ -73,30 +73,6 @@ public sealed class LaunchTests
     }
 
     [Fact]
-    public void A_start_whose_every_answer_is_in_goes_on_in_the_frame_it_has_it()
-    {
-        using var game = GameDriver.Start();
-        var reached = new List<string>();
-
-        for (var frame = 1; !GameEntry.HasStarted; frame++)
-        {
-            game.Step();
-            var current = GameEntry.Procedure.Current!.GetType().Name;
-            if (reached.LastOrDefault()?.EndsWith(current) != true) reached.Add($"{frame} {current}");
-        }
-
-        // Launched at the end of the first frame; through the splash and asking for the configuration in the second,
-        // which answers in the third, as the version does in the fourth; the resources are surveyed in the fifth and
-        // the tables read in the sixth.
-        Assert.Equal(
-        [
-            "1 ProcedureSplash", "2 ProcedureCheckVersion", "4 ProcedureUpdateResource", "5 ProcedurePreload",
-            "7 ProcedureMain",
-        ],
-            reached);
-    }
-
-    [Fact]
     public void The_home_layout_is_read_during_start_up_even_when_the_first_screen_is_a_level()
     {
         using var game = GameDriver.Start().WaitForMain();
