@@ -90,7 +90,7 @@ when_stale() {
     mv "$stamp.begun" "$stamp"
 }
 
-GAME_SOURCES="Directory.Build.props Directory.Build.targets Directory.Packages.props engine runtime framework game"
+GAME_SOURCES="Directory.Build.props Directory.Packages.props engine runtime framework game"
 DEV=artifacts/bin/Pellory.Dev/release/Pellory.Dev.dll
 
 build_tools() {
