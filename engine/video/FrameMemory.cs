@@ -28,7 +28,7 @@ internal sealed unsafe class FrameMemory
     /// <summary>Empty once the memory is freed.</summary>
     public ReadOnlySpan<byte> Pixels => Span;
 
-    /// <summary>Fills the frame with the pipe's next one. False once there are no more, or the memory is freed.</summary>
+    /// <summary>Fills the frame with the pipe's next one. False once there are none, or the memory is freed.</summary>
     public bool ReadFrom(FramePipe pipe)
     {
         var isRead = Span is { Length: > 0 } pixels && pipe.Read(pixels);
