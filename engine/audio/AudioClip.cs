@@ -41,7 +41,7 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
 
             return reader.Frames > (long)LongestHeldSeconds * reader.SampleRate
                 ? new AudioClip(name, reader, () => SampleReader.Open(file))
-                : FromSamples(ReadAll(reader), reader.Channels, reader.SampleRate, name);
+                : Held(ReadAll(reader), reader.Channels, reader.SampleRate, name);
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
@@ -56,11 +56,8 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
 
         var held = new short[samples.Length - samples.Length % channels];
-        for (var i = 0; i < held.Length; i++) held[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
-
-        return new AudioClip(name, Open(), Open);
-
-        SampleReader Open() => SampleReader.Over(held, channels, sampleRate);
+        ToHeld(samples[..held.Length], held);
+        return Held(held, channels, sampleRate, name);
     }
 
     /// <summary>The same sound, ending after so many frames at the latest.</summary>
@@ -73,18 +70,33 @@ public sealed class AudioClip : Asset, ILoadable<AudioClip>
 
     internal SampleReader OpenReader() => open();
 
-    private static ReadOnlySpan<float> ReadAll(SampleReader reader)
+    private static AudioClip Held(short[] held, int channels, int sampleRate, string name)
     {
-        var samples = new float[reader.Frames * reader.Channels];
+        return new AudioClip(name, Open(), Open);
+
+        SampleReader Open() => SampleReader.Over(held, channels, sampleRate);
+    }
+
+    // Read a block at a time straight into the samples kept: a copy of the whole sound in floats would be twice their
+    // size, and large enough to lie among the collector's large objects until its next full collection.
+    private static short[] ReadAll(SampleReader reader)
+    {
+        var samples = new short[reader.Frames * reader.Channels];
         var buffer = new float[ReadFrames * reader.Channels];
         var filled = 0;
         while (filled < samples.Length && reader.Read(buffer) is > 0 and var read)
         {
             var count = Math.Min(read, samples.Length - filled);
-            buffer.AsSpan(0, count).CopyTo(samples.AsSpan(filled));
+            ToHeld(buffer.AsSpan(0, count), samples.AsSpan(filled));
             filled += count;
         }
 
-        return samples.AsSpan(0, filled);
+        var whole = filled - filled % reader.Channels;
+        return whole == samples.Length ? samples : samples[..whole];
+    }
+
+    private static void ToHeld(ReadOnlySpan<float> samples, Span<short> held)
+    {
+        for (var i = 0; i < samples.Length; i++) held[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
     }
 }

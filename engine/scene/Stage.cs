@@ -124,6 +124,7 @@ public sealed class Stage : IDisposable
         Layout.RebuildPending();
         InputSystem.Current.RefreshHover();
         Mixer.Current.Step(Clock.UnscaledDelta);
+        HeapCompaction.CollectIfDue();
         YoungGarbage.CollectIfDue(started);
     }
 

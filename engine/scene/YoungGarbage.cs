@@ -4,9 +4,9 @@ namespace Pellory.Engine;
 
 /// <summary>
 /// Collects the youngest generation between frames once it has taken in a few megabytes. Left to itself the collector
-/// lets new objects pile up to about the size of the processor's cache, tens of megabytes on a desktop, and keeps that
-/// room committed; its own setting for this is read from the environment alone, which a launched game cannot set.
-/// A collection is put where it shows least: after a frame whose step was short, so that it still fits in the
+/// lets new objects pile up to about half the size of the processor's cache, 16 MB here, and keeps that room
+/// committed; the program's runtime settings hold it to 6 MB (desktop/NativeProgram.props), wherever in a frame that
+/// comes. A collection is put where it shows least: after a frame whose step was short, so that it still fits in the
 /// frame's time, and otherwise only once much more has been taken in.
 /// </summary>
 internal static class YoungGarbage

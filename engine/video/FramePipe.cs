@@ -37,7 +37,7 @@ internal sealed class FramePipe : IDisposable
     private static string PixelOrder => SKImageInfo.PlatformColorType == SKColorType.Bgra8888 ? "bgra" : "rgba";
 
     /// <summary>Waits for the next frame. False once there are no more.</summary>
-    public bool Read(byte[] frame) =>
+    public bool Read(Span<byte> frame) =>
         output.ReadAtLeast(frame, frame.Length, throwOnEndOfStream: false) == frame.Length;
 
     /// <summary>Why the frames ran out. Ask only after they have.</summary>

@@ -18,11 +18,13 @@ internal sealed class OnDemandFrames : IFrameSource
     private readonly VideoInfo video;
     private readonly SceneRenderer renderer = PerRun<SceneRenderer>.Value;
     private readonly CancellationTokenRegistration stopWithRun;
-    private readonly byte[] pixels;
+    // Let go of by the first read's worker and by the disposal, whichever comes last frees it.
+    private readonly FrameMemory pixels;
     private RenderTexture? target;
     private FramePipe? pipe;
     private volatile bool isStopped;
     private bool isStarting = true;
+    private bool isDisposed;
 
     // The frame that the open decoder gives next, the one in the pixels, and the one the target shows.
     private int next;
@@ -34,7 +36,7 @@ internal sealed class OnDemandFrames : IFrameSource
     {
         this.ffmpeg = ffmpeg;
         this.video = video;
-        pixels = GC.AllocateUninitializedArray<byte>(video.FrameBytes);
+        pixels = new FrameMemory(video.FrameBytes, holders: 2);
         renderer.AboutToDraw += Decode;
         stopWithRun = Workers.RunEnded.Register(Stop);
         Workers.Run(ReadFirst, OnFirstRead, OnFirstFailed);
@@ -57,17 +59,28 @@ internal sealed class OnDemandFrames : IFrameSource
 
     public void Dispose()
     {
+        if (isDisposed) return;
+
+        isDisposed = true;
         renderer.AboutToDraw -= Decode;
         stopWithRun.Dispose();
         Stop();
+        pixels.LetGo();
     }
 
     // On a worker: nothing on the main thread touches the pipe or the pixels until this is done.
     private bool ReadFirst()
     {
-        Interlocked.Exchange(ref pipe, new FramePipe(ffmpeg, video, firstFrame: 0))?.Dispose();
-        if (isStopped) ClosePipe();
-        return pipe?.Read(pixels) == true;
+        try
+        {
+            Interlocked.Exchange(ref pipe, new FramePipe(ffmpeg, video, firstFrame: 0))?.Dispose();
+            if (isStopped) ClosePipe();
+            return pipe is { } opened && pixels.ReadFrom(opened);
+        }
+        finally
+        {
+            pixels.LetGo();
+        }
     }
 
     private void OnFirstRead(bool isRead)
@@ -96,7 +109,7 @@ internal sealed class OnDemandFrames : IFrameSource
         if (target == null || owed == decoded || isStarting) return;
 
         decoded = owed;
-        if (owed == held || ReadOwed()) target.ShowFrame(pixels, video.Width, video.Height);
+        if (owed == held || ReadOwed()) target.ShowFrame(pixels.Pixels, video.Width, video.Height);
         else if (owed == 0) Fault = pipe?.Explain() ?? "The video holds no frames.";
     }
 
@@ -121,7 +134,7 @@ internal sealed class OnDemandFrames : IFrameSource
     {
         for (; next <= owed; next++)
         {
-            if (!pipe!.Read(pixels)) return false;
+            if (!pixels.ReadFrom(pipe!)) return false;
         }
 
         return true;

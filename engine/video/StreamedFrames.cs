@@ -9,16 +9,22 @@ internal sealed class StreamedFrames : IFrameSource
     private const int FramesAhead = 2;
 
     private readonly VideoInfo video;
-    private readonly ConcurrentQueue<byte[]> ready = [];
-    private readonly BlockingCollection<byte[]> spare = [];
+    private readonly ConcurrentQueue<FrameMemory> ready = [];
+    private readonly BlockingCollection<FrameMemory> spare = [];
+
+    // Let go of by the reading thread as it ends and by the disposal, whichever comes last frees them.
+    private readonly FrameMemory[] frames = new FrameMemory[FramesAhead];
     private readonly CancellationTokenSource stop = new();
     private readonly CancellationTokenRegistration stopWithRun;
     private volatile string? fault;
     private long shown = -1;
+    private bool isDisposed;
 
     public StreamedFrames(string ffmpeg, VideoInfo video)
     {
         this.video = video;
+        for (var i = 0; i < FramesAhead; i++) frames[i] = new FrameMemory(video.FrameBytes, holders: 2);
+
         stopWithRun = Workers.RunEnded.Register(stop.Cancel);
         new Thread(() => ReadUntilStopped(ffmpeg)) { IsBackground = true, Name = "Video" }.Start();
     }
@@ -27,11 +33,11 @@ internal sealed class StreamedFrames : IFrameSource
 
     public long Show(long wanted, RenderTexture? target)
     {
-        while (shown < wanted && ready.TryDequeue(out var pixels))
+        while (shown < wanted && ready.TryDequeue(out var frame))
         {
             shown++;
-            if (shown == wanted || ready.IsEmpty) target?.ShowFrame(pixels, video.Width, video.Height);
-            spare.Add(pixels);
+            if (shown == wanted || ready.IsEmpty) target?.ShowFrame(frame.Pixels, video.Width, video.Height);
+            spare.Add(frame);
         }
 
         return shown;
@@ -41,19 +47,23 @@ internal sealed class StreamedFrames : IFrameSource
 
     public void Dispose()
     {
+        if (isDisposed) return;
+
+        isDisposed = true;
         stopWithRun.Dispose();
         stop.Cancel();
+        LetGoOfFrames();
     }
 
     private void ReadUntilStopped(string ffmpeg)
     {
-        for (var i = 0; i < FramesAhead; i++) spare.Add(GC.AllocateUninitializedArray<byte>(video.FrameBytes));
+        foreach (var frame in frames) spare.Add(frame);
 
         try
         {
             using var pipe = new FramePipe(ffmpeg, video, firstFrame: 0, repeats: true);
             using var interruption = stop.Token.Register(pipe.Interrupt);
-            while (spare.Take(stop.Token) is var pixels && pipe.Read(pixels)) ready.Enqueue(pixels);
+            while (spare.Take(stop.Token) is var frame && frame.ReadFrom(pipe)) ready.Enqueue(frame);
 
             fault = pipe.Explain();
         }
@@ -61,5 +71,14 @@ internal sealed class StreamedFrames : IFrameSource
         {
             fault = error.Message;
         }
+        finally
+        {
+            LetGoOfFrames();
+        }
+    }
+
+    private void LetGoOfFrames()
+    {
+        foreach (var frame in frames) frame.LetGo();
     }
 }

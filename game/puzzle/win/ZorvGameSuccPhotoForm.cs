@@ -65,6 +65,9 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
         Choice.GetSelectPhotos();
         GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
         CloseAnimated();
+
+        // The choice's first frame, as it pops in over this form, is long anyway: what the level left goes in it.
+        HeapCompaction.AfterThisStep();
     }
 
     private void OnClick_Live()

@@ -1,0 +1,23 @@
+namespace Pellory.Engine;
+
+/// <summary>
+/// Lets the game have the whole managed heap collected and compacted in a frame that is long anyway, as one form opens
+/// over another. Left to itself the collector seldom collects the old generation and the large objects, and keeps
+/// committed the room that they and the young generation had, so that the heap takes up nearly twice what lives in it.
+/// </summary>
+public static class HeapCompaction
+{
+    private static bool isDue;
+
+    /// <summary>Collects at the end of this frame's step, before the frame is drawn. Main thread only.</summary>
+    public static void AfterThisStep() => isDue = true;
+
+    /// <summary>Called at the end of every frame's step.</summary>
+    internal static void CollectIfDue()
+    {
+        if (!isDue) return;
+
+        isDue = false;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+}
