@@ -149,7 +149,8 @@ public class Texture : Asset, ILoadable<Texture>
     /// </summary>
     public void KeepFile(ReadOnlySpan<byte> encoded)
     {
-        file?.Dispose();
+        if (isShelved) Unshelve();
+        ForgetFile();
         file = SKData.CreateCopy(encoded);
     }
 
