@@ -252,11 +252,12 @@ public class Texture : Asset, ILoadable<Texture>
     /// <summary>Frees the pixels now, without waiting for the collector. Writing to the texture revives it.</summary>
     public void Release()
     {
+        bool hadPixels = HasPixels;
         ForgetFile();
-        if (pixels is null) return;
+        if (!hadPixels) return;
 
         Changed();
-        pixels.Dispose();
+        pixels?.Dispose();
         pixels = null;
         IsOpaque = false;
     }

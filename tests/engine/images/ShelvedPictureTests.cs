@@ -28,6 +28,11 @@ public sealed class ShelvedPictureTests
             Assert.Equal(pixels, texture.GetPixels());
             Assert.Equal((false, version), (texture.IsShelved, texture.Version));
         }
+
+        // Released while shelved, it is gone for good, and copies of it know.
+        texture.Shelve();
+        texture.Release();
+        Assert.Equal((false, false), (texture.HasPixels, texture.Version == version));
     }
 
     [Fact]
