@@ -21,6 +21,11 @@ public class Texture : Asset, ILoadable<Texture>
     private SKImage? image;
     private bool hasBeenDrawn;
 
+    // The encoded file, kept so that the pixels can be let go while nothing shows them and decoded again.
+    private SKData? file;
+    private bool isShelved;
+    private Task<SKData?>? unshelving;
+
     /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
     public Texture(int width, int height)
     {
@@ -36,7 +41,11 @@ public class Texture : Asset, ILoadable<Texture>
     public int Height { get; private set; }
 
     /// <summary>False before the first write and after <see cref="Release"/>; nothing is drawn then.</summary>
-    public bool HasPixels => pixels is not null;
+    /// <remarks>True while shelved: the pixels come back as soon as they are drawn or read.</remarks>
+    public bool HasPixels => pixels is not null || isShelved;
+
+    /// <summary>Whether the pixels have been let go until they are next drawn or read.</summary>
+    public bool IsShelved => isShelved;
 
     internal bool IsOpaque { get; private set; }
 
@@ -51,6 +60,7 @@ public class Texture : Asset, ILoadable<Texture>
         get
         {
             hasBeenDrawn = true;
+            if (isShelved) Unshelve();
             return image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
         }
     }
@@ -58,7 +68,10 @@ public class Texture : Asset, ILoadable<Texture>
     private SKImageInfo Info =>
         new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
-    /// <summary>The bytes of pixels that living textures hold. It walks every texture: for measuring only.</summary>
+    /// <summary>
+    /// The bytes of pixels that living textures hold, and of the files kept to decode them again. It walks every
+    /// texture: for measuring only.
+    /// </summary>
     public static long MeasurePixelBytes()
     {
         lock (Everyone)
@@ -67,7 +80,9 @@ public class Texture : Asset, ILoadable<Texture>
             long bytes = 0;
             foreach (var reference in Everyone)
             {
-                if (reference.TryGetTarget(out var texture) && texture.pixels is { } held) bytes += held.Size;
+                if (!reference.TryGetTarget(out var texture)) continue;
+
+                bytes += (texture.pixels?.Size ?? 0) + (texture.file?.Size ?? 0);
             }
 
             return bytes;
@@ -125,6 +140,46 @@ public class Texture : Asset, ILoadable<Texture>
         {
             decoded.Destroy();
         }
+    }
+
+    /// <summary>
+    /// Keeps a copy of the file that this texture was decoded from, so that <see cref="Shelve"/> can let its pixels
+    /// go. The file must decode to this texture's size, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/>
+    /// or <see cref="Decode(ReadOnlySpan{byte}, Vector2?)"/> made it; writing to the pixels forgets the file.
+    /// </summary>
+    public void KeepFile(ReadOnlySpan<byte> encoded)
+    {
+        if (isShelved) Unshelve();
+        ForgetFile();
+        file = SKData.CreateCopy(encoded);
+    }
+
+    /// <summary>
+    /// Lets the pixels go, if the file they came from is kept, until they are next drawn or read: then they are
+    /// decoded again to the same bytes, in that call unless <see cref="UnshelveAhead"/> began it. For a picture that
+    /// nothing shows for a while; its version stays, so copies made of its pixels stay good.
+    /// </summary>
+    public void Shelve()
+    {
+        if (file is null || pixels is null) return;
+
+        image?.Dispose();
+        image = null;
+        pixels.Dispose();
+        pixels = null;
+        isShelved = true;
+    }
+
+    /// <summary>
+    /// Starts decoding a shelved texture's pixels on a worker, for one that is about to be shown: they are taken from
+    /// there when it is drawn or read, waiting for the decode if it has not finished.
+    /// </summary>
+    public void UnshelveAhead()
+    {
+        if (!isShelved || unshelving is not null) return;
+
+        var (source, size) = (file!, new SKSizeI(Width, Height));
+        unshelving = Task.Run(() => DecodeAgain(source, size));
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
@@ -197,10 +252,12 @@ public class Texture : Asset, ILoadable<Texture>
     /// <summary>Frees the pixels now, without waiting for the collector. Writing to the texture revives it.</summary>
     public void Release()
     {
-        if (pixels is null) return;
+        bool hadPixels = HasPixels;
+        ForgetFile();
+        if (!hadPixels) return;
 
         Changed();
-        pixels.Dispose();
+        pixels?.Dispose();
         pixels = null;
         IsOpaque = false;
     }
@@ -304,8 +361,47 @@ public class Texture : Asset, ILoadable<Texture>
         return file.ToArray();
     }
 
+    private void ForgetFile()
+    {
+        TakeUnshelved()?.Dispose();
+        file?.Dispose();
+        file = null;
+        isShelved = false;
+    }
+
+    /// <summary>Brings the pixels back from the file, or from the decode begun ahead if there is one.</summary>
+    private void Unshelve()
+    {
+        isShelved = false;
+        pixels = TakeUnshelved() ?? DecodeAgain(file!, new SKSizeI(Width, Height));
+    }
+
+    private SKData? TakeUnshelved()
+    {
+        var decoding = unshelving;
+        unshelving = null;
+        return decoding?.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Decodes a kept file along the path that first made pixels of this size from it.</summary>
+    private static SKData? DecodeAgain(SKData file, SKSizeI size)
+    {
+        using var codec = SKCodec.Create(file);
+        var wanted = new Vector2(size.Width, size.Height);
+        var decoded = codec is null ? null : DecodeWith(codec, SmallestCovering(codec, wanted));
+        if (decoded is null) return null;
+
+        var fresh = (decoded.Width, decoded.Height) == (size.Width, size.Height) ? decoded : decoded.Shrunk(size);
+        var pixels = fresh.pixels;
+        fresh.pixels = null;
+        decoded.Destroy();
+        fresh.Destroy();
+        return pixels;
+    }
+
     private SKPixmap Map()
     {
+        if (isShelved) Unshelve();
         if (pixels is null)
         {
             pixels = SKData.Create(Info.BytesSize);
@@ -323,6 +419,8 @@ public class Texture : Asset, ILoadable<Texture>
 
     private void Changed()
     {
+        // The kept file no longer gives these pixels.
+        ForgetFile();
         Version++;
         image?.Dispose();
         image = null;

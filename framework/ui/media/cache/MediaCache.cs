@@ -39,6 +39,7 @@ public static class MediaCache
         Sprite Decode(byte[] file)
         {
             var texture = Texture.Decode(file, scale, out var fullSize);
+            texture.KeepFile(file);
             return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit)
             {
                 Size = fullSize,

@@ -36,9 +36,25 @@ public sealed class ZorvResourceLoaderCacheData : ZorvModelBase, IPooled
 
     public void SetVideoUrl(string? videoUrl) => VideoUrl = Refreshed(videoUrl);
 
-    public void Spawn() => ResourceCount = Refreshed(ResourceCount + 1);
+    /// <summary>Takes a reference. A shelved picture starts decoding on a worker, to be ready when drawn.</summary>
+    public void Spawn()
+    {
+        ResourceCount = Refreshed(ResourceCount + 1);
+        Sprite?.Texture.UnshelveAhead();
+    }
 
-    public void Unspawn() => ResourceCount = Math.Max(ResourceCount - 1, 0);
+    /// <summary>In milliseconds of the app clock: when the last reference was given back.</summary>
+    public long UnheldSince { get; private set; }
+
+    public void Unspawn()
+    {
+        if (ResourceCount == 1) UnheldSince = ZorvTimeUtils.CurrentTimeMillis();
+        ResourceCount = Math.Max(ResourceCount - 1, 0);
+    }
+
+    /// <summary>Whether nobody has held it for so many seconds.</summary>
+    public bool IsUnheldFor(float seconds) => ResourceCount <= 0
+        && seconds * TimeSpan.MillisecondsPerSecond < ZorvTimeUtils.CurrentTimeMillis() - UnheldSince;
 
     /// <summary>Whether nobody holds it and it was last handed out more than so many seconds ago.</summary>
     public bool CanRelease(float autoReleaseInterval) => ResourceCount <= 0
@@ -53,6 +69,7 @@ public sealed class ZorvResourceLoaderCacheData : ZorvModelBase, IPooled
         AudioClip = null;
         VideoUrl = null;
         LastUseTime = 0;
+        UnheldSince = 0;
         ResourceCount = 0;
     }
 

@@ -5,6 +5,12 @@ public abstract partial class ZorvResourceLoaderComponentBase
 {
     private const float PixelsPerMegabyte = 1024 * 1024 / 4;
 
+    /// <summary>
+    /// Seconds for which a picture that nobody holds keeps its pixels; most pictures shown again are shown within a
+    /// few seconds. After that it keeps only its file, and is decoded again on a worker when it is next held.
+    /// </summary>
+    private const float ShelveAfterSeconds = 5;
+
     private readonly OrderedDictionary<string, ZorvResourceLoaderCacheData> m_CacheDatas = [];
     private readonly Dictionary<string, ZorvResourceLoaderDependency> m_DependencyAssets = [];
 
@@ -120,6 +126,18 @@ public abstract partial class ZorvResourceLoaderComponentBase
             case VideoPlayer player:
                 SetVideoPlayer(player, entry.VideoUrl);
                 break;
+        }
+    }
+
+    private void ShelveUnheldPictures()
+    {
+        for (var i = 0; i < m_CacheDatas.Count; i++)
+        {
+            var entry = m_CacheDatas.GetAt(i).Value;
+            if (entry.Sprite is { Texture.IsShelved: false } sprite && entry.IsUnheldFor(ShelveAfterSeconds))
+            {
+                sprite.Texture.Shelve();
+            }
         }
     }
 

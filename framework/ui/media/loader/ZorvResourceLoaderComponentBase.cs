@@ -91,6 +91,7 @@ public abstract partial class ZorvResourceLoaderComponentBase : RuntimeComponent
     protected override void OnFrame()
     {
         ReleaseIdleEntries();
+        ShelveUnheldPictures();
         if (IsDue(ref m_LastAutoSaveElapseSeconds, m_ResourceAutoSaveMD5Interval)) MediaCache.Settings.SaveMD5();
         if (IsDue(ref m_LastReleaseTasksElapseSeconds, m_ResourceAutoTaskReleaseInterval)) ReleaseStaleTasks();
     }

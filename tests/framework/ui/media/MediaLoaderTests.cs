@@ -169,6 +169,29 @@ public class MediaLoaderTests
     }
 
     [Fact]
+    public void A_picture_nobody_has_held_for_a_few_seconds_keeps_only_its_file_and_is_shown_the_same_again()
+    {
+        using var rig = new MediaRig();
+        var picture = new Texture(40, 30);
+        picture.SetPixels([.. Enumerable.Range(0, 40 * 30).Select(i => new Color(i % 40 / 40f, i / 40 / 30f, 0.5f))]);
+        var (address, kept) = (rig.Publish("a.jpg", picture.EncodeJpeg()), rig.Publish("kept.png", Red));
+        var texture = rig.Load(address).Sprite!.Texture;
+        var held = rig.Load(kept, mark: "Home").Sprite!.Texture;
+        var pixels = texture.GetPixels();
+
+        Loader.UnspawnCacheData(Mark);
+        rig.App.StepSeconds(2);
+        Assert.False(texture.IsShelved);
+        rig.App.StepSeconds(4);
+        Assert.Equal((true, false), (texture.IsShelved, held.IsShelved));
+
+        var again = rig.Ask(address);
+        Assert.Same(texture, again.Sprite?.Texture);
+        Assert.Equal(pixels, texture.GetPixels());
+        Assert.Equal(1, rig.Fetches("a.jpg"));
+    }
+
+    [Fact]
     public void Racing_through_an_album_keeps_few_pictures_and_those_small()
     {
         const int Pictures = 120;
