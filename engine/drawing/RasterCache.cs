@@ -36,7 +36,6 @@ internal sealed class RasterCache
 
     // A texture that the pixels came out the same as, to the byte, drawn from in place of a copy of its own.
     private Texture? twin;
-    private Texture? source;
     private SKRectI? hole;
     private SKRect box;
     private uint colorKey;
@@ -91,7 +90,6 @@ internal sealed class RasterCache
     /// </remarks>
     public void Draw(Painter painter, Graphic graphic, Texture? texture = null)
     {
-        source = texture;
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
         bool isFirst = lastFrame == NeverDrawn;
@@ -103,16 +101,17 @@ internal sealed class RasterCache
         if (isZooming) Screen.RequestRedraw();
 
         bool isAtRest = !isZooming && painter.IsUpright;
-        if (!Refresh(painter, graphic, wanted, isZooming) || Pixels is not { } pixels) graphic.PaintContent(painter);
+        bool isHeld = Refresh(painter, graphic, texture, wanted, isZooming);
+        if (!isHeld || Pixels is not { } pixels) graphic.PaintContent(painter);
         else
         {
             if (isAtRest) Copy(painter, pixels);
             else Stretch(painter, pixels);
-            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, wanted);
+            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, texture, wanted);
         }
     }
 
-    private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
+    private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
         bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
@@ -122,10 +121,10 @@ internal sealed class RasterCache
         Clear();
         box = present;
         colorKey = painter.ColorKey;
-        return PaintAt(painter, graphic, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+        return PaintAt(painter, graphic, texture, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
     }
 
-    private bool PaintAt(Painter painter, Graphic graphic, Vector2 at)
+    private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
     {
         scale = at;
 
@@ -134,17 +133,17 @@ internal sealed class RasterCache
         var pixels = size * scale - new Vector2(EdgeSlack);
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
-        return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
+        return Paint(painter, graphic, texture, isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
     }
 
     /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
-    private void PaintAhead(Painter painter, Graphic graphic, Vector2 wanted)
+    private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
         Clear();
-        PaintAt(painter, graphic, normal);
+        PaintAt(painter, graphic, texture, normal);
     }
 
     /// <summary>
@@ -168,7 +167,7 @@ internal sealed class RasterCache
         wanted.X <= painted.X * MostEnlargement && wanted.Y <= painted.Y * MostEnlargement
         && wanted.X * MostReduction >= painted.X && wanted.Y * MostReduction >= painted.Y;
 
-    private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
+    private bool Paint(Painter painter, Graphic graphic, Texture? texture, bool isOpaque)
     {
         var toGrid = SKMatrix.CreateScaleTranslation(
             gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
@@ -183,11 +182,11 @@ internal sealed class RasterCache
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
         if (image is null) return false;
 
-        if (source is not null && IsSame(image, source.Image))
+        if (texture is not null && IsSame(image, texture.Image))
         {
             image.Dispose();
             image = null;
-            twin = source;
+            twin = texture;
             return true;
         }
 
