@@ -44,7 +44,7 @@ public abstract class Graphic : Visual
 
     private bool UsesMesh => HasMesh && (AlwaysDrawsMesh || HasModifier());
 
-    /// <summary>Whether pixels painted for an earlier frame are kept to be drawn again.</summary>
+    /// <summary>Whether a copy of pixels painted for an earlier frame is kept to be drawn again.</summary>
     internal bool HoldsCachedPixels => cache.HoldsPixels;
 
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
@@ -177,7 +177,7 @@ public abstract class Graphic : Visual
 
         if (textureVersion != texture.Version) cache.Clear();
         textureVersion = texture.Version;
-        cache.Draw(painter, this);
+        cache.Draw(painter, this, texture);
     }
 
     private protected void Resize(Vector2 size)

@@ -33,6 +33,9 @@ internal sealed class RasterCache
     private const long NeverDrawn = long.MinValue / 2;
 
     private SKImage? image;
+
+    // A texture that the pixels came out the same as, to the byte, drawn from in place of a copy of its own.
+    private Texture? twin;
     private SKRectI? hole;
     private SKRect box;
     private uint colorKey;
@@ -45,12 +48,14 @@ internal sealed class RasterCache
     private int lastPainted;
     private bool isNoted;
 
+    /// <summary>Whether the cache keeps a copy of pixels of its own.</summary>
     public bool HoldsPixels => image is not null;
 
     public void Clear()
     {
         image?.Dispose();
         image = null;
+        twin = null;
         hole = null;
     }
 
@@ -64,14 +69,18 @@ internal sealed class RasterCache
     /// <summary>Gives up the pixels unless a frame from the one given on drew them; answers whether it holds none.</summary>
     public bool ReleaseUnlessDrawnSince(int frame)
     {
-        if (image is not null && lastPainted >= frame) return false;
+        bool isRecent = lastPainted >= frame;
+        if (image is not null && isRecent) return false;
 
-        Clear();
+        // Drawing from the texture itself keeps nothing that could be let go.
+        if (!isRecent) Clear();
         isNoted = false;
         return true;
     }
 
     /// <summary>Draws a graphic from its cached pixels, painting them first when they are out of date.</summary>
+    /// <param name="texture">What the graphic is drawn from, if it is one texture; where the pixels would be the
+    /// texture's own, as for a picture shown one for one without a tint, the texture is drawn and no copy kept.</param>
     /// <remarks>
     /// Turned or changing size, the pixels are drawn through the graphic's matrix: far cheaper than painting a tinted
     /// picture afresh through it, which is what a turning halo or a form that pops in would otherwise cost each frame.
@@ -79,7 +88,7 @@ internal sealed class RasterCache
     /// the size shown and then painted at its normal size, from which its growth is stretched; else it would be
     /// painted again halfway. One that stays small is painted at its own size again in the frame after.
     /// </remarks>
-    public void Draw(Painter painter, Graphic graphic)
+    public void Draw(Painter painter, Graphic graphic, Texture? texture = null)
     {
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
@@ -92,28 +101,30 @@ internal sealed class RasterCache
         if (isZooming) Screen.RequestRedraw();
 
         bool isAtRest = !isZooming && painter.IsUpright;
-        if (!Refresh(painter, graphic, wanted, isZooming)) graphic.PaintContent(painter);
+        bool isHeld = Refresh(painter, graphic, texture, wanted, isZooming);
+        if (!isHeld || Pixels is not { } pixels) graphic.PaintContent(painter);
         else
         {
-            if (isAtRest) Copy(painter);
-            else Stretch(painter);
-            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, wanted);
+            if (isAtRest) Copy(painter, pixels);
+            else Stretch(painter, pixels);
+            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, texture, wanted);
         }
     }
 
-    private bool Refresh(Painter painter, Graphic graphic, Vector2 wanted, bool isZooming)
+    private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
         bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
-        if (image is not null && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
+        bool isHeld = image is not null || twin is not null;
+        if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
 
         Clear();
         box = present;
         colorKey = painter.ColorKey;
-        return PaintAt(painter, graphic, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+        return PaintAt(painter, graphic, texture, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
     }
 
-    private bool PaintAt(Painter painter, Graphic graphic, Vector2 at)
+    private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
     {
         scale = at;
 
@@ -122,17 +133,17 @@ internal sealed class RasterCache
         var pixels = size * scale - new Vector2(EdgeSlack);
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
         gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
-        return Paint(painter, graphic, isOpaque: isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
+        return Paint(painter, graphic, texture, isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
     }
 
     /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
-    private void PaintAhead(Painter painter, Graphic graphic, Vector2 wanted)
+    private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
         Clear();
-        PaintAt(painter, graphic, normal);
+        PaintAt(painter, graphic, texture, normal);
     }
 
     /// <summary>
@@ -156,7 +167,7 @@ internal sealed class RasterCache
         wanted.X <= painted.X * MostEnlargement && wanted.Y <= painted.Y * MostEnlargement
         && wanted.X * MostReduction >= painted.X && wanted.Y * MostReduction >= painted.Y;
 
-    private bool Paint(Painter painter, Graphic graphic, bool isOpaque)
+    private bool Paint(Painter painter, Graphic graphic, Texture? texture, bool isOpaque)
     {
         var toGrid = SKMatrix.CreateScaleTranslation(
             gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
@@ -171,31 +182,64 @@ internal sealed class RasterCache
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
         if (image is null) return false;
 
+        if (texture is not null && IsSame(image, texture.Image))
+        {
+            image.Dispose();
+            image = null;
+            twin = texture;
+            return true;
+        }
+
         if (!isNoted) painter.Note(this);
         isNoted = true;
         return true;
     }
 
-    private void Copy(Painter painter)
+    private SKImage? Pixels => image ?? twin?.Image;
+
+    /// <summary>Whether two images hold the same bytes, in the same order of channels.</summary>
+    internal static bool IsSame(SKImage copy, SKImage? original)
+    {
+        if (original is null || original.Width != copy.Width || original.Height != copy.Height) return false;
+
+        using var a = copy.PeekPixels();
+        using var b = original.PeekPixels();
+        if (a is null || b is null || a.ColorType != b.ColorType || a.BytesPerPixel != sizeof(uint)) return false;
+
+        var left = a.GetPixelSpan();
+        var right = b.GetPixelSpan();
+        int rowLength = a.Width * sizeof(uint);
+        for (int y = 0; y < a.Height; y++)
+        {
+            if (!left.Slice(y * a.RowBytes, rowLength).SequenceEqual(right.Slice(y * b.RowBytes, rowLength)))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Copy(Painter painter, SKImage pixels)
     {
         var matrix = painter.Matrix;
         float left = MathF.Floor(matrix.ScaleX * box.Left + matrix.TransX + 0.5f);
         float top = MathF.Floor(matrix.ScaleY * box.Top + matrix.TransY + 0.5f);
-        painter.Copy(image!, left + origin.X, top + origin.Y);
+        painter.Copy(pixels, left + origin.X, top + origin.Y);
     }
 
-    private void Stretch(Painter painter)
+    private void Stretch(Painter painter, SKImage pixels)
     {
         var target = SKRect.Create(
             box.Left + origin.X / gridScale.X,
             box.Top + origin.Y / gridScale.Y,
-            image!.Width / gridScale.X,
-            image.Height / gridScale.Y);
+            pixels.Width / gridScale.X,
+            pixels.Height / gridScale.Y);
         var paint = painter.Fader(antialias: !painter.IsUpright);
-        if (painter.IsUpright) hole ??= TransparentMiddle(image);
+        if (painter.IsUpright) hole ??= TransparentMiddle(pixels);
         if (!painter.IsUpright || hole is not { IsEmpty: false } clear)
         {
-            painter.DrawLarge(image, target, Painter.Smooth, paint);
+            painter.DrawLarge(pixels, target, Painter.Smooth, paint);
             return;
         }
 
@@ -204,7 +248,7 @@ internal sealed class RasterCache
             target.Top + clear.Top / gridScale.Y,
             clear.Width / gridScale.X,
             clear.Height / gridScale.Y);
-        DrawAround(painter, image, target, empty, paint);
+        DrawAround(painter, pixels, target, empty, paint);
     }
 
     /// <summary>Draws pixels into a rectangle but for a part where they are all transparent.</summary>
