@@ -5,11 +5,17 @@ public sealed class UndrawnPictureTests
     /// <summary>Comfortably more than ten seconds of painted frames at sixty a second, with a sweep or two.</summary>
     private const int AWhile = 720;
 
-    [Fact]
-    public void An_atlas_picture_that_no_painted_frame_draws_for_a_while_lets_its_pixels_go_and_comes_back_the_same()
+    [Theory]
+    [InlineData("Kit/flag")]
+    [InlineData("flag.png")]
+    public void A_packaged_picture_that_no_painted_frame_draws_for_a_while_lets_its_pixels_go_and_comes_back_the_same(
+        string sprite)
     {
         using var stage = new DrawingStage();
-        var form = stage.Show("""<Node name="Flag" size="400,300"><Image sprite="Kit/flag" /></Node>""");
+        var picture = new Texture(120, 60);
+        picture.SetPixels([.. Enumerable.Range(0, 120 * 60).Select(i => new Color(i % 120 / 120f, i / 7200f, 0.5f))]);
+        stage.Package.Write("flag.png", picture.EncodePng());
+        var form = stage.Show($"""<Node name="Flag" size="400,300"><Image sprite="{sprite}" /></Node>""");
         var flag = form[0].Get<Image>()!.Sprite!.Texture;
         var shown = Frame();
         form.SetActive(false);
