@@ -96,7 +96,9 @@ public static class AtlasFile
 
     private static Sprite Decode(SpriteEntry entry, byte[] file, float scale)
     {
-        var texture = Texture.Decode(file.AsSpan(entry.Start, entry.Length), scale, out _);
+        var png = file.AsSpan(entry.Start, entry.Length);
+        var texture = Texture.Decode(png, scale, out _);
+        texture.KeepFile(png);
         texture.Name = entry.Name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {

@@ -35,7 +35,10 @@ public class Image : Graphic
         get;
         set
         {
-            if (Restyle(ref field, value)) PreferredSizeChanged();
+            if (!Restyle(ref field, value)) return;
+
+            PreferredSizeChanged();
+            if (IsRunning) value?.Texture.UnshelveAhead();
         }
     }
 
@@ -84,6 +87,13 @@ public class Image : Graphic
     }
 
     private protected override bool HasMesh => true;
+
+    /// <summary>Its picture is about to show: pixels let go while nothing drew them are decoded on a worker.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Sprite?.Texture.UnshelveAhead();
+    }
 
     private protected override Texture? MeshTexture => Sprite?.Texture;
 

@@ -10,7 +10,10 @@ public class RawImage : Graphic
         get;
         set
         {
-            if (Restyle(ref field, value)) PreferredSizeChanged();
+            if (!Restyle(ref field, value)) return;
+
+            PreferredSizeChanged();
+            if (IsRunning) value?.UnshelveAhead();
         }
     }
 
@@ -33,6 +36,13 @@ public class RawImage : Graphic
     }
 
     internal override void Draw(Painter painter) => DrawTexture(painter, Texture);
+
+    /// <summary>Its picture is about to show: pixels let go while nothing drew them are decoded on a worker.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Texture?.UnshelveAhead();
+    }
 
     internal override void Paint(Painter painter)
     {

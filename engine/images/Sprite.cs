@@ -50,7 +50,9 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
     /// <summary>A picture file as one sprite of its own size, with as many pixels as the library keeps.</summary>
     public static Sprite Decode(AssetLibrary library, string path)
     {
-        var texture = Texture.Decode(library.ReadBytes(path), library.PictureScale, out var fullSize);
+        var file = library.ReadBytes(path);
+        var texture = Texture.Decode(file, library.PictureScale, out var fullSize);
+        texture.KeepFile(file);
         return new Sprite(texture) { Size = fullSize, OwnsTexture = true };
     }
 

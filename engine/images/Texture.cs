@@ -11,6 +11,20 @@ public class Texture : Asset, ILoadable<Texture>
 
     private const int AdditionsBetweenPrunes = 1024;
 
+    /// <summary>
+    /// In painted frames, about ten seconds of a moving screen: a picture that none of them has drawn for this long
+    /// lets its pixels go, if it keeps its file. A screen at rest paints nothing, so it lets nothing go.
+    /// </summary>
+    private const long UndrawnFramesBeforeShelving = 600;
+
+    /// <summary>A picture that comes back gets twice the while before it goes again, up to this many times.</summary>
+    private const long LongestWhileInFirstWhiles = 32;
+
+    private const int FramesBetweenSweeps = 60;
+
+    /// <summary>The frame stamp of a picture that no sweep has seen yet.</summary>
+    private const long NotSeen = -1;
+
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
     // Weakly, so that measuring never keeps a texture alive.
@@ -25,6 +39,10 @@ public class Texture : Asset, ILoadable<Texture>
     private SKData? file;
     private bool isShelved;
     private Task<SKData?>? unshelving;
+
+    // The painted frame that last drew this picture, or in which it was about to be shown.
+    private long lastWanted = NotSeen;
+    private long undrawnWhile = UndrawnFramesBeforeShelving;
 
     /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
     public Texture(int width, int height)
@@ -60,6 +78,7 @@ public class Texture : Asset, ILoadable<Texture>
         get
         {
             hasBeenDrawn = true;
+            lastWanted = PerRun<PaintedFrames>.Value.Count;
             if (isShelved) Unshelve();
             return image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
         }
@@ -174,12 +193,37 @@ public class Texture : Asset, ILoadable<Texture>
     /// Starts decoding a shelved texture's pixels on a worker, for one that is about to be shown: they are taken from
     /// there when it is drawn or read, waiting for the decode if it has not finished.
     /// </summary>
+    /// <remarks>Main thread only. It counts as a draw, so that a picture about to show is not shelved first.</remarks>
     public void UnshelveAhead()
     {
+        lastWanted = PerRun<PaintedFrames>.Value.Count;
         if (!isShelved || unshelving is not null) return;
 
         var (source, size) = (file!, new SKSizeI(Width, Height));
         unshelving = Task.Run(() => DecodeAgain(source, size));
+    }
+
+    /// <summary>
+    /// Counts a painted frame, and now and then shelves the pictures with a kept file that no painted frame has drawn
+    /// for a while. Main thread only; it allocates nothing.
+    /// </summary>
+    internal static void FramePainted()
+    {
+        var frames = PerRun<PaintedFrames>.Value;
+        if (++frames.Count % FramesBetweenSweeps != 0) return;
+
+        lock (Everyone)
+        {
+            foreach (var reference in Everyone)
+            {
+                if (!reference.TryGetTarget(out var texture)) continue;
+                if (texture.file is null || texture.pixels is null) continue;
+
+                // One made since the last sweep has its while from now, whichever thread decoded it.
+                if (texture.lastWanted == NotSeen) texture.lastWanted = frames.Count;
+                else if (texture.lastWanted < frames.Count - texture.undrawnWhile) texture.Shelve();
+            }
+        }
     }
 
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
@@ -373,6 +417,7 @@ public class Texture : Asset, ILoadable<Texture>
     private void Unshelve()
     {
         isShelved = false;
+        undrawnWhile = Math.Min(undrawnWhile * 2, UndrawnFramesBeforeShelving * LongestWhileInFirstWhiles);
         pixels = TakeUnshelved() ?? DecodeAgain(file!, new SKSizeI(Width, Height));
     }
 
@@ -430,4 +475,9 @@ public class Texture : Asset, ILoadable<Texture>
     private SKImageInfo Straight(SKColorType order) => new(Width, Height, order, SKAlphaType.Unpremul);
 
     private int FlipRow(int index) => (Height - 1 - index / Width) * Width + index % Width;
+
+    private sealed class PaintedFrames
+    {
+        public long Count;
+    }
 }

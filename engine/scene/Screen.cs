@@ -43,7 +43,12 @@ public static partial class Screen
 
     public static void RequestRedraw() => PerRun<State>.Value.NeedsRedraw = true;
 
-    public static void MarkDrawn() => PerRun<State>.Value.NeedsRedraw = false;
+    /// <summary>Called by the host as it paints a frame.</summary>
+    public static void MarkDrawn()
+    {
+        PerRun<State>.Value.NeedsRedraw = false;
+        Texture.FramePainted();
+    }
 
     private sealed class State
     {

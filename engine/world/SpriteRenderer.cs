@@ -14,7 +14,10 @@ public sealed class SpriteRenderer : Renderer
         get;
         set
         {
-            if (Restyle(ref field, value) && value is not null) Size = value.Size / value.PixelsPerUnit;
+            if (!Restyle(ref field, value) || value is null) return;
+
+            Size = value.Size / value.PixelsPerUnit;
+            if (IsRunning) value.Texture.UnshelveAhead();
         }
     }
 
@@ -38,4 +41,11 @@ public sealed class SpriteRenderer : Renderer
         painter.DrawPicture(Sprite!.Texture, Sprite.Source, Area, antialias: !stamp.IsMoving);
 
     private protected override void DropCaches() => stamp.Clear();
+
+    /// <summary>Its picture is about to show: pixels let go while nothing drew them are decoded on a worker.</summary>
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        Sprite?.Texture.UnshelveAhead();
+    }
 }
