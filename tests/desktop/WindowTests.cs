@@ -74,6 +74,30 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
     }
 
     [Fact]
+    public void Sound_comes_back_when_the_sound_server_restarts_and_follows_a_new_default_output()
+    {
+        const double Hum = 0.5;
+        using var server = new SoundServer();
+        using var app = Start($"PULSE_SERVER={server.Address}", "SDL_AUDIO_DRIVER=pulseaudio");
+        WaitForWindow(app, SampleApp.Title);
+        app.WaitUntil(() => display.ColourAt(640, 300) == "r");
+        display.Send("mousemove 640 300 click 1");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+
+        server.Kill();
+        app.WaitForLine("went away");
+        server.Start();
+        app.WaitForLine("Sound plays again");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+
+        server.AddDefaultOutput("second");
+        app.WaitForLine("Sound now plays on");
+        app.WaitUntil(() => server.Loudness("second") > Hum / 2);
+        Assert.Single(app.Lines, line => line.Contains("went away"));
+        Assert.Equal(Hum, server.Loudness("second"), 1);
+    }
+
+    [Fact]
     public void Signals_run_the_quit_hooks_and_free_the_data_folder_for_the_same_device()
     {
         var greetings = new List<string>();
