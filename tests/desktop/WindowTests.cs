@@ -15,9 +15,11 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    /// <summary>The values of PELLORY_SURFACE, which force a way of drawing.</summary>
+    public static TheoryData<string> Surfaces => ["cpu", "gl"];
+
     [Theory]
-    [InlineData("cpu")]
-    [InlineData("gl")]
+    [MemberData(nameof(Surfaces))]
     public void A_real_click_in_the_letterboxed_window_changes_the_screen(string surface)
     {
         using var app = Start($"PELLORY_SURFACE={surface}");
@@ -34,6 +36,17 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         display.Send("click 5");
         app.WaitForLine("Wheel -1");
+    }
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void The_readme_says_what_forcing_each_surface_is_for(string surface)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "PelloryArrows.slnx"))) root = root.Parent!;
+
+        var readme = File.ReadAllText(Path.Combine(root.FullName, "README.md"));
+        Assert.Matches($@"\n\| `{surface}` \| [^|\n]+ \| [^|\n]+ \|\n", readme);
     }
 
     [Fact]
