@@ -73,9 +73,12 @@ public static class Publisher
             .Select(file => file.Name)
             .ToList();
 
+        var lost = files.Count + media.Count == 0
+            ? $"nothing, since {served} changed no file"
+            : $"what {served} changed: {Listed(files, "resource file")}, and "
+                + $"{Listed(media, "picture or video", "pictures and videos")}";
         return $"Rolled the served resources back from version {served} to {product.ResourceVersion}. Players who "
-            + $"have {served} take {product.ResourceVersion} at their next start, and lose what {served} changed: "
-            + $"{Listed(files, "resource file")}, and {Listed(media, "picture or video", "pictures and videos")}.";
+            + $"have {served} take {product.ResourceVersion} at their next start, and lose {lost}.";
     }
 
     private static IEnumerable<(string Name, string Md5)> MediaOf(string manifest) =>
