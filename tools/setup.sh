@@ -32,7 +32,10 @@ xvfb             program Xvfb
 xauth            program xauth
 xdotool          program xdotool
 e2fsprogs        program chattr
-mount            program mount"
+mount            program mount
+pulseaudio       program pulseaudio
+pulseaudio-utils program parec
+sox              program sox"
 
 say() { printf '%s\n' "$*" >&2; }
 

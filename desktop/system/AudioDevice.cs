@@ -5,20 +5,37 @@ using static SDL.SDL3;
 
 namespace Pellory.Desktop;
 
-/// <summary>The system's default sound output, which pulls on the mixer from a thread of its own.</summary>
+/// <summary>
+/// The system's default sound output, which pulls on the mixer from a thread of its own. When the output goes away,
+/// as when the sound server restarts, it is opened again as soon as there is one, and the mixer goes on where it was.
+/// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BlockFrames = 1024;
     private const int FrameBytes = Mixer.Channels * sizeof(float);
 
-    private readonly SDL_AudioStream* stream;
+    // A sound server takes a moment to come back, and each try holds up a frame: they grow apart up to the longest.
+    private const ulong FirstWaitNanoseconds = 250_000_000;
+    private const ulong LongestWaitNanoseconds = 8_000_000_000;
+
+    // A move to a new default output comes with no news, so the output's name is looked at now and then.
+    private const ulong NanosecondsBetweenLooks = 1_000_000_000;
+
+    private SDL_AudioStream* stream;
     private GCHandle mixer;
+    private string deviceName;
+    private ulong nextTryAt;
+    private ulong wait;
+    private ulong nextLookAt;
 
     private AudioDevice(SDL_AudioStream* stream, GCHandle mixer)
     {
         this.stream = stream;
         this.mixer = mixer;
+        deviceName = NameOf(stream);
     }
+
+    private bool IsLost => stream == null;
 
     /// <summary>Null, with a warning, when there is nothing to play sound on.</summary>
     public static AudioDevice? TryOpen()
@@ -28,13 +45,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
 
         var handle = GCHandle.Alloc(null);
-        SDL_AudioStream* stream = null;
-        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-        {
-            stream = SDL_OpenAudioDeviceStream(
-                SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null, &Supply, GCHandle.ToIntPtr(handle));
-        }
-
+        var stream = OpenDefault(handle);
         if (stream == null)
         {
             Log.Warning($"No audio device was found, so the game is silent. {SDL_GetError()}");
@@ -42,29 +53,116 @@ internal sealed unsafe class AudioDevice : IDisposable
             return null;
         }
 
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
-        SDL_SetAudioStreamFormat(stream, &format, null);
-        SDL_ResumeAudioStreamDevice(stream);
         return new AudioDevice(stream, handle);
     }
 
-    /// <summary>Plays this mixer from now on; each run of the app has its own.</summary>
+    /// <summary>Plays this mixer from now on; each run of the app has its own. Called once a frame.</summary>
     public void Follow(Mixer current)
     {
         current.HasDevice = true;
         mixer.Target = current;
+
+        var now = SDL_GetTicksNS();
+        if (IsLost && now >= nextTryAt) TryReopen();
+        if (IsLost || now < nextLookAt) return;
+
+        nextLookAt = now + NanosecondsBetweenLooks;
+        if (NameOf(stream) is var name && name != deviceName) Moved(name);
+    }
+
+    /// <summary>Hears that a sound device has gone.</summary>
+    public void Hear(in SDL_AudioDeviceEvent removal)
+    {
+        if (IsLost || removal.recording) return;
+
+        // The system moves a stream on the default output to a new default by itself, but when the last output goes
+        // it tells only of that device, and leaves the stream where it was.
+        if (removal.which == SDL_GetAudioStreamDevice(stream) || !IsPresent(NameOf(stream))) Lose();
     }
 
     public void SetPaused(bool paused)
     {
+        if (IsLost) return;
+
         if (paused) SDL_PauseAudioStreamDevice(stream);
         else SDL_ResumeAudioStreamDevice(stream);
     }
 
     public void Dispose()
     {
-        SDL_DestroyAudioStream(stream);
+        if (!IsLost) SDL_DestroyAudioStream(stream);
         mixer.Free();
+    }
+
+    private static SDL_AudioStream* OpenDefault(GCHandle mixer)
+    {
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
+
+        var opened = SDL_OpenAudioDeviceStream(
+            SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null, &Supply, GCHandle.ToIntPtr(mixer));
+        if (opened == null)
+        {
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
+        }
+
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Mixer.Channels, freq = Mixer.SampleRate };
+        SDL_SetAudioStreamFormat(opened, &format, null);
+        SDL_ResumeAudioStreamDevice(opened);
+        return opened;
+    }
+
+    private static string NameOf(SDL_AudioStream* stream) => NameOf(SDL_GetAudioStreamDevice(stream));
+
+    private static string NameOf(SDL_AudioDeviceID device) => SDL_GetAudioDeviceName(device) ?? "";
+
+    private static bool IsPresent(string name)
+    {
+        int count;
+        var devices = SDL_GetAudioPlaybackDevices(&count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (NameOf(devices[i]) == name) return true;
+            }
+
+            return false;
+        }
+        finally
+        {
+            SDL_free(devices);
+        }
+    }
+
+    private void Moved(string name)
+    {
+        deviceName = name;
+        Log.Info($"Sound now plays on '{name}', the system's default output.");
+    }
+
+    // A sound server that has gone takes the audio driver's connection with it, so the driver starts afresh.
+    private void Lose()
+    {
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        (nextTryAt, wait) = (SDL_GetTicksNS(), FirstWaitNanoseconds);
+        Log.Warning($"The sound output '{deviceName}' went away; the game is silent until there is one again.");
+    }
+
+    private void TryReopen()
+    {
+        stream = OpenDefault(mixer);
+        if (IsLost)
+        {
+            nextTryAt = SDL_GetTicksNS() + wait;
+            wait = Math.Min(2 * wait, LongestWaitNanoseconds);
+            return;
+        }
+
+        deviceName = NameOf(stream);
+        Log.Info($"Sound plays again, on '{deviceName}'.");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

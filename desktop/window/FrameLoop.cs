@@ -109,6 +109,9 @@ internal sealed unsafe class FrameLoop : IDisposable
                 Screen.DeviceSize = window.PixelSize;
                 Screen.RequestRedraw();
                 break;
+            case SDL_EventType.SDL_EVENT_AUDIO_DEVICE_REMOVED:
+                audio?.Hear(e.adevice);
+                break;
             default:
                 pointer.Handle(e);
                 break;

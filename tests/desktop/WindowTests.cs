@@ -15,9 +15,11 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
     public void Dispose() => folder.Dispose();
 
+    /// <summary>The values of PELLORY_SURFACE, which force a way of drawing.</summary>
+    public static TheoryData<string> Surfaces => ["cpu", "gl"];
+
     [Theory]
-    [InlineData("cpu")]
-    [InlineData("gl")]
+    [MemberData(nameof(Surfaces))]
     public void A_real_click_in_the_letterboxed_window_changes_the_screen(string surface)
     {
         using var app = Start($"PELLORY_SURFACE={surface}");
@@ -34,6 +36,17 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
 
         display.Send("click 5");
         app.WaitForLine("Wheel -1");
+    }
+
+    [Theory]
+    [MemberData(nameof(Surfaces))]
+    public void The_readme_says_what_forcing_each_surface_is_for(string surface)
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "PelloryArrows.slnx"))) root = root.Parent!;
+
+        var readme = File.ReadAllText(Path.Combine(root.FullName, "README.md"));
+        Assert.Matches($@"\n\| `{surface}` \| [^|\n]+ \| [^|\n]+ \|\n", readme);
     }
 
     [Fact]
@@ -71,6 +84,30 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         var sound = MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(folder["sound.raw"])).ToArray();
         Assert.Equal((0, 0.5), (sound[0], Math.Round(sound[^1] / (double)short.MaxValue, 2)));
         Assert.False(IsNamedByAProcess(video));
+    }
+
+    [Fact]
+    public void Sound_comes_back_when_the_sound_server_restarts_and_follows_a_new_default_output()
+    {
+        const double Hum = 0.5;
+        using var server = new SoundServer();
+        using var app = Start($"PULSE_SERVER={server.Address}", "SDL_AUDIO_DRIVER=pulseaudio");
+        WaitForWindow(app, SampleApp.Title);
+        app.WaitUntil(() => display.ColourAt(640, 300) == "r");
+        display.Send("mousemove 640 300 click 1");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+
+        server.Kill();
+        app.WaitForLine("went away");
+        server.Start();
+        app.WaitForLine("Sound plays again");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+
+        server.AddDefaultOutput("second");
+        app.WaitForLine("Sound now plays on");
+        app.WaitUntil(() => server.Loudness("second") > Hum / 2);
+        Assert.Single(app.Lines, line => line.Contains("went away"));
+        Assert.Equal(Hum, server.Loudness("second"), 1);
     }
 
     [Fact]

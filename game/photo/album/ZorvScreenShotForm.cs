@@ -6,6 +6,7 @@ public sealed class ZorvScreenShotForm : GuiForm
     private const float LoadingSeconds = 0.5f;
 
     private ZorvImageLoadTip mPicture = null!;
+    private ZorvPhotoData mPhoto = null!;
 
     protected override void OnInit(object? userData)
     {
@@ -16,16 +17,15 @@ public sealed class ZorvScreenShotForm : GuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        var photo = (ZorvPhotoData)userData!;
-        var isLocal = photo.Islocal;
-        mPicture.SetData(Node.Name, photo.FilePath, isLocal);
+        mPhoto = (ZorvPhotoData)userData!;
+        mPicture.SetData(Node.Name, mPhoto.FilePath, mPhoto.Islocal);
         m_CanvasGroup.Alpha = 0;
         StartRoutine(OpenWait(LoadingSeconds, SaveAndClose));
     }
 
     private void SaveAndClose()
     {
-        PhotoGallery.SavePicture(mPicture.mImgPic, album: "ZorvBlockDate", name: "ZorvBlockGirl");
+        PhotoGallery.SavePicture(mPhoto, album: "ZorvBlockDate", name: "ZorvBlockGirl");
         CloseForm();
     }
 }

@@ -19,6 +19,25 @@ public sealed partial class ZorvDownloadResourceService
             ac?.Invoke(status == CallBackStatus.CALL_SUCCESS, fileUrl));
     }
 
+    /// <summary>
+    /// Brings a picture's own file, at its full size and quality whatever the window, for a copy of it. It answers
+    /// with null when the file could not be had.
+    /// </summary>
+    public void LoadingImageFile(string fileUrl, bool IsLocal, Action<byte[]?> loaded)
+    {
+        if (IsLocal)
+        {
+            ZorvGameEntryBase.Resource.LoadBytes(AssetPath(fileUrl), loaded, error =>
+            {
+                ZorvDebug.Log($"===::{error}");
+                loaded(null);
+            });
+            return;
+        }
+
+        Loader.LoadImageFile(fileUrl, loaded);
+    }
+
     /// <summary>Has the video lie in a local file. A success always comes with the record that names it.</summary>
     public void LoadingVideo(
         string formName, VideoPlayer target, string filePath, bool IsLocal, MediaLoadCallback callback)

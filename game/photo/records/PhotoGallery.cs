@@ -5,9 +5,13 @@ namespace Arrow;
 /// <summary>Writes pictures and videos into the player's gallery, named after the local time.</summary>
 internal static class PhotoGallery
 {
-    private const int JpegQuality = 95;
+    private static ReadOnlySpan<byte> JpegStart => [0xff, 0xd8, 0xff];
+
+    private static ReadOnlySpan<byte> PngStart => [0x89, (byte)'P', (byte)'N', (byte)'G'];
 
     private static Gallery Gallery => Stage.Host.Gallery;
+
+    private static ZorvDownloadResourceService Downloads => ZorvDownloadResourceService.Instance;
 
     private static string TimeStamp => Clock.LocalNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
 
@@ -21,11 +25,29 @@ internal static class PhotoGallery
         return false;
     }
 
-    /// <summary>False when the image shows no picture yet, or the file could not be written.</summary>
-    public static bool SavePicture(Image image, string album, string name) =>
-        image is { IsAlive: true, Sprite.Texture: { HasPixels: true } texture }
-        && image.Node.Get<ZorvImageLoadTip>() is not { ShowsPlaceholder: true }
-        && Gallery.Save(texture.EncodeJpeg(JpegQuality), album, $"{name}_{TimeStamp}.jpg") is not null;
+    /// <summary>Whether the image shows a picture, and not yet a placeholder or nothing.</summary>
+    public static bool ShowsPicture(Image image) =>
+        image is { IsAlive: true, Sprite.Texture.HasPixels: true }
+        && image.Node.Get<ZorvImageLoadTip>() is not { ShowsPlaceholder: true };
+
+    /// <summary>
+    /// Saves a photo's picture as its own file is, not as a screen shows it: a window too small for all its pixels
+    /// shows it with fewer. It answers on the main thread whether the copy was written.
+    /// </summary>
+    public static void SavePicture(ZorvPhotoData photo, string album, string name, Action<bool>? saved = null) =>
+        Downloads.LoadingImageFile(photo.FilePath, photo.Islocal, file =>
+        {
+            var isSaved = file is not null && Save(file, album, name);
+            saved?.Invoke(isSaved);
+        });
+
+    private static bool Save(byte[] picture, string album, string name)
+    {
+        var extension = picture.AsSpan().StartsWith(JpegStart) ? ".jpg"
+            : picture.AsSpan().StartsWith(PngStart) ? ".png"
+            : null;
+        return extension is not null && Gallery.Save(picture, album, $"{name}_{TimeStamp}{extension}") is not null;
+    }
 
     /// <summary>False when the video file could not be read, or its copy not written.</summary>
     public static bool SaveVideo(string videoFile, string album, string name)

@@ -11,7 +11,10 @@ public sealed partial class ZorvPhotoData
     private const string SavedTip = "PopView.DownloadSuccess.Tips";
     private const string FailedTip = "PopView.DownloadFailed.Tips";
 
-    /// <summary>Saves the picture that the image shows: for an advert, or for nothing as a VIP.</summary>
+    /// <summary>
+    /// Saves the picture that the image shows, from its own file at its full size: for an advert, or for nothing as a
+    /// VIP.
+    /// </summary>
     public void RequestDownload(Image image)
     {
         if (InfoData is not null && PhotoGallery.MayWrite()) DownloadImage(image);
@@ -32,7 +35,15 @@ public sealed partial class ZorvPhotoData
 
     private void SavePicture(Image image)
     {
-        if (!PhotoGallery.SavePicture(image, album: "PelloryDate", name: "PelloryGirl"))
+        if (PhotoGallery.ShowsPicture(image))
+            PhotoGallery.SavePicture(this, album: "PelloryDate", name: "PelloryGirl", PictureSaved);
+        else
+            Toast.Show(FailedTip);
+    }
+
+    private void PictureSaved(bool isSaved)
+    {
+        if (!isSaved)
         {
             Toast.Show(FailedTip);
             return;

@@ -86,10 +86,11 @@ public sealed class ViewTests : PhotoTest
     [Fact]
     public void The_invisible_form_saves_a_picture_without_counting_it()
     {
+        var album = Path.Combine(Game.Host.Folders.Pictures, "ZorvBlockDate");
         GameEntry.UI.OpenUIForm(UIFormId.ScreenshotForm, MainPhoto(row => row.Islocal));
-        Game.Wait(1);
+        Game.WaitUntil(() => Directory.Exists(album));
 
-        Assert.Single(Directory.GetFiles(Path.Combine(Game.Host.Folders.Pictures, "ZorvBlockDate"), "ZorvBlockGirl_*"));
+        Assert.Single(Directory.GetFiles(album, "ZorvBlockGirl_*"));
         Assert.Equal(0, Collection.GetDownNum(PhotoSubType.Image));
         Assert.False(GameEntry.UI.HasUIForm(UIFormId.ScreenshotForm));
     }

@@ -69,6 +69,32 @@ public sealed class PublishingTests : IDisposable
     }
 
     [Fact]
+    public void An_older_version_is_served_again_only_as_a_rollback_that_names_what_players_lose()
+    {
+        Publication Publish(int version, bool rollback = false)
+        {
+            content.SetResourceVersion(version);
+            content.Write("tables/Prices.table", $"@ Id int\n{version}");
+            content.Bake(version == 2 ? [new OnePicture()] : []).EnsureSuccess();
+            return Publisher.Publish(content.Options, content["www"], new Uri("https://example.com"), rollback);
+        }
+
+        string Served() => File.ReadAllText(content["www/version_1_2_3/version.json"]);
+
+        Publish(1);
+        Assert.Equal("", Publish(2).Loss);
+        var refusal = Assert.Throws<ContentException>(() => Publish(1));
+        Assert.Contains("--rollback", refusal.Reason);
+        Assert.Contains("\"InternalResourceVersion\":2", Served());
+
+        var loss = Publish(1, rollback: true).Loss;
+        Assert.Contains("\"InternalResourceVersion\":1", Served());
+        Assert.Contains("from version 2 to 1", loss);
+        Assert.Contains($"2 resource files ({Bake.AssetPath("DataTables/Bytes/Prices.bytes")}, ", loss);
+        Assert.Contains("1 picture or video (Sea/Photo/a.jpg)", loss);
+    }
+
+    [Fact]
     public void Media_opens_with_openssl_and_the_manifest_holds_the_md5_of_the_ciphertext()
     {
         content.Bake(new OnePicture()).EnsureSuccess();

@@ -1,3 +1,5 @@
+using Pellory.Runtime;
+
 namespace Pellory.Baker;
 
 /// <summary>Where things lie on the server, as the game's start-up spells their addresses.</summary>
@@ -19,6 +21,10 @@ public static class ServerTree
 
     public static IEnumerable<string> ResourceFolders(Product product) => Platforms.Select(
         platform => $"{ResourcesFolder}/{VersionOf(product)}_{product.ResourceVersion}/{platform}");
+
+    /// <summary>The version list of a resource version, in the first of the platforms' folders, which all hold it.</summary>
+    public static string VersionListFile(Product product, int resourceVersion) =>
+        $"{ResourcesFolder}/{VersionOf(product)}_{resourceVersion}/{Platforms[0]}/{VersionList.FileName}";
 
     private static string VersionOf(Product product) => product.VersionName.Replace('.', '_');
 }

@@ -18,19 +18,29 @@ internal static class PublishCommand
             CustomParser = ParseAddress,
         };
 
-        var command = new Command("publish", "Write the server tree for a real web server.") { folder, baseUrl };
-        command.SetAction(line => Run(line.GetRequiredValue(folder).FullName, line.GetRequiredValue(baseUrl)) ? 0 : 1);
+        var rollback = new Option<bool>("--rollback")
+        {
+            Description = "Let an older resource version take the place of the one that is served.",
+        };
+
+        var command = new Command("publish", "Write the server tree for a real web server.")
+        {
+            folder, baseUrl, rollback,
+        };
+        command.SetAction(line => Run(
+            line.GetRequiredValue(folder).FullName, line.GetRequiredValue(baseUrl), line.GetValue(rollback)) ? 0 : 1);
         return command;
     }
 
-    private static bool Run(string folder, Uri baseUrl)
+    private static bool Run(string folder, Uri baseUrl, bool rollback)
     {
         var options = BakeOptions.ForRepository().WithLastMedia();
         if (!BakeCommand.Run(options)) return false;
 
         try
         {
-            var written = Publisher.Publish(options, folder, baseUrl);
+            var (written, loss) = Publisher.Publish(options, folder, baseUrl, rollback);
+            if (loss.Length > 0) Console.WriteLine(loss);
             Console.WriteLine($"Wrote {written} files to {folder}. Serve it, then: ./play --server {baseUrl}");
             return true;
         }

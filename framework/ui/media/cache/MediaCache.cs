@@ -64,6 +64,13 @@ public static class MediaCache
 
     public static string ThumbnailKey(string address) => $"{address}#thumbnail";
 
+    /// <summary>
+    /// Loads a picture's own file, decrypted and checked but not decoded, as for a copy at its full size and quality.
+    /// No memory copy is kept or used: the value belongs to the caller.
+    /// </summary>
+    public static MediaLoad<byte[]> LoadPictureFile(string address, CancellationToken cancel = default) =>
+        new(address, new(Run.Pictures, CheckPicture, () => null, _ => { }), ignoreNotFound: false, cancel);
+
     public static MediaLoad<Texture> LoadTexture(
         string address, bool ignoreNotFound = false, CancellationToken cancel = default) =>
         new(address, Recipe(Run.Pictures, Run.Textures, address, file => Texture.Decode(file)), ignoreNotFound, cancel);
@@ -143,6 +150,14 @@ public static class MediaCache
         {
             Remember = sprite => (Run.Sprites[key], Run.Textures[key]) = (sprite, sprite.Texture),
         };
+
+    // A JPEG is decoded at an eighth of its size, which is quick and still reads it to the end.
+    private static byte[] CheckPicture(byte[] file)
+    {
+        var texture = Texture.Decode(file, enough: Vector2.One);
+        texture.Destroy();
+        return file;
+    }
 
     private static byte[] CheckVideo(byte[] file) =>
         file.Length > 0 ? file : throw new InvalidDataException("The video has nothing in it.");

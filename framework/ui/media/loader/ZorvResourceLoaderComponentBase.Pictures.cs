@@ -16,6 +16,17 @@ public abstract partial class ZorvResourceLoaderComponentBase
         Load(new Order(markName, target, filePath, ResType.Image, setNativeSize) { Key = key }, callback, priority);
     }
 
+    /// <summary>
+    /// Brings a picture's own file, decrypted, at its full size and quality whatever the window: for a copy of it, not
+    /// for showing. It answers on the main thread, with null when the file could not be had.
+    /// </summary>
+    public void LoadImageFile(string filePath, Action<byte[]?> loaded) =>
+        MediaCache.LoadPictureFile(filePath).SetUseMemoryCache(false).Loaded(loaded).Failed(error =>
+        {
+            Log.Warning($"Can not load the picture file '{filePath}' with error message '{error.Message}'.");
+            loaded(null);
+        });
+
     public void LoadSprite(
         string markName, SpriteRenderer? target, string filePath, bool setNativeSize = false,
         MediaLoadCallback? callback = null, int priority = 0) =>
