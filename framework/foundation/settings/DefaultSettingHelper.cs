@@ -22,6 +22,9 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
     private readonly Lock m_FileLock = new();
     private SortedDictionary<string, string>? m_Settings;
     private byte[] m_LastWritten = [];
+
+    // The digest of the file on the disk, if it can be trusted: whole, and holding no damage mended from the copy.
+    private string m_FileDigest = "";
     private bool m_IsLoaded;
     private bool m_IsWritePending;
 
@@ -187,33 +190,22 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         var bytes = SettingFileFormat.Write(Settings);
         if (bytes.SequenceEqual(m_LastWritten) && File.Exists(FilePath)) return;
 
+        // A save is the copy and then the file: one that can't write both writes neither, as far as it can help it.
+        AtomicFile.Write(CopyPath, SettingFileCopy.Write(Settings, bytes, m_FileDigest), durable: true);
         AtomicFile.Write(FilePath, bytes, durable: true);
         m_LastWritten = bytes;
-        WriteCopy(bytes);
+        m_FileDigest = SettingFileCopy.Digest(bytes);
     }
 
-    // The file is the one that counts; a copy that can't be written now is written with the next save.
-    private void WriteCopy(byte[] file)
-    {
-        try
-        {
-            AtomicFile.Write(CopyPath, SettingFileCopy.Write(Settings, file), durable: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            RuntimeLog.Warning("Save settings copy failure with exception '{0}'.", exception);
-            m_LastWritten = [];
-        }
-    }
-
-    // The file is taken as it is when its copy says it is the file written with it, or when there is no copy to ask,
-    // as for a save of an older version. Otherwise each value is taken from where its digest finds it whole.
+    // The file is taken as it is when its copy vouches for it, or when there is no copy to ask, as for a save of an
+    // older version. Otherwise each value is taken from where its digest finds it whole.
     private void LoadFrom(byte[] file)
     {
         var copy = ReadBounded(CopyPath) is { } bytes ? SettingFileCopy.Read(bytes) : null;
-        if (copy == null || SettingFileCopy.Digest(file) == copy.File)
+        if (copy == null || copy.Vouches(file))
         {
             SettingFileFormat.Read(file, Settings);
+            m_FileDigest = SettingFileCopy.Digest(file);
             return;
         }
 
