@@ -88,6 +88,24 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         if (HaveSelectData() is not null) DropChoice();
     }
 
+    /// <summary>Marks the chosen picture as won by the level just credited; its collection follows at the reveal.</summary>
+    public void MarkWon()
+    {
+        if (HaveSelectData() is not { IsCollected: false } || mSelectCache.IsWon) return;
+
+        mSelectCache.IsWon = true;
+        SaveCache();
+    }
+
+    /// <summary>Collects a picture that was won but not yet collected when the game last ended, and moves on.</summary>
+    public void CollectWonChoice()
+    {
+        if (!mSelectCache.IsWon) return;
+
+        if (HaveSelectData() is { IsCollected: false } won) won.CollectPhoto(offset: 0, isSave: true);
+        NextGame();
+    }
+
     public ZorvPhotoData? HaveSelectData() => mSelectCache.SelectData is { Id: > 0 } chosen ? chosen : null;
 
     /// <summary>Whether a choice with every slot filled is waiting.</summary>
