@@ -12,6 +12,12 @@ public static partial class AtomicFile
 
     private static readonly DateTime ProcessStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
+    /// <summary>
+    /// Heard just before a draft is swapped in, with the file and the draft: the moment at which a kill leaves the old
+    /// file and a draft beside it. Fault hunts watch saves through it; it may be raised on any thread.
+    /// </summary>
+    public static event Action<string, string>? Swapping;
+
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
     /// <param name="path">The file; missing folders above it are made.</param>
@@ -30,6 +36,7 @@ public static partial class AtomicFile
                 stream.Flush(durable);
             }
 
+            Swapping?.Invoke(path, draft);
             File.Move(draft, path, overwrite: true);
         }
         catch when (File.Exists(draft))
