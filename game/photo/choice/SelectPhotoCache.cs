@@ -11,10 +11,4 @@ public sealed class SelectPhotoCache
 
     /// <summary>The picture that the next level reveals.</summary>
     public ZorvPhotoData? SelectData;
-
-    /// <summary>
-    /// The level that reveals the picture has been credited, and the picture is still to be collected. It is stored
-    /// with the credit, so that a kill before the reveal leaves the picture owed rather than lost.
-    /// </summary>
-    public bool IsWon;
 }
