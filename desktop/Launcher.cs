@@ -47,7 +47,9 @@ public static class Launcher
 
     private static void Play(AppDefinition app, BakedContent content, string? dataFolder, LaunchOptions launch)
     {
-        var folders = string.IsNullOrEmpty(dataFolder)
+        if (dataFolder?.Trim() == "") throw new StartupException("--data-dir needs a folder, and was given none.");
+
+        var folders = dataFolder == null
             ? UserFolders.For(app, content.Package)
             : HostFolders.Under(Path.GetFullPath(dataFolder), content.Package);
 

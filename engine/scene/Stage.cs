@@ -18,6 +18,7 @@ public sealed class Stage : IDisposable
     private SceneObject root;
     private bool isQuitting;
     private bool isRestartRequested;
+    private bool isInFrame;
 
     private Stage(IHost host, AppDefinition app)
     {
@@ -85,6 +86,15 @@ public sealed class Stage : IDisposable
     /// <summary>Before the next frame, ends the run in good order and starts a new one on the same host.</summary>
     public static void RequestRestart() => Current.isRestartRequested = true;
 
+    /// <summary>Whether a frame is being run: its input, updates, routines, timers and tweens.</summary>
+    public static bool IsInFrame => current?.isInFrame == true;
+
+    /// <summary>
+    /// Runs an action once the frame in which it is asked for has done its work, or at the quit if that comes
+    /// first. What one frame changes can so be kept together: a killed run has done all of it or none.
+    /// </summary>
+    public static void AtEndOfFrame(Action action) => PerRun<List<Action>>.Value.Add(action);
+
     /// <summary>Runs one frame. The host draws afterwards if <see cref="Screen.NeedsRedraw"/> is set.</summary>
     public void Step(double seconds)
     {
@@ -98,7 +108,25 @@ public sealed class Stage : IDisposable
         var started = Stopwatch.GetTimestamp();
         using var onMainThread = Workers.EnterMainThread();
         var components = PerRun<ComponentSchedule>.Value;
+        isInFrame = true;
+        try
+        {
+            RunFrame(seconds, components);
+        }
+        finally
+        {
+            isInFrame = false;
+        }
 
+        RunEndOfFrame();
+        InputSystem.Current.RefreshHover();
+        Mixer.Current.Step(Clock.UnscaledDelta);
+        HeapCompaction.CollectIfDue();
+        YoungGarbage.CollectIfDue(started);
+    }
+
+    private static void RunFrame(double seconds, ComponentSchedule components)
+    {
         Clock.Advance(seconds);
         components.RunStarts();
         Workers.Deliver();
@@ -122,10 +150,13 @@ public sealed class Stage : IDisposable
         RoutineSchedule.Resume(FramePhase.EndOfFrame);
         components.RunStarts();
         Layout.RebuildPending();
-        InputSystem.Current.RefreshHover();
-        Mixer.Current.Step(Clock.UnscaledDelta);
-        HeapCompaction.CollectIfDue();
-        YoungGarbage.CollectIfDue(started);
+    }
+
+    private static void RunEndOfFrame()
+    {
+        var actions = PerRun<List<Action>>.Value;
+        for (var i = 0; i < actions.Count; i++) actions[i]();
+        actions.Clear();
     }
 
     /// <summary>Tells the app that it has gone to the background, or come back.</summary>
@@ -144,6 +175,8 @@ public sealed class Stage : IDisposable
         if (current != this || isQuitting) return;
 
         isQuitting = true;
+        isInFrame = false;
+        RunEndOfFrame();
         foreach (var component in AwakeComponents()) component.Invoke(Hook.Quit);
         root.Destroy();
         Preferences.SaveIfChanged();

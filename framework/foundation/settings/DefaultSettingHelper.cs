@@ -5,24 +5,50 @@ namespace Zorv;
 
 /// <summary>
 /// Keeps the settings as texts in one file. The file is the player's whole progress, so it is swapped in whole, and
-/// one that could not be read is never overwritten.
+/// one that could not be read is never overwritten. A save asked for during a frame is written once the frame has
+/// done its work, so that what one step of play changes, such as a purchase and its delivery, reaches the disk in
+/// one write: a kill leaves all of it or none.
 /// </summary>
 public class DefaultSettingHelper : ZorvSettingHelperBase
 {
     public const string FileName = "Progress.dat";
 
+    /// <summary>The last good copy of the file, which holds a digest of each value too.</summary>
+    public const string CopyFileName = "Progress.bak";
+
+    /// <summary>Far above any real save, and far below what a link to an endless device would take in.</summary>
+    public const long MostFileBytes = 64L << 20;
+
     private readonly Lock m_FileLock = new();
     private SortedDictionary<string, string>? m_Settings;
     private byte[] m_LastWritten = [];
+
+    // The digest of the file on the disk, if it can be trusted: whole, and holding no damage mended from the copy.
+    private string m_FileDigest = "";
     private bool m_IsLoaded;
+    private bool m_IsWritePending;
+
+    // Values set in this run: one of them that can't be read is the game's own slip, not damage on the disk.
+    private readonly HashSet<string> m_SetInRun = new(StringComparer.Ordinal);
 
     /// <summary>Raised each time the file could not be written, as on a full or read-only disk.</summary>
     public event Action? SaveFailed;
 
     public string FilePath => ZorvAssetUtility.GetCombinePath(Stage.Host.Folders.Data, FileName);
 
-    /// <summary>Whether there is a file that could not be read. Nothing is saved in such a run.</summary>
+    public string CopyPath => ZorvAssetUtility.GetCombinePath(Stage.Host.Folders.Data, CopyFileName);
+
+    /// <summary>
+    /// Whether the file, or a value in it, could not be read, and had no good copy. Nothing is saved in such a run, so
+    /// that the file stays as it was for the player, who is told.
+    /// </summary>
     public bool IsUnreadable { get; private set; }
+
+    /// <summary>Whether damage in the file was mended from its last good copy at the start. The player is told.</summary>
+    public bool IsRestored { get; private set; }
+
+    /// <summary>Raised when a value turns out to be unreadable after the start, as a record is first read.</summary>
+    public event Action? FoundUnreadable;
 
     /// <summary>Whether the last attempt to write the file failed.</summary>
     public bool HasSaveFailed { get; private set; }
@@ -37,9 +63,10 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         {
             try
             {
-                if (File.Exists(FilePath)) SettingFileFormat.Read(File.ReadAllBytes(FilePath), Settings);
+                AtomicFile.RemoveDrafts(FilePath);
+                AtomicFile.RemoveDrafts(CopyPath);
+                if (ReadBounded(FilePath) is { } file) LoadFrom(file);
                 m_IsLoaded = true;
-                IsUnreadable = false;
                 return true;
             }
             catch (Exception exception)
@@ -51,12 +78,18 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         }
     }
 
+    /// <summary>Writes the file, or during a frame, at its end; then it answers how the last write went.</summary>
     public override bool Save()
     {
-        if (!m_IsLoaded) return false;
+        if (!m_IsLoaded || IsUnreadable) return false;
+        if (!Stage.IsInFrame) return WriteNow();
 
-        HasSaveFailed = !TryWriteFile();
-        if (HasSaveFailed) SaveFailed?.Invoke();
+        if (!m_IsWritePending)
+        {
+            m_IsWritePending = true;
+            Stage.AtEndOfFrame(WritePending);
+        }
+
         return !HasSaveFailed;
     }
 
@@ -72,8 +105,7 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     public override int GetInt(string name, int defaultValue) => Parse(name, GetString(name, null), defaultValue);
 
-    public override void SetInt(string name, int value) =>
-        Settings[name] = value.ToString(CultureInfo.InvariantCulture);
+    public override void SetInt(string name, int value) => Set(name, value.ToString(CultureInfo.InvariantCulture));
 
     public override float GetFloat(string name) => Parse(name, GetString(name), 0f);
 
@@ -81,7 +113,7 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         Parse(name, GetString(name, null), defaultValue);
 
     public override void SetFloat(string name, float value) =>
-        Settings[name] = value.ToString(CultureInfo.InvariantCulture);
+        Set(name, value.ToString(CultureInfo.InvariantCulture));
 
     public override string? GetString(string name)
     {
@@ -96,18 +128,46 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         Settings.TryGetValue(name, out var value) ? value : defaultValue;
 
     // A null that slipped in could not be written, and would take every later save down with it.
-    public override void SetString(string name, string? value) => Settings[name] = value ?? "";
+    public override void SetString(string name, string? value) => Set(name, value ?? "");
 
     protected override void OnWake() => _ = Settings;
 
+    protected override void OnUnreadable(string name)
+    {
+        if (IsUnreadable || m_SetInRun.Contains(name)) return;
+
+        IsUnreadable = true;
+        FoundUnreadable?.Invoke();
+    }
+
+    private void Set(string name, string value)
+    {
+        Settings[name] = value;
+        m_SetInRun.Add(name);
+    }
+
     // A value that a damaged file left unreadable counts as absent, as an unreadable record does.
-    private static T Parse<T>(string name, string? text, T absent) where T : IParsable<T>
+    private T Parse<T>(string name, string? text, T absent) where T : IParsable<T>
     {
         if (text == null) return absent;
         if (T.TryParse(text, CultureInfo.InvariantCulture, out var value)) return value;
 
         RuntimeLog.Error("Setting '{0}' can not be read, and counts as absent: '{1}'", name, text);
+        ReportUnreadable(name);
         return absent;
+    }
+
+    private void WritePending()
+    {
+        if (m_IsWritePending) WriteNow();
+    }
+
+    private bool WriteNow()
+    {
+        m_IsWritePending = false;
+        HasSaveFailed = !TryWriteFile();
+        if (HasSaveFailed) SaveFailed?.Invoke();
+        return !HasSaveFailed;
     }
 
     private bool TryWriteFile()
@@ -130,7 +190,71 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         var bytes = SettingFileFormat.Write(Settings);
         if (bytes.SequenceEqual(m_LastWritten) && File.Exists(FilePath)) return;
 
+        // A save is the copy and then the file: one that can't write both writes neither, as far as it can help it.
+        AtomicFile.Write(CopyPath, SettingFileCopy.Write(Settings, bytes, m_FileDigest), durable: true);
         AtomicFile.Write(FilePath, bytes, durable: true);
         m_LastWritten = bytes;
+        m_FileDigest = SettingFileCopy.Digest(bytes);
+    }
+
+    // The file is taken as it is when its copy vouches for it, or when there is no copy to ask, as for a save of an
+    // older version. Otherwise each value is taken from where its digest finds it whole.
+    private void LoadFrom(byte[] file)
+    {
+        var copy = ReadBounded(CopyPath) is { } bytes ? SettingFileCopy.Read(bytes) : null;
+        if (copy == null || copy.Vouches(file))
+        {
+            SettingFileFormat.Read(file, Settings);
+            m_FileDigest = SettingFileCopy.Digest(file);
+            return;
+        }
+
+        var found = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            SettingFileFormat.Read(file, found);
+        }
+        catch (Exception exception) when (exception is RuntimeException or IOException or FormatException
+            or ArgumentException)
+        {
+            RuntimeLog.Warning("The settings file is damaged, and is mended from its copy: '{0}'", exception.Message);
+        }
+
+        Settings.Clear();
+        foreach (var name in copy.Digests.Keys)
+        {
+            if (copy.GoodValue(name, found) is { } good)
+            {
+                Settings[name] = good;
+            }
+            else if (found.TryGetValue(name, out var damaged) || copy.Settings.TryGetValue(name, out damaged))
+            {
+                RuntimeLog.Warning("Setting '{0}' is damaged in the file and in its copy.", name);
+                Settings[name] = damaged;
+                IsUnreadable = true;
+            }
+        }
+
+        IsRestored = !IsUnreadable;
+        m_LastWritten = [];
+    }
+
+    // Only what a regular file of a sensible size holds is read: a pipe or a device, which tell no length, could keep
+    // the start waiting for ever or fill the memory. They read as an empty file, which is no settings file.
+    private static byte[]? ReadBounded(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists) return null;
+        if (file.LinkTarget != null && file.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) file = target;
+        if (file.Length == 0) return [];
+        if (file.Length > MostFileBytes)
+        {
+            throw new RuntimeException($"'{path}' is no settings file: it holds {file.Length} bytes.");
+        }
+
+        using var stream = new FileStream(file.FullName, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        var bytes = new byte[file.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
 }

@@ -41,6 +41,14 @@ public abstract class ZorvSettingHelperBase : SettingBackend
 
     protected virtual object? FromJson(Type type, string json) => RecordJson.FromJson(json, type);
 
+    /// <summary>
+    /// Tells the backend that a stored value could not be read, so that what replaces it in memory is never written
+    /// over the damaged one before the player has been told.
+    /// </summary>
+    public void ReportUnreadable(string name) => OnUnreadable(name);
+
+    protected virtual void OnUnreadable(string name) { }
+
     // A record damaged on the disk is reported and taken as absent, so that one bad value can't stop the start.
     private bool TryRead<T>(string name, string json, out T record)
     {
@@ -53,6 +61,7 @@ public abstract class ZorvSettingHelperBase : SettingBackend
             or InvalidCastException or OverflowException)
         {
             RuntimeLog.Error("Setting '{0}' can not be read, and counts as absent: {1}", name, exception.Message);
+            ReportUnreadable(name);
             record = default!;
             return false;
         }

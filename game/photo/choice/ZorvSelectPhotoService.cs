@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
@@ -10,6 +11,11 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
 {
     private const string ChoiceKey = "SelectPhotoStorageKey";
 
+    /// <summary>The marker of a picture owed: the id of the choice's picture, won by a level whose reveal is to come.</summary>
+    private const string WonPictureKey = "WonPicture";
+
+    private const string NothingOwed = "0";
+
     /// <summary>A row of the choice and its spare.</summary>
     private const int NeededOfEachKind = 3;
 
@@ -21,6 +27,8 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     }
 
     public SelectPhotoCache SelectCache => mSelectCache;
+
+    private static ZorvDictionaryData? Markers => ZorvDictionaryData.Instance;
 
     /// <summary>The pictures that the choice waits for, as of the last <see cref="CheckPhotoEnough"/>.</summary>
     public List<ZorvPhotoData> CurDownloadLockList { get; } = [];
@@ -88,6 +96,35 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         if (HaveSelectData() is not null) DropChoice();
     }
 
+    /// <summary>
+    /// Marks the chosen picture as won by the level just credited; its collection follows at the reveal. The mark is
+    /// stored with the credit, so that a kill before the reveal leaves the picture owed rather than lost.
+    /// </summary>
+    public void MarkWon()
+    {
+        if (HaveSelectData() is not { IsCollected: false } won) return;
+
+        Markers?.SetValue(WonPictureKey, $"{won.Id}");
+        GameEntry.Setting.Save();
+    }
+
+    /// <summary>Collects a picture that was won but not yet collected when the game last ended, and moves on.</summary>
+    public void CollectWonChoice()
+    {
+        if (Markers?.GetDictionary(WonPictureKey) is not { Value: var owed } || owed == NothingOwed) return;
+
+        // The picture is sought among the pools too, as a choice made in the run that was killed may not be stored.
+        var id = int.TryParse(owed, CultureInfo.InvariantCulture, out var number) ? number : 0;
+        var won = HaveSelectData() is { Id: var chosen } choice && chosen == id ? choice : FindPhotoData(id);
+        if (won is { IsCollected: false })
+        {
+            won.CollectPhoto(offset: 0, isSave: true);
+            NextGame();
+        }
+
+        Markers.SetValue(WonPictureKey, NothingOwed);
+    }
+
     public ZorvPhotoData? HaveSelectData() => mSelectCache.SelectData is { Id: > 0 } chosen ? chosen : null;
 
     /// <summary>Whether a choice with every slot filled is waiting.</summary>
@@ -145,6 +182,7 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     private void DropChoice()
     {
         mSelectCache = new SelectPhotoCache();
+        if (Markers?.GetDictionary(WonPictureKey) != null) Markers.SetValue(WonPictureKey, NothingOwed);
         SaveCache();
     }
 

@@ -11,6 +11,7 @@ internal static class StoredPhotoText
         if (RecordJson.TryFromJson<T>(text, out var record)) return record;
 
         ZorvDebug.Error($"The stored '{name}' cannot be read, and starts anew.");
+        if (ZorvGameEntryBase.Setting.Backend is ZorvSettingHelperBase store) store.ReportUnreadable(name);
         return null;
     }
 

@@ -55,6 +55,7 @@ public sealed class ZorvPhotoService : ZorvInstance<ZorvPhotoService>
         AddTable<ZorvPhotoInfoThemeActivity>(PhotoTableType.ThemeActivity);
         AddTable<ZorvPhotoInfoNoviceGiftInfo>(PhotoTableType.NoviceGift);
         AddTable<ZorvPhotoInfoWinningInfo>(PhotoTableType.Winning);
+        ZorvSelectPhotoService.Instance.CollectWonChoice();
     }
 
     /// <summary>Decides the region once for an installation; a tester's switch decides it anew each time.</summary>

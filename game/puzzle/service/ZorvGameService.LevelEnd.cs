@@ -41,10 +41,14 @@ public sealed partial class ZorvGameService
         return 0;
     }
 
+    // The picture is marked as won in the same frame, so that the credit and the picture reach the disk together.
     private void CreditLevel()
     {
         SendEvent(isSuccess: true);
-        if (mGameModel == GameModel.Ordinary) Player.LevelUp();
+        if (mGameModel != GameModel.Ordinary) return;
+
+        Player.LevelUp();
+        ZorvSelectPhotoService.Instance.MarkWon();
     }
 
     // Several arrows may be on their way out: the first to finish wins.

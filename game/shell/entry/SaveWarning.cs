@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Arrow;
 
-/// <summary>Tells the player, once a run, when their progress can't be read or saved.</summary>
+/// <summary>Tells the player, once a run, when their progress can't be read or saved, or had to be mended.</summary>
 public sealed class SaveWarning : Component
 {
     private bool mHasWarned;
@@ -12,6 +12,9 @@ public sealed class SaveWarning : Component
         if (GameEntry.Setting.Backend is not DefaultSettingHelper file) return;
 
         if (file.IsUnreadable) Warn("Save.Unreadable", file.FilePath);
+        else if (file.IsRestored) Warn("Save.Restored", file.FilePath);
+
+        file.FoundUnreadable += () => Warn("Save.Unreadable", file.FilePath);
         file.SaveFailed += () => Warn("Save.Failed", Path.GetDirectoryName(file.FilePath));
     }
 

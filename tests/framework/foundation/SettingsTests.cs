@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Zorv.ZorvGameEntryBase;
 
 namespace Zorv.Tests;
@@ -155,11 +156,157 @@ public class SettingsTests
     }
 
     [Fact]
+    public void Saves_asked_for_during_a_frame_reach_the_disk_together_at_its_end()
+    {
+        using var app = new TestFramework();
+        var saver = Stage.Root.Add<TwoSaves>();
+
+        app.Step();
+
+        Assert.Equal(0, saver.OnDiskBetween);
+        app.Restart(killed: true);
+        Assert.Equal((1, 2), (Setting.GetInt("paid", 0), Setting.GetInt("delivered", 0)));
+    }
+
+    [Theory]
+    [InlineData("{\"Gold\":9}", 0, 0x01)] // The record's opening brace: it no longer reads as a record.
+    [InlineData("{\"Gold\":9}", 8, 0x01)] // Its number: it still reads, as 8.
+    [InlineData("purse", 0, 0x20)] // Its name: the record seems gone.
+    [InlineData("PAS", 1, 0x80)] // The signature: the file can't be read at all.
+    public void Damage_in_the_file_is_mended_from_its_last_good_copy_and_the_player_is_told(
+        string near, int offset, int bit)
+    {
+        using var app = new TestFramework();
+        Setting.SetObject("purse", new Purse { Gold = 9 });
+        Setting.SetInt("level", 12);
+        Setting.Save();
+        var path = FileBackend.FilePath;
+        var good = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, Flipped(good, near, offset, bit));
+
+        app.Restart(killed: true);
+
+        Assert.Equal((true, false), (FileBackend.IsRestored, FileBackend.IsUnreadable));
+        Assert.Equal((9, 12), (Setting.GetObject<Purse>("purse").Gold, Setting.GetInt("level", 0)));
+        app.TakeErrors();
+        Setting.Save();
+        Assert.Equal(good, File.ReadAllBytes(path));
+        app.Restart(killed: true);
+        Assert.False(FileBackend.IsRestored);
+    }
+
+    [Fact]
+    public void A_record_damaged_in_the_file_and_in_its_copy_is_read_as_it_can_be_and_nothing_is_written()
+    {
+        using var app = new TestFramework();
+        Setting.SetObject("purse", new Purse { Gold = 9 });
+        Setting.SetInt("level", 12);
+        Setting.Save();
+        var damaged = Flipped(File.ReadAllBytes(FileBackend.FilePath), "{\"Gold", 0, 0x01);
+        File.WriteAllBytes(FileBackend.FilePath, damaged);
+        var copy = Flipped(File.ReadAllBytes(FileBackend.CopyPath), "{\"Gold", 0, 0x01);
+        File.WriteAllBytes(FileBackend.CopyPath, copy);
+
+        app.Restart(killed: true);
+        Assert.Equal((3, 12), (Setting.GetObject<Purse>("purse").Gold, Setting.GetInt("level", 0)));
+        Setting.SetInt("level", 13);
+
+        Assert.Equal((false, true), (FileBackend.IsRestored, FileBackend.IsUnreadable));
+        Assert.False(FileBackend.Save());
+        Assert.Equal(damaged, File.ReadAllBytes(FileBackend.FilePath));
+        Assert.Equal(copy, File.ReadAllBytes(FileBackend.CopyPath));
+        Assert.Contains(app.TakeErrors(), error => error.StartsWith("Setting 'purse' can not be read"));
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_read_from_a_file_without_a_copy_is_never_overwritten_by_its_default()
+    {
+        using var app = new TestFramework();
+        var path = app.Data.Write(DefaultSettingHelper.FileName, "PAS\0\u0001\u0005purse\u0007{Gold:9");
+
+        app.Restart(killed: true);
+        var found = 0;
+        FileBackend.FoundUnreadable += () => found++;
+        Setting.SetObject("purse", Setting.GetObject<Purse>("purse"));
+        Setting.Save();
+
+        Assert.Equal((1, true), (found, FileBackend.IsUnreadable));
+        Assert.Equal("PAS\0\u0001\u0005purse\u0007{Gold:9", File.ReadAllText(path));
+        Assert.Single(app.TakeErrors());
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("endless device")]
+    public void A_settings_file_that_is_no_regular_file_is_unreadable_at_once(string kind)
+    {
+        using var app = new TestFramework();
+        var path = FileBackend.FilePath;
+        if (kind == "pipe")
+        {
+            using var mkfifo = Process.Start("mkfifo", [path]);
+            mkfifo.WaitForExit();
+        }
+        else
+        {
+            File.CreateSymbolicLink(path, "/dev/zero");
+        }
+
+        app.Restart(killed: true);
+
+        Assert.True(FileBackend.IsUnreadable);
+        Assert.Equal(["Load settings failure."], app.TakeErrors());
+    }
+
+    [Fact]
+    public void Drafts_that_a_killed_run_left_beside_the_file_are_removed_at_the_start()
+    {
+        using var app = new TestFramework();
+        var left = app.Data.Write($"{DefaultSettingHelper.FileName}.999999999-1.tmp", "PAS");
+        var copyLeft = app.Data.Write($"{DefaultSettingHelper.CopyFileName}.999999999-1.tmp", "PAS");
+        var other = app.Data.Write("Other.dat.999999999-1.tmp", "PAS");
+
+        app.Restart(killed: true);
+
+        Assert.Equal((false, false, true), (File.Exists(left), File.Exists(copyLeft), File.Exists(other)));
+    }
+
+    [Fact]
     public void The_key_value_store_stays_missing_when_touched_before_the_entry_starts()
     {
         using var app = new TestFramework(beforeStart: () => _ = ZorvDictionaryData.Instance);
 
         Assert.Null(ZorvDictionaryData.Instance);
+    }
+
+    // The bytes with one bit flipped, at an offset from the first place where a text stands.
+    private static byte[] Flipped(byte[] bytes, string near, int offset, int bit)
+    {
+        var at = bytes.AsSpan().IndexOf(System.Text.Encoding.UTF8.GetBytes(near)) + offset;
+        var flipped = bytes.ToArray();
+        flipped[at] ^= (byte)bit;
+        return flipped;
+    }
+
+    private sealed class TwoSaves : Component
+    {
+        private bool mHasSaved;
+
+        /// <summary>What the file held of the first change as the second was made.</summary>
+        public int OnDiskBetween { get; private set; } = -1;
+
+        protected override void OnFrame()
+        {
+            if (mHasSaved) return;
+
+            mHasSaved = true;
+            Setting.SetInt("paid", 1);
+            Setting.Save();
+            OnDiskBetween = File.Exists(FileBackend.FilePath)
+                && File.ReadAllText(FileBackend.FilePath).Contains("paid", StringComparison.Ordinal) ? 1 : 0;
+            Setting.SetInt("delivered", 2);
+            Setting.Save();
+        }
     }
 
     private sealed class Purse

@@ -17,6 +17,7 @@ internal sealed class StartUpTour : IScreenTour
         ShowForcedUpdate(sheet);
         ShowBrokenTable(sheet);
         ShowUnreadableSave(sheet);
+        ShowRestoredSave(sheet);
     }
 
     private static void ShowLargeUpdate(ScreenSheet sheet)
@@ -58,9 +59,22 @@ internal sealed class StartUpTour : IScreenTour
     {
         var game = sheet.Start();
         File.WriteAllText(Path.Combine(game.DataFolder, DefaultSettingHelper.FileName), "not a saved game");
+        File.Delete(Path.Combine(game.DataFolder, DefaultSettingHelper.CopyFileName));
         game.Restart(killed: true);
         game.Boot().TakeErrors();
         sheet.Shot("start-unreadable-save");
+    }
+
+    // The file is cut short, and its last good copy mends it.
+    private static void ShowRestoredSave(ScreenSheet sheet)
+    {
+        var game = sheet.Start();
+        game.Boot();
+        var file = Path.Combine(game.DataFolder, DefaultSettingHelper.FileName);
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..^1]);
+        game.Restart(killed: true);
+        game.Boot().TakeErrors();
+        sheet.Shot("start-restored-save");
     }
 
     private static GameDriver StartOn(ScreenSheet sheet, StagedServer server) =>
