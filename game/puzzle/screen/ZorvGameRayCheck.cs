@@ -24,6 +24,9 @@ public sealed class ZorvGameRayCheck : Component
     /// <summary>Whether the present gesture is anything but a tap.</summary>
     private bool IsDrag;
 
+    /// <summary>The cell under the pointer as it went down: the view may still be easing when it comes up.</summary>
+    private ArgGridCell? mPressedCell;
+
     private float mWheelNotches;
     private Vector3 _velocityCamera;
     private Slider? mSlider;
@@ -97,6 +100,7 @@ public sealed class ZorvGameRayCheck : Component
     {
         ZorvDebug.Log("Pressed", color: LogColor);
         IsDrag = HasSeveralFingers;
+        mPressedCell = IsDrag ? null : CellAt(data.PressPosition);
     }
 
     private void MouseDrag(PointerEvent data)
@@ -113,21 +117,24 @@ public sealed class ZorvGameRayCheck : Component
     {
         ZorvDebug.Log("Released", color: LogColor);
 
-        // The player aimed where the press was: on small cells, a slip can end on the neighbouring arrow.
-        if (!IsDrag) OnTouch(data.PressPosition);
+        // The player aimed at what was under the press: on small cells, a slip can end on the neighbouring arrow.
+        if (!IsDrag) OnTouch();
 
         // The finger that is lifted last after a pinch makes no tap either.
         IsDrag = HasSeveralFingers;
+        mPressedCell = null;
     }
 
-    private static void OnTouch(Vector2 point)
+    private void OnTouch()
     {
-        if (GameEntry.MainCamera is { } camera
-            && Casts.Ray(camera.ScreenToRay(point), out var hit, camera.FarDistance, DefaultLayerMask))
-        {
-            hit.Collider.Node.Get<ArgGridCell>()?.CheckArrowGo();
-        }
+        if (mPressedCell is { Node.IsAlive: true } cell) cell.CheckArrowGo();
     }
+
+    private static ArgGridCell? CellAt(Vector2 point) =>
+        GameEntry.MainCamera is { } camera
+        && Casts.Ray(camera.ScreenToRay(point), out var hit, camera.FarDistance, DefaultLayerMask)
+            ? hit.Collider.Node.Get<ArgGridCell>()
+            : null;
 
     private void DetectZoomInput()
     {
@@ -149,6 +156,9 @@ public sealed class ZorvGameRayCheck : Component
     {
         Game.ProcessZoomCamera(delta, focus);
         mSlider?.SetSilently(Game.GetNormalizedZoom(Game.TargetCameraZoom));
+
+        // Zoomed in about a far point, the board is as far off centre as a pan would leave it.
+        CheckRestoreButtonVisibility();
     }
 
     private void CheckRestoreButtonVisibility()
