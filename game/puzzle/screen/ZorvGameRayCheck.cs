@@ -16,6 +16,7 @@ public sealed class ZorvGameRayCheck : Component
     private const float RestDistance = 0.005f;
 
     private const float ZoomPerNotch = 0.1f;
+    private const float SliderPrecision = 0.0001f;
     private const float FarPanShare = 0.5f;
     private const float RestoreFadeTime = 0.3f;
     private const int DefaultLayerMask = 1;
@@ -78,6 +79,7 @@ public sealed class ZorvGameRayCheck : Component
         IsDrag |= HasSeveralFingers;
         if (CanSteer) DetectZoomInput();
         mWheelNotches = 0;
+        if (Game.GameState == GameStateEnum.Playing) ShowZoomOnSlider();
     }
 
     protected override void OnLateFrame()
@@ -155,10 +157,16 @@ public sealed class ZorvGameRayCheck : Component
     private void Zoom(float delta, Vector2 focus)
     {
         Game.ProcessZoomCamera(delta, focus);
-        mSlider?.SetSilently(Game.GetNormalizedZoom(Game.TargetCameraZoom));
 
         // Zoomed in about a far point, the board is as far off centre as a pan would leave it.
         CheckRestoreButtonVisibility();
+    }
+
+    // Whatever zoomed the board, the wheel, fingers or keys, the slider shows where the zoom is heading.
+    private void ShowZoomOnSlider()
+    {
+        var zoom = Game.GetNormalizedZoom(Game.TargetCameraZoom);
+        if (mSlider != null && MathF.Abs(mSlider.Value - zoom) > SliderPrecision) mSlider.SetSilently(zoom);
     }
 
     private void CheckRestoreButtonVisibility()
