@@ -93,10 +93,7 @@ public sealed class ZorvGameRayCheck : Component
         camera.Size = MathF.Abs(size - zoom) < RestDistance ? zoom : size;
     }
 
-    private static void SliderOnValueChanged(float f)
-    {
-        if (Game.GameState == GameStateEnum.Playing) Game.SetZoomByNormalizedValue(f);
-    }
+    private static void SliderOnValueChanged(float f) => Game.ZoomAsSliderDoes(f);
 
     private void MouseDown(PointerEvent data)
     {

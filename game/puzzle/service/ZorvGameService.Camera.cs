@@ -90,6 +90,15 @@ public sealed partial class ZorvGameService
         if (MovableCamera is not null) ZoomAbout(TargetCameraPosition, normalizedValue);
     }
 
+    /// <summary>
+    /// The zoom slider's own: only while the level is played. Anything that zooms as the slider does comes here, and
+    /// the slider then shows the new zoom.
+    /// </summary>
+    public void ZoomAsSliderDoes(float normalizedValue)
+    {
+        if (GameState == GameStateEnum.Playing) SetZoomByNormalizedValue(normalizedValue);
+    }
+
     /// <summary>Back to the widest view of the whole board.</summary>
     public void RestoreCamera()
     {

@@ -74,6 +74,12 @@ public sealed class LargeBoardJourneys : IDisposable
             game.Wait(1);
             Assert.Equal(zoom, Camera.Size, 0.01f);
         }
+
+        // Whatever zooms as the slider does moves the slider too.
+        ZorvGameService.Instance.ZoomAsSliderDoes(0.25f);
+        game.Wait(1);
+        Assert.Equal(0.25f, Slider.Value, 0.001f);
+        Assert.Equal(float.Lerp(Widest, Closest, 0.25f), Camera.Size, 0.01f);
     }
 
     [Fact]
