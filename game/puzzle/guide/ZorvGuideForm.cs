@@ -12,6 +12,12 @@ public sealed class ZorvGuideForm : GuiForm
     private const float TipsMargin = 20;
     private const float TipsGap = 40;
 
+    /// <summary>How far the pointer reaches over the box's rim, so that the rim opens for it.</summary>
+    private const float PointerOverlap = 6;
+
+    /// <summary>The pointer keeps this far from the box's sides, clear of its rounded corners.</summary>
+    private const float PointerInset = 90;
+
     /// <summary>Nearer than this to an edge, the finger turns or bobs away from it.</summary>
     private const float EdgeZone = 200;
 
@@ -22,6 +28,8 @@ public sealed class ZorvGuideForm : GuiForm
     private Button mClose = null!;
     private SceneObject mFingerRect = null!;
     private SceneObject TipsBox = null!;
+    private SceneObject TipsPointer = null!;
+    private ZorvImageList TipsPointerLook = null!;
     private ZorvUILocalization mGuideText = null!;
     private ZorvStepsGuideData StepsGuideData = new();
     private int Index;
@@ -33,6 +41,8 @@ public sealed class ZorvGuideForm : GuiForm
         mClose = Node.OnClick("mClose", CloseAnimated);
         mFingerRect = Node.Bind("Finger");
         TipsBox = Node.Bind("Tips");
+        TipsPointer = TipsBox.Bind("Pointer");
+        TipsPointerLook = TipsPointer.Bind<ZorvImageList>();
         mGuideText = TipsBox.Bind<ZorvUILocalization>("GuideText");
         Node.Listen(Guide_EventId, Guide_RefresData, Advance);
     }
@@ -82,6 +92,7 @@ public sealed class ZorvGuideForm : GuiForm
         if (step.TargetNode == null)
         {
             TipsBox.AnchoredPosition = Vector2.Zero;
+            TipsPointer.SetActive(false);
             return;
         }
 
@@ -104,6 +115,18 @@ public sealed class ZorvGuideForm : GuiForm
         var fitsAbove = centre.Y + distance + box.Y <= screen.Y;
         var x = Math.Max(-sideways, Math.Min(centre.X, sideways));
         TipsBox.LocalPosition = new Vector3(x, fitsAbove ? centre.Y + distance : centre.Y - distance, 0);
+        PointAt(centre.X - x, fitsAbove);
+    }
+
+    /// <summary>Puts the pointer on the edge of the box that faces the hole, as near the hole's side as it can.</summary>
+    private void PointAt(float holeX, bool isBelowBox)
+    {
+        var (box, pointer) = (TipsBox.Size / 2, TipsPointer.Size / 2);
+        var reach = Math.Max(0, box.X - PointerInset);
+        var edge = box.Y + pointer.Y - PointerOverlap;
+        TipsPointerLook.SetIndex(isBelowBox ? 0 : 1);
+        TipsPointer.LocalPosition = new Vector3(Math.Clamp(holeX, -reach, reach), isBelowBox ? -edge : edge, 0);
+        TipsPointer.SetActive(true);
     }
 
     private void PlaceFinger(Vector2 centre, Vector2 offset)

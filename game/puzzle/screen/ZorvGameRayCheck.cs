@@ -16,6 +16,7 @@ public sealed class ZorvGameRayCheck : Component
     private const float RestDistance = 0.005f;
 
     private const float ZoomPerNotch = 0.1f;
+    private const float SliderPrecision = 0.0001f;
     private const float FarPanShare = 0.5f;
     private const float RestoreFadeTime = 0.3f;
     private const int DefaultLayerMask = 1;
@@ -23,6 +24,9 @@ public sealed class ZorvGameRayCheck : Component
 
     /// <summary>Whether the present gesture is anything but a tap.</summary>
     private bool IsDrag;
+
+    /// <summary>The cell under the pointer as it went down: the view may still be easing when it comes up.</summary>
+    private ArgGridCell? mPressedCell;
 
     private float mWheelNotches;
     private Vector3 _velocityCamera;
@@ -75,6 +79,7 @@ public sealed class ZorvGameRayCheck : Component
         IsDrag |= HasSeveralFingers;
         if (CanSteer) DetectZoomInput();
         mWheelNotches = 0;
+        if (Game.GameState == GameStateEnum.Playing) ShowZoomOnSlider();
     }
 
     protected override void OnLateFrame()
@@ -88,15 +93,13 @@ public sealed class ZorvGameRayCheck : Component
         camera.Size = MathF.Abs(size - zoom) < RestDistance ? zoom : size;
     }
 
-    private static void SliderOnValueChanged(float f)
-    {
-        if (Game.GameState == GameStateEnum.Playing) Game.SetZoomByNormalizedValue(f);
-    }
+    private static void SliderOnValueChanged(float f) => Game.ZoomAsSliderDoes(f);
 
     private void MouseDown(PointerEvent data)
     {
         ZorvDebug.Log("Pressed", color: LogColor);
         IsDrag = HasSeveralFingers;
+        mPressedCell = IsDrag ? null : CellAt(data.PressPosition);
     }
 
     private void MouseDrag(PointerEvent data)
@@ -113,21 +116,24 @@ public sealed class ZorvGameRayCheck : Component
     {
         ZorvDebug.Log("Released", color: LogColor);
 
-        // The player aimed where the press was: on small cells, a slip can end on the neighbouring arrow.
-        if (!IsDrag) OnTouch(data.PressPosition);
+        // The player aimed at what was under the press: on small cells, a slip can end on the neighbouring arrow.
+        if (!IsDrag) OnTouch();
 
         // The finger that is lifted last after a pinch makes no tap either.
         IsDrag = HasSeveralFingers;
+        mPressedCell = null;
     }
 
-    private static void OnTouch(Vector2 point)
+    private void OnTouch()
     {
-        if (GameEntry.MainCamera is { } camera
-            && Casts.Ray(camera.ScreenToRay(point), out var hit, camera.FarDistance, DefaultLayerMask))
-        {
-            hit.Collider.Node.Get<ArgGridCell>()?.CheckArrowGo();
-        }
+        if (mPressedCell is { Node.IsAlive: true } cell) cell.CheckArrowGo();
     }
+
+    private static ArgGridCell? CellAt(Vector2 point) =>
+        GameEntry.MainCamera is { } camera
+        && Casts.Ray(camera.ScreenToRay(point), out var hit, camera.FarDistance, DefaultLayerMask)
+            ? hit.Collider.Node.Get<ArgGridCell>()
+            : null;
 
     private void DetectZoomInput()
     {
@@ -148,7 +154,16 @@ public sealed class ZorvGameRayCheck : Component
     private void Zoom(float delta, Vector2 focus)
     {
         Game.ProcessZoomCamera(delta, focus);
-        mSlider?.SetSilently(Game.GetNormalizedZoom(Game.TargetCameraZoom));
+
+        // Zoomed in about a far point, the board is as far off centre as a pan would leave it.
+        CheckRestoreButtonVisibility();
+    }
+
+    // Whatever zoomed the board, the wheel, fingers or keys, the slider shows where the zoom is heading.
+    private void ShowZoomOnSlider()
+    {
+        var zoom = Game.GetNormalizedZoom(Game.TargetCameraZoom);
+        if (mSlider != null && MathF.Abs(mSlider.Value - zoom) > SliderPrecision) mSlider.SetSilently(zoom);
     }
 
     private void CheckRestoreButtonVisibility()

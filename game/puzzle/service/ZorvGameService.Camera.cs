@@ -81,12 +81,22 @@ public sealed partial class ZorvGameService
     {
         if (MovableCamera is not { } camera || MathF.Abs(zoomDeltaValue) < SmallestZoomStep) return;
 
-        ZoomAbout(camera.ScreenToWorld(focusScreenPosition), GetNormalizedZoom(TargetCameraZoom) + zoomDeltaValue);
+        ZoomAbout(TargetViewPoint(camera, focusScreenPosition), GetNormalizedZoom(TargetCameraZoom) + zoomDeltaValue);
     }
 
+    /// <summary>Zooms about the middle of the view, as the slider does.</summary>
     public void SetZoomByNormalizedValue(float normalizedValue)
     {
-        if (MovableCamera is { } camera) ZoomAbout(camera.Node.Position, normalizedValue);
+        if (MovableCamera is not null) ZoomAbout(TargetCameraPosition, normalizedValue);
+    }
+
+    /// <summary>
+    /// The zoom slider's own: only while the level is played. Anything that zooms as the slider does comes here, and
+    /// the slider then shows the new zoom.
+    /// </summary>
+    public void ZoomAsSliderDoes(float normalizedValue)
+    {
+        if (GameState == GameStateEnum.Playing) SetZoomByNormalizedValue(normalizedValue);
     }
 
     /// <summary>Back to the widest view of the whole board.</summary>
@@ -122,6 +132,14 @@ public sealed partial class ZorvGameService
         (_mapEntityMinX, _mapEntityMinZ) = (first.Node.Position.X, first.Node.Position.Z);
         (_mapEntityMaxX, _mapEntityMaxZ) = (last.Node.Position.X, last.Node.Position.Z);
         ClampCameraPosition();
+    }
+
+    // The camera eases after each step, so a point is taken from the view that it is heading for: taken from the view
+    // it has reached so far, the board would creep away from under the pointer with every notch of a quick wheel.
+    private Vector3 TargetViewPoint(Camera camera, Vector2 screenPoint)
+    {
+        var offset = camera.ScreenToWorld(screenPoint) - camera.Node.Position;
+        return TargetCameraPosition + offset * (TargetCameraZoom / camera.Size);
     }
 
     private void ZoomAbout(Vector3 focus, float normalizedZoom)

@@ -62,10 +62,11 @@ public sealed class GuideTests
     }
 
     [Theory]
-    [InlineData(0, 0, 0, 240, 1, 1)]
-    [InlineData(450, 0, 100, 240, -1, 1)]
-    [InlineData(-450, 800, -100, 560, 1, -1)]
-    public void The_text_and_the_finger_keep_to_the_screen(int x, int y, int textX, int textY, int flipX, int flipY)
+    [InlineData(0, 0, 0, 240, 1, 1, 0)]
+    [InlineData(450, 0, 160, 240, -1, 1, 270)] // the pointer keeps clear of the box's rounded corner
+    [InlineData(-450, 800, -160, 560, 1, -1, -270)]
+    public void The_text_and_the_finger_keep_to_the_screen(
+        int x, int y, int textX, int textY, int flipX, int flipY, int pointerX)
     {
         using var game = GameDriver.Start().Boot(level: 2);
         var target = new SceneObject("Target", game.Find("ZorvHomeForm")) { SizeDelta = new(200) };
@@ -77,6 +78,8 @@ public sealed class GuideTests
 
         Assert.Equal(new Vector3(textX, textY, 0), Vector3.Round(game.Find("ZorvGuideForm/Tips").LocalPosition));
         Assert.Equal(new Vector3(flipX, flipY, 1), game.Find("ZorvGuideForm/Finger").LocalScale);
+        var pointer = game.Find("ZorvGuideForm/Tips/Pointer").LocalPosition;
+        Assert.Equal((pointerX, Math.Sign(y - textY)), ((int)MathF.Round(pointer.X), Math.Sign(pointer.Y)));
         var mask = game.Find("ZorvGuideForm/BgImage").Bind<ZorvGuideHollowMask>();
         Assert.False(mask.HitTest(target.Position.AsVector2() + new Vector2(99)));
         Assert.True(mask.HitTest(target.Position.AsVector2() + new Vector2(0, -101)));

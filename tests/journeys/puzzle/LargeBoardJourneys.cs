@@ -74,6 +74,12 @@ public sealed class LargeBoardJourneys : IDisposable
             game.Wait(1);
             Assert.Equal(zoom, Camera.Size, 0.01f);
         }
+
+        // Whatever zooms as the slider does moves the slider too.
+        ZorvGameService.Instance.ZoomAsSliderDoes(0.25f);
+        game.Wait(1);
+        Assert.Equal(0.25f, Slider.Value, 0.001f);
+        Assert.Equal(float.Lerp(Widest, Closest, 0.25f), Camera.Size, 0.01f);
     }
 
     [Fact]
@@ -104,6 +110,57 @@ public sealed class LargeBoardJourneys : IDisposable
         game.Drag(press, press + ahead * 16, frames: 3);
 
         Assert.Equal((3, 99), (game.Board().Hp, game.Board().Arrows.Count));
+    }
+
+    [Fact]
+    public void A_slow_tap_while_the_view_eases_takes_the_arrow_that_was_under_the_press()
+    {
+        game.Wheel(Centre, notches: 5);
+        var arrow = game.Board().FreeArrows().MaxBy(arrow => IsInTheClear(game.PointOfCell(arrow[0]))
+            ? Vector2.Distance(Centre, game.PointOfCell(arrow[0]))
+            : 0)!;
+        var press = game.PointOfCell(arrow[0]);
+
+        InputFeed.PressMouse(press);
+        game.Wait(0.2);
+        InputFeed.ReleaseMouse(press);
+        game.Step();
+
+        Assert.DoesNotContain(game.Board().Arrows, standing => standing[0] == arrow[0]);
+        Assert.Equal((3, 99), (game.Board().Hp, game.Board().Arrows.Count));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_quick_wheel_keeps_under_the_pointer_what_was_under_it(int framesANotch)
+    {
+        var point = new Vector2(800, 400);
+        var under = Camera.ScreenToWorld(point);
+
+        // Each notch comes while the view still eases after the one before.
+        for (var notch = 0; notch < 10; notch++)
+        {
+            game.Wheel(point, notches: 1);
+            game.Step(framesANotch - 1);
+        }
+
+        game.Wait(1);
+        Assert.Equal(Closest, Camera.Size, 0.01f);
+        Assert.True(Vector2.Distance(point, Camera.WorldToScreen(under).AsVector2()) < 1);
+    }
+
+    [Fact]
+    public void Zoomed_in_about_a_far_corner_the_board_offers_its_recentre_button()
+    {
+        game.Wheel(game.PointOfCell(0), notches: 10);
+        game.Wait(1);
+        Assert.True(game.CanTap(Recentre));
+
+        game.Tap(Recentre);
+        game.Wait(1);
+        Assert.Equal(Widest, Camera.Size, 0.01f);
+        Assert.False(game.CanTap(Recentre));
     }
 
     [Fact]
@@ -141,6 +198,9 @@ public sealed class LargeBoardJourneys : IDisposable
         game.Step(frames);
         return GC.GetAllocatedBytesForCurrentThread() - before;
     }
+
+    // Between the top bar and the slider.
+    private static bool IsInTheClear(Vector2 point) => point is { X: > 40 and < 1040, Y: > 420 and < 1650 };
 
     private void AssertUntouched() => Assert.Equal((3, 100), (game.Board().Hp, game.Board().Arrows.Count));
 }

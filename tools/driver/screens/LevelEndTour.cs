@@ -5,6 +5,9 @@ namespace Pellory.Driver;
 /// <summary>The dialogs of a level: the guides, the prop shop, and the screens after a win and after a loss.</summary>
 public sealed class LevelEndTour : IScreenTour
 {
+    /// <summary>The seconds for which a reward cannot be tapped away.</summary>
+    private const double RewardGuardSeconds = 2.5;
+
     private static ZorvPlayerService Player => ZorvPlayerService.Instance;
 
     public void Run(ScreenSheet sheet)
@@ -47,6 +50,11 @@ public sealed class LevelEndTour : IScreenTour
 
         game.Tap("GameProp0");
         sheet.Shot("prop-purchase");
+        game.Tap("ArrowGamePropForm/CommonDialog/Content/btnContinue");
+        game.Wait(RewardGuardSeconds);
+        game.Tap("ZorvCommonRewardForm/BgImage");
+        game.WaitUntilClosed(UIFormId.CommonRewardForm);
+        sheet.Shot("prop-purchase-bought", afterSeconds: 0.5);
         game.Tap("ArrowGamePropForm/CommonDialog/mBtn_Close");
         game.WaitUntilClosed(UIFormId.GamePropForm);
     }
