@@ -21,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = handle;
         this.surface = surface;
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
+        X11ClickFilter.Install(this);
         SDL_ShowWindow(handle);
     }
 
