@@ -95,6 +95,12 @@ internal sealed unsafe class GameWindow : IDisposable
         Display.Resolution = ((int)pixels.X, (int)pixels.Y);
     }
 
+    public void ToggleFullScreen()
+    {
+        var isFullScreen = (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        SDL_SetWindowFullscreen(Handle, !isFullScreen);
+    }
+
     public void Draw()
     {
         if (surface.Begin(out var size) is not { } canvas) return;

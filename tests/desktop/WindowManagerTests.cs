@@ -36,8 +36,7 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
         var arrow = PrepareLevel();
         using var game = new RunningApp(typeof(Launcher).Assembly, folder.Root, $"DISPLAY={display.Name}",
             "PELLORY_SURFACE=cpu");
-        var window = "";
-        game.WaitUntil(() => (window = display.Send("search --onlyvisible --name Pellory")) != "");
+        var window = WaitForWindow(game, "Pellory");
         var (left, top) = ClientOrigin(window);
 
         game.WaitUntil(() => display.ColourAt(left + PlayX, top + PlayY) == "g");
@@ -48,6 +47,25 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
             ClickUntil(game, window, arrow.X, arrow.Y, () => HeartsShown(left, top) <= hearts);
             Assert.False(game.Sees(() => HeartsShown(left, top) < hearts, Settling), "One click cost two hearts.");
         }
+    }
+
+    [Fact]
+    public void F11_and_Alt_Enter_switch_to_full_screen_and_back_and_Escape_taps_what_it_stands_for()
+    {
+        folder.Write("package/Scene.xml", SampleApp.Scene);
+        using var app = new RunningApp(typeof(SampleApp).Assembly, folder.Root, $"DISPLAY={display.Name}");
+        var window = WaitForWindow(app, SampleApp.Title);
+        app.WaitUntil(() => Size(window) == "540x960");
+
+        display.Send($"windowactivate --sync {window} key F11");
+        app.WaitUntil(() => Size(window) == "1280x1024");
+        display.Send("key alt+Return");
+        app.WaitUntil(() => Size(window) == "540x960");
+
+        var (left, top) = ClientOrigin(window);
+        app.WaitUntil(() => display.ColourAt(left + WindowWidth / 2, top + 5) == "r");
+        display.Send("key Escape");
+        app.WaitUntil(() => display.ColourAt(left + WindowWidth / 2, top + 5) == "g");
     }
 
     // Home's play button and the board's first moments let taps pass unheeded, so a click is repeated until it tells.
@@ -83,6 +101,15 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
     }
 
     private int HeartsShown(int left, int top) => HeartXs.Count(x => display.ColourAt(left + x, top + HeartY) == "r");
+
+    private string WaitForWindow(RunningApp app, string title)
+    {
+        var window = "";
+        app.WaitUntil(() => (window = display.Send($"search --onlyvisible --name {title}")) != "");
+        return window;
+    }
+
+    private string Size(string window) => display.Send($"getwindowgeometry {window}").Split("Geometry: ")[^1];
 
     private (int Left, int Top) ClientOrigin(string window)
     {
