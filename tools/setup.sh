@@ -31,6 +31,7 @@ TEST_NEEDS="
 xvfb             program Xvfb
 xauth            program xauth
 xdotool          program xdotool
+openbox          program openbox
 e2fsprogs        program chattr
 mount            program mount
 pulseaudio       program pulseaudio

@@ -21,6 +21,7 @@ internal sealed unsafe class GameWindow : IDisposable
         Handle = handle;
         this.surface = surface;
         SDL_SetWindowMinimumSize(handle, WidthFor(SmallestHeight), SmallestHeight);
+        X11ClickFilter.Install(this);
         SDL_ShowWindow(handle);
     }
 
@@ -92,6 +93,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var pixels = PixelSize;
         Display.Resolution = ((int)pixels.X, (int)pixels.Y);
+    }
+
+    public void ToggleFullScreen()
+    {
+        var isFullScreen = (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        SDL_SetWindowFullscreen(Handle, !isFullScreen);
     }
 
     public void Draw()

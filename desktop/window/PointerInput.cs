@@ -3,7 +3,10 @@ using static SDL.SDL3;
 
 namespace Pellory.Desktop;
 
-/// <summary>Hands the window's mouse, wheel, touch and typing events to the engine, and sets the cursor.</summary>
+/// <summary>
+/// Hands the window's mouse, wheel, touch, keys and typing to the engine, and sets the cursor. F11 and Alt+Enter switch
+/// the window to full screen and back.
+/// </summary>
 internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
 {
     private const float DragPoints = 10;
@@ -49,6 +52,9 @@ internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
             case SDL_EventType.SDL_EVENT_KEY_DOWN when takesText && e.key.key == SDL_Keycode.SDLK_BACKSPACE:
                 InputFeed.TypeText(Erase);
                 break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN:
+                PressKey(e.key);
+                break;
             case SDL_EventType.SDL_EVENT_FINGER_CANCELED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 InputFeed.CancelAll();
                 break;
@@ -75,6 +81,16 @@ internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
 
     public void Dispose() => SDL_DestroyCursor(hand);
 
+    private static Key? ToKey(SDL_Keycode key) => key switch
+    {
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+
+        // On many keyboards + is a shifted =, which SDL reports as the key beneath.
+        SDL_Keycode.SDLK_PLUS or SDL_Keycode.SDLK_EQUALS or SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
+        SDL_Keycode.SDLK_MINUS or SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
+        _ => null,
+    };
+
     private static MouseButton? ToButton(SDLButton button) => button switch
     {
         SDLButton.SDL_BUTTON_LEFT => MouseButton.Left,
@@ -86,6 +102,22 @@ internal sealed unsafe class PointerInput(GameWindow window) : IDisposable
     // A touch pad reports fingers too, but they point at no place in the window.
     private static bool IsOnScreen(in SDL_TouchFingerEvent finger) =>
         SDL_GetTouchDeviceType(finger.touchID) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
+
+    private void PressKey(in SDL_KeyboardEvent key)
+    {
+        var isAlt = (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0 && (key.mod & SDL_Keymod.SDL_KMOD_CTRL) == 0;
+        var isPlain = (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI)) == 0;
+        var isEnter = key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER;
+        if ((key.key == SDL_Keycode.SDLK_F11 && isPlain) || (isEnter && isAlt))
+        {
+            if (!key.repeat) window.ToggleFullScreen();
+        }
+        else if (isPlain && ToKey(key.key) is { } pressed && (pressed == Key.Escape || !takesText))
+        {
+            // While a field takes typing, + and - are what is typed.
+            InputFeed.PressKey(pressed, key.repeat);
+        }
+    }
 
     private void ScaleDragThreshold() => InputFeed.DragThreshold = DragPoints * window.Density / window.Letterbox.Scale;
 

@@ -44,6 +44,10 @@ public static class InputFeed
     public static void TypeText(string text) =>
         InputSystem.Current.Add(new DeviceReport(DeviceAction.Type, default, Text: text));
 
+    /// <summary>A key went down; a held key repeats.</summary>
+    public static void PressKey(Key key, bool isRepeat = false) =>
+        InputSystem.Current.Add(new DeviceReport(DeviceAction.Key, default, (long)key, IsRepeat: isRepeat));
+
     /// <summary>Releases every button and finger without clicking.</summary>
     public static void CancelAll() => Report(DeviceAction.Cancel, default);
 

@@ -2,7 +2,7 @@ namespace Pellory.Engine;
 
 /// <summary>One thing that the host saw a device do.</summary>
 internal readonly record struct DeviceReport(
-    DeviceAction Action, Vector2 Position, long Id = 0, float Notches = 0, string? Text = null);
+    DeviceAction Action, Vector2 Position, long Id = 0, float Notches = 0, string? Text = null, bool IsRepeat = false);
 
 internal enum DeviceAction
 {
@@ -15,6 +15,7 @@ internal enum DeviceAction
     TouchMove,
     TouchEnd,
     Type,
+    Key,
     Cancel,
 }
 
@@ -26,6 +27,7 @@ internal sealed class InputSystem
 {
     private readonly List<DeviceReport> reports = [];
     private readonly PointerTracker mouse = new(PointerEvent.MouseId);
+    private readonly PointerTracker keyTaps = new(PointerEvent.KeyId);
     private PointerTracker? touchThatDrivesMouse;
     private bool isMouseInside;
 
@@ -101,10 +103,22 @@ internal sealed class InputSystem
             case DeviceAction.Type:
                 InputField.Deliver(report.Text ?? "");
                 break;
+            case DeviceAction.Key:
+                KeyListener.Deliver((Key)report.Id, report.IsRepeat);
+                break;
             default:
                 ReplayMouse(report);
                 break;
         }
+    }
+
+    /// <summary>Presses and releases at a point at once, for a key that stands for a tap there.</summary>
+    public void TapForKey(Vector2 point)
+    {
+        keyTaps.MoveTo(point, DragThreshold);
+        keyTaps.GoDown();
+        keyTaps.GoUp(mayClick: true);
+        keyTaps.Hover(null);
     }
 
     private void ReplayMouse(DeviceReport report)

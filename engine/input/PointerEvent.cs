@@ -8,7 +8,10 @@ public sealed class PointerEvent
 {
     public const long MouseId = -1;
 
-    /// <summary>The host's number for the finger, or <see cref="MouseId"/>.</summary>
+    /// <summary>The tap that a key stands for.</summary>
+    public const long KeyId = -2;
+
+    /// <summary>The host's number for the finger, <see cref="MouseId"/> or <see cref="KeyId"/>.</summary>
     public long PointerId { get; init; } = MouseId;
 
     public Vector2 Position { get; set; }

@@ -1,8 +1,8 @@
 namespace Pellory.Desktop.Tests;
 
 /// <summary>
-/// The app that the window tests open: a red screen whose upper half turns green and hums when it is clicked, and
-/// says when it is dragged, and whose lower half plays a video.
+/// The app that the window tests open: a red screen whose upper half turns green and hums when it is clicked or Escape
+/// is pressed, and says when it is dragged, and whose lower half plays a video.
 /// </summary>
 public sealed class SampleApp : Component
 {
@@ -12,7 +12,9 @@ public sealed class SampleApp : Component
         <Node name="Scene" size="1080,1920" pivot="bottom-left">
           <Node name="Page" anchor="stretch">
             <Canvas /><RayCaster /><SampleApp />
-            <Node name="Upper" anchor="0,0.5,1,1" size="0,0"><Shape fill="#ff0000" /><Button sinks="false" /></Node>
+            <Node name="Upper" anchor="0,0.5,1,1" size="0,0">
+              <Shape fill="#ff0000" /><Button sinks="false" /><ShortcutKey key="escape" />
+            </Node>
             <Node name="Lower" anchor="0,0,1,0.5" size="0,0"><RawImage /><VideoPlayer loop="true" /><Button /></Node>
           </Node>
         </Node>

@@ -1,6 +1,6 @@
 namespace Pellory.Driver;
 
-// What a player sees, and does with a mouse and two fingers. Points are in logical units, y up.
+// What a player sees, and does with a mouse, two fingers and the keys. Points are in logical units, y up.
 public sealed partial class GameDriver
 {
     private const int GestureFrames = 12;
@@ -91,6 +91,14 @@ public sealed partial class GameDriver
             report(2, centre + Vector2.UnitX * gap / 2);
             Step();
         }
+    }
+
+    /// <summary>Presses a key and lets it go.</summary>
+    public void PressKey(Key key)
+    {
+        RequireRunning();
+        InputFeed.PressKey(key);
+        Step();
     }
 
     /// <summary>The one active object with this path or ending, for a test to look at or aim for.</summary>

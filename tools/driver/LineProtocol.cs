@@ -82,6 +82,11 @@ public sealed class LineProtocol(GameDriver driver)
                 var pinch = Numbers(rest, "pinch X Y FROM_GAP TO_GAP");
                 driver.Pinch(Point(pinch), (float)pinch[2], (float)pinch[3]);
                 break;
+            case "key":
+                driver.PressKey(Enum.TryParse<Key>(rest, ignoreCase: true, out var key) && Enum.IsDefined(key)
+                    ? key
+                    : throw Expected("key escape|plus|minus"));
+                break;
             case "clock":
                 driver.MoveClock(TimeSpan.FromMilliseconds(Numbers(rest, "clock MILLISECONDS", LongestClockMove)[0]));
                 break;
