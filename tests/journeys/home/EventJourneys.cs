@@ -22,6 +22,8 @@ public sealed class EventJourneys : IDisposable
 
     private static ZorvWinningService Race => ZorvWinningService.Instance;
 
+    private static bool HasWheelBadge => ZorvRedPointService.Instance.GetRedPointState(RedPointType.WheelSpin_RedPoint);
+
     private SceneObject PlayerHead => game.Find("ZorvWinningMainForm/Center").Find("HeadCell0")!;
 
     private static int Step => Chain.InfiniteGiftStorage.CurrGiftInfoId;
@@ -91,6 +93,31 @@ public sealed class EventJourneys : IDisposable
         ZorvPlayerService.Instance.AddProp(PropEnumType.SpinCount, 2, "");
         Spin(advert: false, times: 2);
         Spin(advert: false, times: 2);
+    }
+
+    [Fact]
+    public void Stars_beyond_a_full_bar_carry_over_and_the_spin_they_earn_is_announced_and_waits_behind_a_badge()
+    {
+        game.Boot(level: 20);
+        prizes = [.. Enumerable.Range(0, ZorvWheelSpinService.SectorCount).Select(row => Wheel.PrizeOf(row)!.RewardList.Single())];
+        game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
+        Spin(advert: false);
+        game.Leave(UIFormId.WheelSpinForm);
+        Assert.False(HasWheelBadge);
+
+        ZorvPlayerService.Instance.SetProp(PropEnumType.Star, 13);
+        game.EnterLevel().WinLevel();
+        game.WaitForSuccess().WaitUntil(() => game.Texts.Contains("1/15"));
+        Assert.Contains("You won a free spin!", game.Texts);
+        Assert.Equal(1, Wheel.SpinsLeft);
+
+        game.ClaimWin().TapWhenReady("Button_Home");
+        game.DismissPopUps();
+        Assert.True(HasWheelBadge);
+        Assert.True(game.Find("Ent_Wheel").Find("RedPoint")!.ActiveSelf);
+        game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
+        Spin(advert: false);
+        Assert.False(HasWheelBadge);
     }
 
     [Fact]
