@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zorv;
 
 namespace Arrow.Journeys;
@@ -9,6 +10,8 @@ public sealed class EventJourneys : IDisposable
     private const int MonthVip = 2;
 
     /// <summary>Noon on the game's calendar, which is 04:00 UTC.</summary>
+    private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+
     private static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));
 
     private readonly GameDriver game = GameDriver.Start(new() { Clock = Noon });
@@ -121,6 +124,30 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void The_contest_says_what_each_clock_counts_and_the_home_entrance_agrees_with_the_screen_on_top()
+    {
+        game.Boot(level: 20);
+        game.DismissPopUps();
+        var entrance = game.Find("Ent_Winning");
+
+        // Joining is open until midnight UTC, 20 hours after the game's noon; a run then lasts a day.
+        game.OpenEntrance("Winning", UIFormId.WinningOpenForm);
+        game.MoveClock(TimeSpan.FromHours(3));
+        game.Wait(1.1);
+        Assert.Contains("within 24 hours", Assert.Single(game.Texts, text => text.StartsWith("Win 7 levels")));
+        var toJoin = ClockAfter("Join within ");
+        Assert.InRange(toJoin, TimeSpan.FromHours(16.99), TimeSpan.FromHours(17));
+        game.Leave(UIFormId.WinningOpenForm);
+        AssertNear(toJoin, ClockOn(entrance));
+
+        game.JoinContest();
+        var runLeft = ClockAfter("");
+        Assert.InRange(runLeft, TimeSpan.FromHours(23.99), TimeSpan.FromHours(24));
+        game.Leave(UIFormId.WinningMainForm);
+        AssertNear(runLeft, ClockOn(entrance));
+    }
+
+    [Fact]
     public void The_Winning_event_is_won_over_seven_levels_and_pays_once_and_a_later_run_is_lost_revived_and_lost()
     {
         game.Boot(level: 20, gold: 500);
@@ -174,6 +201,21 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal((WinningActivityStatus.Fail, 1), (Race.Phase, Race.WinningData.Game_Count));
         game.Leave(UIFormId.WinningMainForm);
     }
+
+    /// <summary>The countdown shown after a caption, or alone.</summary>
+    private TimeSpan ClockAfter(string caption)
+    {
+        var clock = new Regex($"^{Regex.Escape(caption)}(\\d+):(\\d\\d):(\\d\\d)$");
+        var match = game.Texts.Select(text => clock.Match(text)).First(match => match.Success);
+        return new TimeSpan(int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value),
+            int.Parse(match.Groups[3].Value));
+    }
+
+    private static TimeSpan ClockOn(SceneObject entrance) =>
+        TimeSpan.ParseExact(entrance.Find("mImg_Bg/mTxt_Name")!.Get<Text>()!.Value, @"hh\:mm\:ss", null);
+
+    private static void AssertNear(TimeSpan expected, TimeSpan actual) =>
+        Assert.True((expected - actual).Duration() <= Second, $"{actual} is not {expected}.");
 
     private void AssertPlayerStandsOn(int island)
     {
