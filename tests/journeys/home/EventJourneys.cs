@@ -148,6 +148,27 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void After_a_round_the_map_comes_first_and_one_press_on_Home_from_the_picture_goes_home()
+    {
+        game.Boot(level: 20);
+        game.JoinContest().Leave(UIFormId.WinningMainForm);
+        game.EnterLevel().WinLevel();
+        game.ClaimWin();
+        Assert.Equal(UIFormId.WinningMainForm, (UIFormId)game.Look().Forms[^1]);
+
+        game.Wait(EventSteps.RoundSeconds);
+        game.Tap("WinningMainTopCell/CommonDialog/mBtn_Close");
+        game.WaitUntil(() => game.CanTap("Button_Home"), withinSeconds: 0.5);
+        game.Tap("Button_Home");
+        game.Wait(1);
+
+        Assert.Equal(UIFormId.HomeForm, (UIFormId)game.Look().Forms[0]);
+        Assert.DoesNotContain(game.Look().Forms, form => form is (int)UIFormId.WinningMainForm
+            or (int)UIFormId.GameSuccPhotoForm or (int)UIFormId.GameForm);
+        Assert.Equal(1, Race.WinningData.TempGame_Count);
+    }
+
+    [Fact]
     public void The_Winning_event_is_won_over_seven_levels_and_pays_once_and_a_later_run_is_lost_revived_and_lost()
     {
         game.Boot(level: 20, gold: 500);
