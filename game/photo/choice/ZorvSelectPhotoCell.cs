@@ -122,7 +122,7 @@ public sealed class ZorvSelectPhotoCell : Component
         else EnterGame(photo);
     }
 
-    /// <summary>Names the kind of VIP that opens the slot, and shows it on the VIP screen, ready to be bought.</summary>
+    /// <summary>Names the kind of VIP that opens the slot, and shows it on the VIP screen, ready to buy.</summary>
     private static void OfferVip()
     {
         var kind = Choice.VipKindToOpen;

@@ -102,7 +102,8 @@ public sealed class EventJourneys : IDisposable
     public void Stars_beyond_a_full_bar_carry_over_and_the_spin_they_earn_is_announced_and_waits_behind_a_badge()
     {
         game.Boot(level: 20);
-        prizes = [.. Enumerable.Range(0, ZorvWheelSpinService.SectorCount).Select(row => Wheel.PrizeOf(row)!.RewardList.Single())];
+        var sectors = Enumerable.Range(0, ZorvWheelSpinService.SectorCount);
+        prizes = [.. sectors.Select(row => Wheel.PrizeOf(row)!.RewardList.Single())];
         game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
         Spin(advert: false);
         game.Leave(UIFormId.WheelSpinForm);

@@ -1,8 +1,8 @@
 namespace Arrow;
 
 /// <summary>
-/// The door to the Winning event: it lets the player join, or counts down to the next run. Its clock says what it counts,
-/// since the time left to join is not the time that a run lasts.
+/// The door to the Winning event: it lets the player join, or counts down to the next run. Its clock says what it
+/// counts, since the time left to join is not the time that a run lasts.
 /// </summary>
 public sealed class ZorvWinningOpenForm : GuiForm
 {
