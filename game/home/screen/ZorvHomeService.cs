@@ -15,6 +15,7 @@ public sealed class ZorvHomeService : ZorvInstance<ZorvHomeService>
         ZorvInfiniteGiftService.Instance.CreatGiftEndTime();
         ZorvNoAdsService.Instance.Init();
         ZorvVipService.Instance.ShowRedPoint();
+        ZorvWheelSpinService.Instance.ShowRedPoint();
     }
 
     public void GoToHome(UIFormId gotoform, object? userData)
@@ -22,5 +23,6 @@ public sealed class ZorvHomeService : ZorvInstance<ZorvHomeService>
         ZorvThemeService.Instance.CreatDisId();
         GameEntry.UI.OpenUIForm(gotoform, userData);
         ZorvWalletService.Instance.ShowRedPoint();
+        ZorvWheelSpinService.Instance.ShowRedPoint();
     }
 }

@@ -1,3 +1,5 @@
+using static Arrow.ArrowConstant.Notification;
+
 namespace Arrow;
 
 /// <summary>
@@ -38,6 +40,17 @@ public sealed class ZorvWheelSpinService : ZorvInstance<ZorvWheelSpinService>
         WheelSpinD = StoredRecords.Load<WheelSpinData>(WheelSpinKey) ?? new() { SpinCount = mWheelSpin_FreeSpin };
         RenewForToday();
         SaveData();
+        ZorvNotification.AddNotification(Common_EventId, OnEvent);
+        ShowRedPoint();
+    }
+
+    public override void DoDestroy() => ZorvNotification.RemoveNotification(Common_EventId, OnEvent);
+
+    /// <summary>The Spin entrance's badge shows while a spin is waiting that costs no advert.</summary>
+    public void ShowRedPoint()
+    {
+        RenewForToday();
+        ZorvRedPointService.Instance.RefreshRedPoint(RedPointType.WheelSpin_RedPoint, SpinsLeft > 0);
     }
 
     public void SaveData() => StoredRecords.Save(WheelSpinKey, WheelSpinD);
@@ -74,6 +87,7 @@ public sealed class ZorvWheelSpinService : ZorvInstance<ZorvWheelSpinService>
         WheelSpinD.SpinCount = Math.Max(WheelSpinD.SpinCount - 1, 0);
         WheelSpinD.ReceiveTime = ZorvTimeUtils.CurrentTimeMillis();
         SaveAsToday();
+        ShowRedPoint();
     }
 
     public void AddAdCount()
@@ -94,6 +108,12 @@ public sealed class ZorvWheelSpinService : ZorvInstance<ZorvWheelSpinService>
         var multiplier = Multiplier;
         prize.AddReward(UIFormId.WheelSpinForm, multiplier);
         return [.. prize.RewardList.Select(it => new ZorvRewardData(it.Pid, it.Count * multiplier, it.Id))];
+    }
+
+    // Tickets come and go through the player's props.
+    private void OnEvent(object? sender, ZorvEventArgs e)
+    {
+        if (e is { EventType: Common_RefreshData, UserData: PropEnumType.SpinCount }) ShowRedPoint();
     }
 
     private static long EndOfToday() =>

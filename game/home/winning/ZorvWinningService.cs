@@ -38,6 +38,9 @@ public sealed partial class ZorvWinningService : ZorvInstance<ZorvWinningService
 
     public WinningActivityStatus Phase => WinningData.Phase;
 
+    /// <summary>How long a run lasts from joining, in hours. Joining itself is open until the end of the UTC day.</summary>
+    public int RunHours => Start_Duration;
+
     private static long Now => ZorvTimeUtils.CurrentTimeMillis();
 
     private static bool IsUnlocked => ZorvCommonUnlockService.Instance.CheckFunctionUnLock(UIFormId.WinningOpenForm);

@@ -115,11 +115,19 @@ public sealed class ZorvSelectPhotoCell : Component
 
     private void PayAndEnter()
     {
-        if (IsLocked) Toast.Show("PopView.VIPSelect.Tips");
+        if (IsLocked) OfferVip();
         else if (mPhotoInfo is not { } photo) ZorvDebug.Log($"Corresponding ID not found, current ID is: {mPhotId}");
         else if (mPrice == Price.Diamonds) EnterForDiamonds(photo);
         else if (mPrice == Price.Advert) EnterForAdvert(photo);
         else EnterGame(photo);
+    }
+
+    /// <summary>Names the kind of VIP that opens the slot, and shows it on the VIP screen, ready to buy.</summary>
+    private static void OfferVip()
+    {
+        var kind = Choice.VipKindToOpen;
+        Toast.Show("PopView.VIPSelect.Tips", GameEntry.Localization.GetString(kind?.TitleKey ?? "Vip.Title"));
+        if (kind is not null) GameEntry.UI.OpenUIForm(UIFormId.VipForm, kind.InfoId);
     }
 
     private void EnterForDiamonds(ZorvPhotoData photo)

@@ -35,6 +35,7 @@ public sealed class ZorvSelectPhotoForm : GuiForm
         mCellList = Node.BindAll<ZorvSelectPhotoCell>("Center/SelectPhotoCell{0}", CellCount, first: 1);
         Node.OnClick("Center/Button_Close", OnClick_Back, AcceptPress);
         Node.Listen(Common_EventId, Common_RefreshData, RefreshCells);
+        Node.Listen(Home_EventId, Vip_Refresh_RedPoint, RefreshCells);
     }
 
     protected override void OnOpen(object? userData)

@@ -36,6 +36,10 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
     /// <summary>Whether the player may take premium pictures for nothing, and the VIP slot at all.</summary>
     public bool IsVipOpen => ZorvVipService.Instance.IsVip() && Collection.UnlockVip();
 
+    /// <summary>The kind of VIP that would open the VIP slot, if any kind does.</summary>
+    public ZorvVipData? VipKindToOpen =>
+        ZorvVipService.Instance.FirstKindWith(VipPrivilegeType.VipPrivilegeType_FreeImageDownload);
+
     private static ZorvPhotoService Collection => ZorvPhotoService.Instance;
 
     /// <summary>What is offered when fresh pictures run short.</summary>

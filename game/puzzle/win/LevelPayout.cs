@@ -39,13 +39,18 @@ public sealed class LevelPayout(int gameGold)
         return ZorvMath.RandomRange(int.Parse(range[0]), int.Parse(range[1]) + 1);
     }
 
-    /// <summary>Trades a full star bar, with any stars beyond it, for a spin. Answers whether it was full.</summary>
+    /// <summary>
+    /// Trades each full star bar for a spin. Stars beyond the last full bar start the next one, so that none of those
+    /// the player earned is lost. Answers whether a spin was won.
+    /// </summary>
     public static bool RedeemStars()
     {
-        if (Player.GetProp(PropEnumType.Star) < StarsForSpin) return false;
+        var stars = Player.GetProp(PropEnumType.Star);
+        var spins = stars / StarsForSpin;
+        if (spins == 0) return false;
 
-        Player.SetProp(PropEnumType.Star, 0);
-        Player.AddProp(PropEnumType.SpinCount, 1);
+        Player.SetProp(PropEnumType.Star, stars % StarsForSpin);
+        Player.AddProp(PropEnumType.SpinCount, spins);
         return true;
     }
 

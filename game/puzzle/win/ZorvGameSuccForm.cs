@@ -16,6 +16,8 @@ public sealed class ZorvGameSuccForm : GuiForm
     private const float FullTurn = 360;
     private const float PressLock = 5;
     private const float CloseAfterLanding = 0.2f;
+    private const string StarHintKey = "SuccessForm.StarHint";
+    private const string SpinWonKey = "SuccessForm.SpinWon";
 
     private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
     private static readonly float[] DiamondDelays = [0.3f];
@@ -34,6 +36,7 @@ public sealed class ZorvGameSuccForm : GuiForm
     private SceneObject mImgLight2 = null!;
     private SceneObject mImgVip = null!;
     private ClipPlayer mWheel = null!;
+    private ZorvUILocalization mStarHint = null!;
     private RewardFlight mFlyGold = null!;
     private RewardFlight mFlyPigGold = null!;
     private RewardFlight mFlyDiam = null!;
@@ -88,6 +91,7 @@ public sealed class ZorvGameSuccForm : GuiForm
         mImageProgress = content.Bind<Image>("ImageProgress");
         mText_Progress = content.Bind<Text>("ImageProgress/SlideTF");
         mWheel = content.Bind<ClipPlayer>("Wheel");
+        mStarHint = content.Bind<ZorvUILocalization>("StarHint");
     }
 
     private void BindTopBar(SceneObject bar)
@@ -142,6 +146,7 @@ public sealed class ZorvGameSuccForm : GuiForm
 
     private void PayStars()
     {
+        mStarHint.SetKey(StarHintKey);
         ShowStarBar();
         Player.AddProp(PropEnumType.Star, GameSuccessData.GameStar);
         Tween.After(StarBarDelay, () =>
@@ -151,7 +156,12 @@ public sealed class ZorvGameSuccForm : GuiForm
 
     private void SettleStarBar()
     {
-        if (LevelPayout.RedeemStars()) mWheel.Play("Won");
+        if (LevelPayout.RedeemStars())
+        {
+            mWheel.Play("Won");
+            mStarHint.SetKey(SpinWonKey);
+        }
+
         ShowStarBar();
     }
 

@@ -27,4 +27,5 @@ public enum RedPointType
     SevenDaysTaskService_RedPoint = 14003,
     AdActivityService_RedPoint = 15001,
     ThemePhoto_RedPoint = 16000,
+    WheelSpin_RedPoint = 17000,
 }

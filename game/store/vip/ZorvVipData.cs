@@ -31,6 +31,14 @@ public sealed class ZorvVipData
     /// <summary>The last delivery in epoch milliseconds; 0 when it was never bought.</summary>
     public long LastBuyTime { get; private set; }
 
+    /// <summary>The dictionary key of its name, as its card on the VIP screen shows it.</summary>
+    public string TitleKey => (VipType)VipInfo.VipType switch
+    {
+        VipType.VipType_7Days => "Vip.Week.Title",
+        VipType.VipType_30Days => "Vip.Month.Title",
+        _ => "Vip.Lifetime.Title",
+    };
+
     public ZorvShopData? AppShopData => ZorvShopService.Instance.GetShopData(VipInfo.AppShopId);
 
     private string StorageKey => ZorvString.Format(VipDataKeyFormat, VipInfo.VipType);

@@ -74,6 +74,9 @@ public sealed class ZorvVipService : ZorvInstance<ZorvVipService>
         return best;
     }
 
+    /// <summary>The first kind, in table order, that grants every bit asked for.</summary>
+    public ZorvVipData? FirstKindWith(VipPrivilegeType type) => vipDataList.Find(kind => kind.HasPrivilege(type));
+
     public bool IsVip() => GetCurrentValidVip() is { Permission: > 0 };
 
     /// <summary>The current kind's number; 0 without one.</summary>

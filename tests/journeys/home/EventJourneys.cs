@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Zorv;
 
 namespace Arrow.Journeys;
@@ -9,6 +10,8 @@ public sealed class EventJourneys : IDisposable
     private const int MonthVip = 2;
 
     /// <summary>Noon on the game's calendar, which is 04:00 UTC.</summary>
+    private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+
     private static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));
 
     private readonly GameDriver game = GameDriver.Start(new() { Clock = Noon });
@@ -21,6 +24,8 @@ public sealed class EventJourneys : IDisposable
     private static ZorvWheelSpinService Wheel => ZorvWheelSpinService.Instance;
 
     private static ZorvWinningService Race => ZorvWinningService.Instance;
+
+    private static bool HasWheelBadge => ZorvRedPointService.Instance.GetRedPointState(RedPointType.WheelSpin_RedPoint);
 
     private SceneObject PlayerHead => game.Find("ZorvWinningMainForm/Center").Find("HeadCell0")!;
 
@@ -94,6 +99,77 @@ public sealed class EventJourneys : IDisposable
     }
 
     [Fact]
+    public void Stars_beyond_a_full_bar_carry_over_and_the_spin_they_earn_is_announced_and_waits_behind_a_badge()
+    {
+        game.Boot(level: 20);
+        var sectors = Enumerable.Range(0, ZorvWheelSpinService.SectorCount);
+        prizes = [.. sectors.Select(row => Wheel.PrizeOf(row)!.RewardList.Single())];
+        game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
+        Spin(advert: false);
+        game.Leave(UIFormId.WheelSpinForm);
+        Assert.False(HasWheelBadge);
+
+        ZorvPlayerService.Instance.SetProp(PropEnumType.Star, 13);
+        game.EnterLevel().WinLevel();
+        game.WaitForSuccess().WaitUntil(() => game.Texts.Contains("1/15"));
+        Assert.Contains("You won a free spin!", game.Texts);
+        Assert.Equal(1, Wheel.SpinsLeft);
+
+        game.ClaimWin().TapWhenReady("Button_Home");
+        game.DismissPopUps();
+        Assert.True(HasWheelBadge);
+        Assert.True(game.Find("Ent_Wheel").Find("RedPoint")!.ActiveSelf);
+        game.OpenEntrance("Wheel", UIFormId.WheelSpinForm);
+        Spin(advert: false);
+        Assert.False(HasWheelBadge);
+    }
+
+    [Fact]
+    public void The_contest_says_what_each_clock_counts_and_the_home_entrance_agrees_with_the_screen_on_top()
+    {
+        game.Boot(level: 20);
+        game.DismissPopUps();
+        var entrance = game.Find("Ent_Winning");
+
+        // Joining is open until midnight UTC, 20 hours after the game's noon; a run then lasts a day.
+        game.OpenEntrance("Winning", UIFormId.WinningOpenForm);
+        game.MoveClock(TimeSpan.FromHours(3));
+        game.Wait(1.1);
+        Assert.Contains("within 24 hours", Assert.Single(game.Texts, text => text.StartsWith("Win 7 levels")));
+        var toJoin = ClockAfter("Join within ");
+        Assert.InRange(toJoin, TimeSpan.FromHours(16.99), TimeSpan.FromHours(17));
+        game.Leave(UIFormId.WinningOpenForm);
+        AssertNear(toJoin, ClockOn(entrance));
+
+        game.JoinContest();
+        var runLeft = ClockAfter("");
+        Assert.InRange(runLeft, TimeSpan.FromHours(23.99), TimeSpan.FromHours(24));
+        game.Leave(UIFormId.WinningMainForm);
+        AssertNear(runLeft, ClockOn(entrance));
+    }
+
+    [Fact]
+    public void After_a_round_the_map_comes_first_and_one_press_on_Home_from_the_picture_goes_home()
+    {
+        game.Boot(level: 20);
+        game.JoinContest().Leave(UIFormId.WinningMainForm);
+        game.EnterLevel().WinLevel();
+        game.ClaimWin();
+        Assert.Equal(UIFormId.WinningMainForm, (UIFormId)game.Look().Forms[^1]);
+
+        game.Wait(EventSteps.RoundSeconds);
+        game.Tap("WinningMainTopCell/CommonDialog/mBtn_Close");
+        game.WaitUntil(() => game.CanTap("Button_Home"), withinSeconds: 0.5);
+        game.Tap("Button_Home");
+        game.Wait(1);
+
+        Assert.Equal(UIFormId.HomeForm, (UIFormId)game.Look().Forms[0]);
+        Assert.DoesNotContain(game.Look().Forms, form => form is (int)UIFormId.WinningMainForm
+            or (int)UIFormId.GameSuccPhotoForm or (int)UIFormId.GameForm);
+        Assert.Equal(1, Race.WinningData.TempGame_Count);
+    }
+
+    [Fact]
     public void The_Winning_event_is_won_over_seven_levels_and_pays_once_and_a_later_run_is_lost_revived_and_lost()
     {
         game.Boot(level: 20, gold: 500);
@@ -147,6 +223,21 @@ public sealed class EventJourneys : IDisposable
         Assert.Equal((WinningActivityStatus.Fail, 1), (Race.Phase, Race.WinningData.Game_Count));
         game.Leave(UIFormId.WinningMainForm);
     }
+
+    /// <summary>The countdown shown after a caption, or alone.</summary>
+    private TimeSpan ClockAfter(string caption)
+    {
+        var clock = new Regex($"^{Regex.Escape(caption)}(\\d+):(\\d\\d):(\\d\\d)$");
+        var match = game.Texts.Select(text => clock.Match(text)).First(match => match.Success);
+        return new TimeSpan(int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value),
+            int.Parse(match.Groups[3].Value));
+    }
+
+    private static TimeSpan ClockOn(SceneObject entrance) =>
+        TimeSpan.ParseExact(entrance.Find("mImg_Bg/mTxt_Name")!.Get<Text>()!.Value, @"hh\:mm\:ss", null);
+
+    private static void AssertNear(TimeSpan expected, TimeSpan actual) =>
+        Assert.True((expected - actual).Duration() <= Second, $"{actual} is not {expected}.");
 
     private void AssertPlayerStandsOn(int island)
     {

@@ -37,7 +37,8 @@ public sealed class HomeJourneys : IDisposable
         game.FillAlbum(1).EnterLevel();
         GoHome();
         game.DismissPopUps();
-        Assert.Superset(new HashSet<string> { "CheckIn", "NoAds", "Shop", "PiggyBank", "Album" }, Badged.ToHashSet());
+        HashSet<string> waiting = ["CheckIn", "NoAds", "Shop", "PiggyBank", "Wheel", "Album"];
+        Assert.Superset(waiting, Badged.ToHashSet());
 
         foreach (var (entrance, form) in Features)
         {
@@ -46,8 +47,9 @@ public sealed class HomeJourneys : IDisposable
             Assert.Equal([(int)UIFormId.HomeForm], game.Look().Forms);
         }
 
+        // The day's free spin is still to be spun.
         game.Step(2);
-        Assert.Equal(["CheckIn", "PiggyBank"], Badged);
+        Assert.Equal(["CheckIn", "PiggyBank", "Wheel"], Badged);
     }
 
     [Fact]

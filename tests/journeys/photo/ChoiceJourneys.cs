@@ -6,6 +6,8 @@ namespace Arrow.Journeys;
 public sealed class ChoiceJourneys
 {
     private const int SideBLevel = 20;
+    private const int WeekVip = 1;
+    private const string Tip = "This picture is for VIP members (Lifetime)";
     private const int LifetimeVip = 3;
 
     private static ZorvSelectPhotoService Choice => ZorvSelectPhotoService.Instance;
@@ -50,14 +52,35 @@ public sealed class ChoiceJourneys
         Assert.Equal((offered, 19), (Choice.HaveSelectData()!.Id, game.Look().Diamonds));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(WeekVip)] // a kind without the privilege
+    public void The_VIP_picture_offers_the_kind_that_opens_it_and_is_free_once_that_is_bought(int kind)
+    {
+        using var game = GameDriver.Start().Boot(level: SideBLevel, diamonds: 0);
+        if (kind > 0) ZorvVipService.Instance.GetVipData(kind)!.AddReceiveCount();
+        var offered = OpenChoice(game)[3];
+
+        game.Tap("SelectPhotoCell4");
+        game.WaitForForm(UIFormId.VipForm).WaitUntil(() => game.Texts.Contains(Tip));
+        Assert.Null(Choice.HaveSelectData());
+        TakeDailyReward(game);
+        game.TapWhenReady("Subscribe");
+        TakeDailyReward(game);
+        game.Leave(UIFormId.VipForm);
+
+        var diamonds = game.Look().Diamonds;
+        game.TapWhenReady("SelectPhotoCell4");
+        game.WaitForBoard();
+        Assert.Equal((offered, diamonds), (Choice.HaveSelectData()!.Id, game.Look().Diamonds));
+    }
+
     [Fact]
     public void The_last_cell_is_locked_and_one_swap_is_allowed_which_outlasts_a_restart()
     {
         using var game = GameDriver.Start().Boot(level: SideBLevel, diamonds: 100);
         var offered = OpenChoice(game);
-        game.Tap("SelectPhotoCell4");
-        game.WaitUntil(() => game.Texts.Contains("This picture is for VIP members"));
-        Assert.Equal(3, game.WaitForChoice().Buttons.Count(IsSwap));
+        Assert.Equal(3, game.Buttons.Count(IsSwap));
 
         game.Tap("SelectPhotoCell2/obj/Button_Change");
         game.WaitForChoice().Tap("Center/Button_Close");
@@ -133,6 +156,13 @@ public sealed class ChoiceJourneys
         game.Tap("BtnRetry");
         Assert.Contains("1/3", game.Texts);
         game.WaitForChoice();
+    }
+
+    /// <summary>The VIP screen hands over the day's reward to a member who has not had it yet.</summary>
+    private static void TakeDailyReward(GameDriver game)
+    {
+        game.Wait(1);
+        if (GameEntry.UI.HasUIForm(UIFormId.CommonRewardForm)) game.TapAway(UIFormId.CommonRewardForm);
     }
 
     private static List<int> OpenChoice(GameDriver game)

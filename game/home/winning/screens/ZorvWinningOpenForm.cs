@@ -1,12 +1,19 @@
 namespace Arrow;
 
-/// <summary>The door to the Winning event: it lets the player join, or counts down to the next run.</summary>
+/// <summary>
+/// The door to the Winning event: it lets the player join, or counts down to the next run. Its clock says what it
+/// counts, since the time left to join is not the time that a run lasts.
+/// </summary>
 public sealed class ZorvWinningOpenForm : GuiForm
 {
     private const float SpinnerDegreesPerSecond = -200;
 
-    private static readonly View Open = new("Winning_Open_Title", "Winning_Open_Desc", 1, -331, CanJoin: true);
-    private static readonly View Lost = new("Winning_Fail_Title", "Winning_Fail_Desc", 1.3f, -635, CanJoin: false);
+    private static readonly View Open = new(
+        "Winning_Open_Title", "Winning_Open_Desc", "Winning_JoinWithin", 1, -331, CanJoin: true);
+
+    private static readonly View Lost = new(
+        "Winning_Fail_Title", "Winning_Fail_Desc", "Winning_StartsIn", 1.3f, -635, CanJoin: false);
+
     private static readonly View Won = Lost with { HintKey = "Winning_Win_Desc" };
 
     private SceneObject mTimesBox = null!;
@@ -16,6 +23,7 @@ public sealed class ZorvWinningOpenForm : GuiForm
     private SceneObject mLoadingImage = null!;
     private SceneObject StartImg = null!;
     private long Duration_EndTime;
+    private string mClockKey = "";
     private ZorvUILocalization mHintDesc = null!;
     private ZorvUILocalization mTitleDesc = null!;
 
@@ -68,18 +76,19 @@ public sealed class ZorvWinningOpenForm : GuiForm
         ShowJoining(false);
         mButton_OK.Node.SetActive(view.CanJoin);
         mTitleDesc.SetKey(view.TitleKey);
-        mHintDesc.SetKey(view.HintKey);
+        mHintDesc.SetKey(view.HintKey, Race.RunHours);
         mTimesBox.SetScale(view.ClockScale);
         mTimesBox.LocalPosition = mTimesBox.LocalPosition with { Y = view.ClockY };
         Duration_EndTime = Race.WinningData.Duration_EndTime;
-        PhaseClock.TryShow(mTimes, Duration_EndTime);
+        mClockKey = view.ClockKey;
+        PhaseClock.TryShow(mTimes, Duration_EndTime, mClockKey);
         ZorvAnalyticsService.Instance.SendPopStageEvent(
             view.CanJoin ? "activity_millrace_start" : "activity_millrace_wait");
     }
 
     private void UpdataTimes()
     {
-        if (!IsJoining && !PhaseClock.TryShow(mTimes, Duration_EndTime)) RefreshView();
+        if (!IsJoining && !PhaseClock.TryShow(mTimes, Duration_EndTime, mClockKey)) RefreshView();
     }
 
     private void Join()
@@ -102,5 +111,6 @@ public sealed class ZorvWinningOpenForm : GuiForm
         mTimesBox.SetActive(!isJoining);
     }
 
-    private sealed record View(string TitleKey, string HintKey, float ClockScale, float ClockY, bool CanJoin);
+    private sealed record View(
+        string TitleKey, string HintKey, string ClockKey, float ClockScale, float ClockY, bool CanJoin);
 }
