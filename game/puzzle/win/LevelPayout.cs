@@ -39,18 +39,13 @@ public sealed class LevelPayout(int gameGold)
         return ZorvMath.RandomRange(int.Parse(range[0]), int.Parse(range[1]) + 1);
     }
 
-    /// <summary>
-    /// Trades each full star bar for a spin. Stars beyond the last full bar start the next one, so that none of those
-    /// the player earned is lost. Answers whether a spin was won.
-    /// </summary>
+    /// <summary>Trades a full star bar, with any stars beyond it, for a spin. Answers whether it was full.</summary>
     public static bool RedeemStars()
     {
-        var stars = Player.GetProp(PropEnumType.Star);
-        var spins = stars / StarsForSpin;
-        if (spins == 0) return false;
+        if (Player.GetProp(PropEnumType.Star) < StarsForSpin) return false;
 
-        Player.SetProp(PropEnumType.Star, stars % StarsForSpin);
-        Player.AddProp(PropEnumType.SpinCount, spins);
+        Player.SetProp(PropEnumType.Star, 0);
+        Player.AddProp(PropEnumType.SpinCount, 1);
         return true;
     }
 

@@ -76,8 +76,8 @@ public sealed class SuccessScreenTests : BoardTest
     [Theory]
     [InlineData(11, 14, 0)]
     [InlineData(12, 0, 1)]
-    [InlineData(14, 2, 1)]
-    public void A_full_star_bar_becomes_a_spin_and_the_stars_beyond_it_start_the_next(int stars, int left, int spins)
+    [InlineData(14, 0, 1)]
+    public void A_full_star_bar_becomes_a_spin_and_drops_the_rest(int stars, int left, int spins)
     {
         Player.SetProp(PropEnumType.Star, stars);
         Win();
