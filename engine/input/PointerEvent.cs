@@ -26,6 +26,9 @@ public sealed class PointerEvent
 
     public bool IsDragging { get; set; }
 
+    /// <summary>Set on the release of a press that the window took away, such as by losing focus: it is no tap.</summary>
+    public bool IsCancelled { get; set; }
+
     /// <summary>The topmost node under the pointer now.</summary>
     public SceneObject? Hit { get; set; }
 

@@ -50,6 +50,7 @@ internal sealed class PointerTracker(long id)
         pointer.Delta = Vector2.Zero;
         pointer.PressPosition = pointer.Position;
         pointer.PressHit = pointer.Hit;
+        pointer.IsCancelled = false;
         pressTarget = Nearest(pointer.Hit, Press | Release | Click);
         clickTarget = Nearest(pointer.Hit, Click);
         dragTarget = Nearest(pointer.Hit, DragStart | Drag | DragEnd);
@@ -64,6 +65,7 @@ internal sealed class PointerTracker(long id)
         if (!IsDown) return;
 
         IsDown = false;
+        pointer.IsCancelled = !mayClick;
         var clicks = mayClick && clickTarget == Nearest(pointer.Hit, Click);
         Send(pressTarget, Release, pointer);
         if (clicks) Send(clickTarget, Click, pointer);

@@ -117,7 +117,7 @@ public sealed class ZorvGameRayCheck : Component
         ZorvDebug.Log("Released", color: LogColor);
 
         // The player aimed at what was under the press: on small cells, a slip can end on the neighbouring arrow.
-        if (!IsDrag) OnTouch();
+        if (!IsDrag && !data.IsCancelled) OnTouch();
 
         // The finger that is lifted last after a pinch makes no tap either.
         IsDrag = HasSeveralFingers;

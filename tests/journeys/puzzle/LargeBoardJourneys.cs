@@ -130,6 +130,19 @@ public sealed class LargeBoardJourneys : IDisposable
         Assert.Equal((3, 99), (game.Board().Hp, game.Board().Arrows.Count));
     }
 
+    [Fact]
+    public void A_press_that_the_window_takes_away_is_no_tap()
+    {
+        var press = game.PointOfCell(game.Board().FreeArrow()![0]);
+
+        InputFeed.PressMouse(press);
+        game.Step(3);
+        InputFeed.CancelAll();
+        game.Step(3);
+
+        Assert.Equal((3, 100), (game.Board().Hp, game.Board().Arrows.Count));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
