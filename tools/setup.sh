@@ -32,7 +32,8 @@ xvfb             program Xvfb
 xauth            program xauth
 xdotool          program xdotool
 e2fsprogs        program chattr
-mount            program mount"
+mount            program mount
+nginx            program nginx"
 
 say() { printf '%s\n' "$*" >&2; }
 
@@ -42,7 +43,7 @@ missing_packages() {
     libraries=$(PATH="$PATH:/sbin" ldconfig -p 2>/dev/null || true)
     while read -r package kind name; do
         case $kind in
-            program) command -v "$name" >/dev/null ;;
+            program) PATH="$PATH:/usr/sbin:/sbin" command -v "$name" >/dev/null ;;
             library) [[ $libraries == *"$name "* || $(uname) != Linux ]] ;;
             font) [[ -n $(fc-list ":lang=$name" family 2>/dev/null) || $(uname) != Linux ]] ;;
         esac || echo "$package"

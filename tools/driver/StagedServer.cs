@@ -38,6 +38,15 @@ public sealed class StagedServer : IDisposable
         return ($"{Resources}/{name}.bytes", bytes);
     }
 
+    /// <summary>The table of common values, with this many coins for a new player in place of the 100.</summary>
+    public (string Name, byte[] Bytes) NewPlayerGold(int gold)
+    {
+        const string Cells = "New_Player_Gold\u0003";
+        const string Table = $"{Resources}/DataTables/Bytes/CommonInfo.bytes";
+        var table = Encoding.Latin1.GetString(ReadPackaged(Table));
+        return (Table, Encoding.Latin1.GetBytes(table.Replace(Cells + "100", Cells + gold)));
+    }
+
     public byte[] ReadPackaged(string name) => File.ReadAllBytes(Path.Combine(baked.Package, name));
 
     /// <summary>Offers the next resource version: the package's resources, with these changed or added.</summary>

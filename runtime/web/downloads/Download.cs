@@ -6,6 +6,8 @@ internal sealed class Download(string address, string path)
     private const int ChunkBytes = 64 * 1024;
 
     private long receivedLength;
+    private int status = 200;
+    private string? type;
 
     public string Address => address;
 
@@ -56,7 +58,7 @@ internal sealed class Download(string address, string path)
         try
         {
             await ReceiveAsync(client, draft, cancel.Token);
-            if (Accept is not null) File.WriteAllBytes(draft, Accept(File.ReadAllBytes(draft)));
+            if (Accept is not null) File.WriteAllBytes(draft, Refusing(Accept, File.ReadAllBytes(draft)));
 
             cancel.Token.ThrowIfCancellationRequested();
             File.Move(draft, path, overwrite: true);
@@ -65,6 +67,19 @@ internal sealed class Download(string address, string path)
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>A refusal says what the answer was: servers tend to answer a page where a file was asked.</summary>
+    private byte[] Refusing(Func<byte[], byte[]> accept, byte[] received)
+    {
+        try
+        {
+            return accept(received);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or FormatException)
+        {
+            throw new InvalidDataException($"{error.Message} The answer was {Http.Describe(status, type, received)}.");
         }
     }
 
@@ -79,6 +94,7 @@ internal sealed class Download(string address, string path)
         }
 
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel);
+        (status, type) = ((int)response.StatusCode, response.Content.Headers.ContentType?.ToString());
         var body = response.EnsureSuccessStatusCode().Content;
         var announcedLength = body.Headers.ContentLength;
         await CopyAsync(await body.ReadAsStreamAsync(cancel), draft, cancel);

@@ -9,7 +9,6 @@ public sealed class UpdateJourneys : IDisposable
 {
     private const string Confirm = "Buttons/Confirm";
     private const string Cancel = "Buttons/Cancel";
-    private const string CommonInfo = $"{StagedServer.Resources}/DataTables/Bytes/CommonInfo.bytes";
     private const string PackagedGold = "100";
     private const string UpdatedGold = "987";
 
@@ -243,12 +242,7 @@ public sealed class UpdateJourneys : IDisposable
     }
 
     /// <summary>The table of common values, with more coins for a new player.</summary>
-    private (string, byte[]) RicherStart()
-    {
-        const string Cells = "New_Player_Gold\u0003";
-        var table = Encoding.Latin1.GetString(site.ReadPackaged(CommonInfo));
-        return (CommonInfo, Encoding.Latin1.GetBytes(table.Replace(Cells + PackagedGold, Cells + UpdatedGold)));
-    }
+    private (string, byte[]) RicherStart() => site.NewPlayerGold(int.Parse(UpdatedGold));
 
     private void Spoil(string file, Func<ServerReply, ServerReply> spoil) =>
         server.Answer = (request, usual) => request.Path.Contains(file) ? spoil(usual) : usual;
