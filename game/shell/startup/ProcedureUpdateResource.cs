@@ -95,7 +95,8 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         ReportPoorNetwork();
     }
 
-    // The game can't start on half an update, so Cancel tries again too. If that fails, the player is shown the door.
+    // Cancel plays on what the package and the files that did arrive hold, if that is a whole game. Otherwise the game
+    // can't start on half an update, so Cancel tries again too; if that fails, the player is shown the door.
     private void ReportPoorNetwork()
     {
         if (mHasCancelled)
@@ -106,9 +107,20 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
         BootDialogs.RetryOrCancel(BootDialogs.PoorNetwork, isRetry =>
         {
+            if (!isRetry && TryPlayOn()) return;
+
             mHasCancelled = !isRetry;
             StartUpdateResources();
         });
+    }
+
+    private bool TryPlayOn()
+    {
+        if (!GameEntry.Resource.TryStandIn(BaseGroup)) return false;
+
+        RuntimeLog.Warning("The game runs without a part of its update, which it asks for again at the next start.");
+        ProcessUpdateResourcesComplete();
+        return true;
     }
 
     private void OnResourceUpdateStart(ResourceUpdateStarted e)

@@ -163,6 +163,36 @@ public sealed class UpdateJourneys : IDisposable
         AssertPlaysOfflineOnThePackage();
     }
 
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("500")]
+    [InlineData("404")]
+    [InlineData("sign-in page")]
+    public void A_broken_file_of_a_packaged_resource_lets_Cancel_play_on_and_the_next_start_fetches_it(string fault)
+    {
+        const string Dictionary = $"{StagedServer.Resources}/Localization/English/Dictionaries/Default.json";
+        site.Publish(RicherStart(), (Dictionary, [.. site.ReadPackaged(Dictionary), .. "\n"u8]));
+        Spoil("Dictionaries/Default", usual => fault switch
+        {
+            "cut off" => usual with { Fault = ServerFault.CutOff },
+            "sign-in page" => new ServerReply("<html>Sign in</html>"u8.ToArray()),
+            _ => new ServerReply([], Status: int.Parse(fault)),
+        });
+
+        WaitForDialog("Poor network connection");
+        game.Tap(Cancel);
+        game.WaitForMain();
+        Assert.Equal(UpdatedGold, GoldInTable);
+        Assert.All(game.TakeErrors(), error => Assert.StartsWith("Update resource", error));
+
+        server.Answer = (_, usual) => usual;
+        var fetched = RequestsFor("Dictionaries/Default");
+        game.Restart();
+        game.WaitForMain();
+        Assert.Equal(fetched + 1, RequestsFor("Dictionaries/Default"));
+        Assert.True(GameEntry.Resource.IsGroupComplete(site.Version.InternalResourceVersion, "Base"));
+    }
+
     [Fact]
     public void Retry_finishes_a_download_once_the_server_is_back()
     {
