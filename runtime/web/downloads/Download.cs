@@ -6,6 +6,7 @@ internal sealed class Download(string address, string path)
     private const int ChunkBytes = 64 * 1024;
 
     private long receivedLength;
+    private long announcedLength;
     private int status = 200;
     private string? type;
 
@@ -36,6 +37,12 @@ internal sealed class Download(string address, string path)
     public long ReportedLength { get; private set; }
 
     public float SilentSeconds { get; set; }
+
+    /// <summary>Real seconds since the download started.</summary>
+    public float RunSeconds { get; set; }
+
+    /// <summary>The length that the list or the server announced; 0 while neither has.</summary>
+    public long ExpectedLength => MaxLength < long.MaxValue ? MaxLength : Interlocked.Read(ref announcedLength);
 
     /// <summary>Brings <see cref="ReportedLength"/> up to date and answers how much it grew.</summary>
     public long TakeProgress()
@@ -96,9 +103,10 @@ internal sealed class Download(string address, string path)
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel);
         (status, type) = ((int)response.StatusCode, response.Content.Headers.ContentType?.ToString());
         var body = response.EnsureSuccessStatusCode().Content;
-        var announcedLength = body.Headers.ContentLength;
+        var announced = body.Headers.ContentLength;
+        Interlocked.Exchange(ref announcedLength, announced ?? 0);
         await CopyAsync(await body.ReadAsStreamAsync(cancel), draft, cancel);
-        if (announcedLength > receivedLength) throw new IOException("The download was cut off.");
+        if (announced > receivedLength) throw new IOException("The download was cut off.");
     }
 
     private async Task CopyAsync(Stream source, string draft, CancellationToken cancel)
