@@ -57,8 +57,9 @@ public sealed class StagedServer : IDisposable
 
         Version.GameUpdateUrl = $"{Address}/resources";
         Build.CheckVersionUrl = $"{Address}/version_{app}/{VersionFile}";
-        Build.ResourceUrl = $"{BuiltInOrigin.Address}/media";
+        Build.ResourceUrl = $"{Address}/media";
         Write(MediaManifest, File.ReadAllBytes(Path.Combine(baked.Server, MediaManifest)));
+        LinkMedia();
         Write($"version_{app}/{VersionFile}", Encoding.UTF8.GetBytes(JsonObjectMapper.ToJson(Version)));
 
         var configuration = Encoding.UTF8.GetBytes($$"""{"release":{{JsonObjectMapper.ToJson(Build)}}}""");
@@ -88,6 +89,16 @@ public sealed class StagedServer : IDisposable
         Version.VersionListHashCode = seal.HashCode;
         Version.VersionListZipLength = seal.CompressedLength;
         Version.VersionListZipHashCode = seal.CompressedHashCode;
+    }
+
+    // The baked pictures and videos are served as they lie, not copied for each test.
+    private void LinkMedia()
+    {
+        foreach (var folder in Directory.GetDirectories(Path.Combine(baked.Server, "media")))
+        {
+            var link = Path.Combine(Folder, "media", Path.GetFileName(folder));
+            if (!Directory.Exists(link)) Directory.CreateSymbolicLink(link, folder);
+        }
     }
 
     private void Write(string name, byte[] bytes)
