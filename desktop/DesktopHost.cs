@@ -14,8 +14,8 @@ internal sealed class DesktopHost(HostFolders folders, BakedContent content, Lau
 
     public LaunchOptions Launch => launch;
 
-    // The built-in origin is always there, and a named server may be this very machine: only a request can tell.
-    public Reachability Reachability => Reachability.LocalNetwork;
+    // A named server may be this very machine: only a request can tell.
+    public Reachability Reachability => content.ReachabilityFor(launch);
 
     public DateTimeOffset UtcNow => DateTimeOffset.UtcNow;
 

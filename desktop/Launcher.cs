@@ -82,7 +82,15 @@ public static class Launcher
     private static BakedContent FindContent() =>
         BakedContent.Find() ?? throw new StartupException("The game's content has not been baked: run ./dev bake.");
 
-    private static Uri? ReadServer(string? text) => text == null
-        ? null
-        : WebAddress.TryParse(text) ?? throw new StartupException($"--server needs an http or https address: {text}");
+    private static Uri? ReadServer(string? text)
+    {
+        try
+        {
+            return text == null ? null : WebAddress.ParseServer("--server", text);
+        }
+        catch (FormatException error)
+        {
+            throw new StartupException(error.Message);
+        }
+    }
 }

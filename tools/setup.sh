@@ -36,7 +36,8 @@ e2fsprogs        program chattr
 mount            program mount
 pulseaudio       program pulseaudio
 pulseaudio-utils program parec
-sox              program sox"
+sox              program sox
+nginx            program nginx"
 
 say() { printf '%s\n' "$*" >&2; }
 
@@ -46,7 +47,7 @@ missing_packages() {
     libraries=$(PATH="$PATH:/sbin" ldconfig -p 2>/dev/null || true)
     while read -r package kind name; do
         case $kind in
-            program) command -v "$name" >/dev/null ;;
+            program) PATH="$PATH:/usr/sbin:/sbin" command -v "$name" >/dev/null ;;
             library) [[ $libraries == *"$name "* || $(uname) != Linux ]] ;;
             font) [[ -n $(fc-list ":lang=$name" family 2>/dev/null) || $(uname) != Linux ]] ;;
         esac || echo "$package"

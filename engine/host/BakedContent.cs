@@ -7,6 +7,9 @@ public sealed record BakedContent(string Root)
 
     public string Server => Path.Combine(Root, "server");
 
+    /// <summary>Whether the server tree is here: a copy of the game may ship without it.</summary>
+    public bool HasServer => Directory.Exists(Server);
+
     /// <summary>Finds the "baked" folder beside the program or in a folder above it; null if there is none.</summary>
     public static BakedContent? Find()
     {
@@ -19,7 +22,14 @@ public sealed record BakedContent(string Root)
         return null;
     }
 
-    /// <summary>The built-in origin over these files. The network is used only if a server was named.</summary>
-    public HttpMessageHandler CreateHttpHandler(LaunchOptions launch) =>
-        new BuiltInOrigin(Server, launch.Server != null);
+    /// <summary>
+    /// The network if a server was named, which is then asked alone; else the built-in origin over these files.
+    /// </summary>
+    public HttpMessageHandler CreateHttpHandler(LaunchOptions launch) => launch.Server != null
+        ? new SocketsHttpHandler()
+        : new BuiltInOrigin(Server, allowNetwork: false);
+
+    /// <summary>Without a named server or a server tree of its own, the game has nothing to reach.</summary>
+    public Reachability ReachabilityFor(LaunchOptions launch) =>
+        launch.Server != null || HasServer ? Reachability.LocalNetwork : Reachability.None;
 }

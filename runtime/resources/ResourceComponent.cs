@@ -90,6 +90,29 @@ public sealed partial class ResourceComponent : RuntimeComponent
         Store.FindList(version) is { } list && Store.HasGroup(list, CurrentVariant, group);
 
     /// <summary>
+    /// Lets the package's file of the same name stand in for each file of a group that has not arrived, so that the
+    /// game can run on what it has. Answers false, and changes nothing, if a file has no such stand-in. The stand-ins
+    /// still count as lacking, so that the next check asks for them again.
+    /// </summary>
+    public bool TryStandIn(string group)
+    {
+        var lacking = Catalog.FindGroup(group).FindAll(resource => resource.File is null);
+        var standIns = lacking.ConvertAll(resource => Store.PackagedFileNamed(resource.Entry));
+        if (standIns.Contains(null)) return false;
+
+        for (var i = 0; i < lacking.Count; i++)
+        {
+            lacking[i].File = standIns[i];
+            Pool.Forget(lacking[i].Entry.Name);
+        }
+
+        return true;
+    }
+
+    /// <summary>Withdraws the downloads of the group being updated; its callback hears that it is not whole.</summary>
+    public void StopUpdating() => Updater.Abandon();
+
+    /// <summary>
     /// Downloads what a group lacks, after the groups asked for earlier. An asset's path names the group of that
     /// asset alone. The callback hears the group and whether it is now whole, in a later frame and after its events.
     /// </summary>

@@ -48,6 +48,41 @@ public sealed class NativeProgramTests : IClassFixture<VirtualDisplay>, IDisposa
         Assert.True(isHomeClear, "Home's play button never showed.");
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("healthy")]
+    [InlineData("closed")]
+    public void A_copy_laid_out_as_a_release_starts_without_an_error(string server)
+    {
+        var release = Directory.CreateDirectory(folder["release"]).FullName;
+        CopyTree(Path.GetDirectoryName(FindProgram())!, release);
+        CopyTree(BakedContent.Find()!.Package, Path.Combine(release, "baked", "package"));
+        using var site = new StagedServer();
+        using var loopback = new LoopbackServer(site.Folder);
+        site.Address = loopback.Address;
+        site.Publish();
+        if (server == "closed") loopback.Dispose();
+        string[] named = server == "none" ? [] : ["--server", loopback.Address];
+        string[] command = [Path.Combine(release, "PelloryArrows"), .. named];
+
+        using var game = new RunningApp(command, folder.Root, $"DISPLAY={display.Name}", "PELLORY_SURFACE=cpu");
+        game.WaitForLine("Check resources complete");
+
+        Assert.Equal(0, game.End("TERM"));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("[E", StringComparison.Ordinal));
+        Assert.Equal(server == "healthy", !loopback.Requests.IsEmpty);
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+    }
+
     private static string FindProgram()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);

@@ -141,6 +141,18 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         Assert.Contains("needs a display", Assert.Single(app.Lines));
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:0/", "port 0")]
+    [InlineData("ftp://example.com/", "http or https")]
+    public void A_server_address_that_cannot_be_one_is_refused_with_one_clear_line(string address, string reason)
+    {
+        using var game = new RunningApp(
+            ["dotnet", typeof(Launcher).Assembly.Location, "--server", address], folder.Root, "DISPLAY=");
+
+        Assert.Equal(1, game.End());
+        Assert.Contains(reason, Assert.Single(game.Lines));
+    }
+
     [Fact]
     public void The_game_itself_opens_and_closes_without_an_error()
     {

@@ -11,6 +11,7 @@ public sealed class LoopbackServer : IDisposable
     private readonly TcpListener listener = new(IPAddress.Loopback, port: 0);
     private readonly CancellationTokenSource stopping = new();
     private readonly FolderFiles? files;
+    private readonly SemaphoreSlim drops = new(0);
 
     public LoopbackServer(string? folder = null)
     {
@@ -27,6 +28,9 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Given each request and what a static server would reply, answers the reply to send.</summary>
     public Func<ServedRequest, ServerReply, ServerReply> Answer { get; set; } = (_, usual) => usual;
+
+    /// <summary>Lets a reply with <see cref="ServerFault.Drip"/> send one more byte.</summary>
+    public void Drip() => drops.Release();
 
     public void Dispose()
     {
@@ -59,6 +63,17 @@ public sealed class LoopbackServer : IDisposable
         await stream.WriteAsync(Encoding.ASCII.GetBytes(
             $"HTTP/1.1 {status} {(HttpStatusCode)status}\r\n"
             + $"Content-Length: {body.Length}\r\nConnection: close\r\n\r\n"));
+        if (fault == ServerFault.Drip)
+        {
+            for (var sent = 0; sent < body.Length; sent++)
+            {
+                await drops.WaitAsync(stopping.Token);
+                await stream.WriteAsync(body.AsMemory(sent, 1));
+            }
+
+            return;
+        }
+
         await stream.WriteAsync(fault == ServerFault.None ? body : body[..(body.Length / 2)]);
         if (fault == ServerFault.Stall) await Task.Delay(Timeout.Infinite, stopping.Token);
     }
@@ -84,10 +99,13 @@ public sealed record ServedRequest(
 /// <summary>What the server sends back.</summary>
 public sealed record ServerReply(byte[] Body, int Status = 200, ServerFault Fault = ServerFault.None);
 
-/// <summary>What the server does after half of a reply's body.</summary>
+/// <summary>What the server does after half of a reply's body, or how it sends the body.</summary>
 public enum ServerFault
 {
     None,
     CutOff,
     Stall,
+
+    /// <summary>Sends the body a byte at a time, each when the test lets it.</summary>
+    Drip,
 }

@@ -152,6 +152,7 @@ public sealed partial class GameDriver : IDisposable
             Launch = launch,
             RandomSeed = seed,
             HttpHandlerFactory = () => content.CreateHttpHandler(launch),
+            Reachability = content.ReachabilityFor(launch),
         };
         host.StartTime = clock ?? host.StartTime;
         host.Device = host.Device with { Locale = options.Locale };

@@ -38,6 +38,15 @@ public sealed class StagedServer : IDisposable
         return ($"{Resources}/{name}.bytes", bytes);
     }
 
+    /// <summary>The table of common values, with this many coins for a new player in place of the 100.</summary>
+    public (string Name, byte[] Bytes) NewPlayerGold(int gold)
+    {
+        const string Cells = "New_Player_Gold\u0003";
+        const string Table = $"{Resources}/DataTables/Bytes/CommonInfo.bytes";
+        var table = Encoding.Latin1.GetString(ReadPackaged(Table));
+        return (Table, Encoding.Latin1.GetBytes(table.Replace(Cells + "100", Cells + gold)));
+    }
+
     public byte[] ReadPackaged(string name) => File.ReadAllBytes(Path.Combine(baked.Package, name));
 
     /// <summary>Offers the next resource version: the package's resources, with these changed or added.</summary>
@@ -48,8 +57,9 @@ public sealed class StagedServer : IDisposable
 
         Version.GameUpdateUrl = $"{Address}/resources";
         Build.CheckVersionUrl = $"{Address}/version_{app}/{VersionFile}";
-        Build.ResourceUrl = $"{BuiltInOrigin.Address}/media";
+        Build.ResourceUrl = $"{Address}/media";
         Write(MediaManifest, File.ReadAllBytes(Path.Combine(baked.Server, MediaManifest)));
+        LinkMedia();
         Write($"version_{app}/{VersionFile}", Encoding.UTF8.GetBytes(JsonObjectMapper.ToJson(Version)));
 
         var configuration = Encoding.UTF8.GetBytes($$"""{"release":{{JsonObjectMapper.ToJson(Build)}}}""");
@@ -79,6 +89,16 @@ public sealed class StagedServer : IDisposable
         Version.VersionListHashCode = seal.HashCode;
         Version.VersionListZipLength = seal.CompressedLength;
         Version.VersionListZipHashCode = seal.CompressedHashCode;
+    }
+
+    // The baked pictures and videos are served as they lie, not copied for each test.
+    private void LinkMedia()
+    {
+        foreach (var folder in Directory.GetDirectories(Path.Combine(baked.Server, "media")))
+        {
+            var link = Path.Combine(Folder, "media", Path.GetFileName(folder));
+            if (!Directory.Exists(link)) Directory.CreateSymbolicLink(link, folder);
+        }
     }
 
     private void Write(string name, byte[] bytes)

@@ -22,7 +22,11 @@ public partial class PlatformComponentBase
 
         void OnFetched(WebRequestSucceeded response)
         {
-            if (ServerDocument.Decode(response.ResponseBytes) is not { } document) Retry();
+            if (ServerDocument.Decode(response.ResponseBytes) is not { } document)
+            {
+                RuntimeLog.Warning("The server's configuration '{0}' can't be read: {1}", urlStr, response.Describe());
+                Retry();
+            }
             else if (Apply(document) is { } section) callBack(CallBackStatus.CALL_SUCCESS, section);
             else callBack(CallBackStatus.CALL_FALIED, null);
         }

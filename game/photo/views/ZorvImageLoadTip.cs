@@ -61,12 +61,15 @@ public sealed class ZorvImageLoadTip : Component
         ShowHint(!isPresent);
     }
 
+    // A picture that can't be had, for now, leaves the stand-in in full view rather than a hint that never ends; it is
+    // asked for again when the image is next given it.
     private void OnLoaded(bool isLoaded, string fileUrl)
     {
         if (!IsAlive || fileUrl != mFileUrl) return;
 
         if (isLoaded) mImgPic.Color = Color.White;
-        ShowHint(!isLoaded);
+        else mImgPic.Alpha = 1;
+        ShowHint(false);
     }
 
     private void ShowHint(bool isWaiting) =>

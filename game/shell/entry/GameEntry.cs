@@ -76,10 +76,12 @@ public sealed class GameEntry : ZorvGameEntryBase
         if (launch.Tester) ZorvConfig.AddCustomData(ZorvConstant.Config.IsGM, true);
         if (launch.Server == null) return;
 
-        // The server's own configuration document then says where its media are.
+        // The server's own configuration document then says where its media are; until it does, they are sought
+        // where a published tree has them.
         var root = $"{launch.Server.AbsoluteUri.TrimEnd('/')}/";
         ZorvConfig.NetConfigs[ServerAddresses.ReleaseRootKey] = root;
         ZorvConfig.NetConfigs[ServerAddresses.TestRootKey] = root;
+        ZorvConfig.NetConfigs[ServerAddresses.MediaKey] = root + "media";
     }
 
     private sealed class OwnSlots

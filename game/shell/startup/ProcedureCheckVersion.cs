@@ -88,6 +88,7 @@ public sealed class ProcedureCheckVersion : ZorvCheckVersionBase
         m_VersionInfo = OutsideJson.Read<ZorvVersionInfo>(text);
         if (m_VersionInfo == null)
         {
+            RuntimeLog.Warning("The version information '{0}' can't be read: {1}", answer.Address, answer.Describe());
             OnVersionUnreadable();
             return;
         }
@@ -197,7 +198,7 @@ public sealed class ProcedureCheckVersion : ZorvCheckVersionBase
 
         void OnFailed(string address, string error)
         {
-            ZorvDebug.LogD("Update latest version list from '{0}' failure, error message '{1}'.", address, error);
+            RuntimeLog.Warning("Update latest version list from '{0}' failure, error message '{1}'.", address, error);
             onFailure();
         }
 

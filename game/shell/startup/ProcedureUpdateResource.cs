@@ -11,6 +11,9 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
     private const int MaxRetryTime = 3;
 
+    /// <summary>Real seconds that the download crawls below its floor speed before the player may stop it.</summary>
+    private const float SlowSecondsBeforeCancel = 10;
+
     /// <summary>The bytes that have arrived of each resource, by its name.</summary>
     private readonly Dictionary<string, int> m_UpdateLengthData = [];
 
@@ -21,11 +24,13 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     private ZorvUpdateResourceForm? m_ZorvUpdateResourceForm;
     private int RetryTime;
     private bool mHasCancelled;
+    private bool mHasStopped;
 
     public override bool UseNativeDialog => true;
 
     public void StartUpdateResources()
     {
+        mHasStopped = false;
         m_ZorvUpdateResourceForm ??= GameEntry.BuiltinDataGame.CopyUpdateResourceForm();
         RuntimeLog.Info("Start update resource group 'Base' ...");
         GameEntry.Resource.UpdateResources(BaseGroup, OnUpdateResourcesComplete);
@@ -52,6 +57,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     protected override void OnUpdate(float elapseSeconds, float realElapseSeconds)
     {
         if (m_UpdateAllComplete) ChangeTo<ProcedurePreload>();
+        else if (GameEntry.Download.SlowSeconds >= SlowSecondsBeforeCancel) m_ZorvUpdateResourceForm?.OfferCancel(Stop);
     }
 
     protected override void OnLeave(bool isShutdown)
@@ -84,6 +90,12 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         }
 
         RuntimeLog.Error("Update resource group 'Base' complete with errors.");
+        if (mHasStopped)
+        {
+            if (!TryPlayOn()) BootDialogs.RetryOrExit(BootDialogs.PoorNetwork, StartUpdateResources);
+            return;
+        }
+
         if (RetryTime < MaxRetryTime)
         {
             RetryTime++;
@@ -95,7 +107,8 @@ public sealed class ProcedureUpdateResource : ProcedureBase
         ReportPoorNetwork();
     }
 
-    // The game can't start on half an update, so Cancel tries again too. If that fails, the player is shown the door.
+    // Cancel plays on what the package and the files that did arrive hold, if that is a whole game. Otherwise the game
+    // can't start on half an update, so Cancel tries again too; if that fails, the player is shown the door.
     private void ReportPoorNetwork()
     {
         if (mHasCancelled)
@@ -106,9 +119,29 @@ public sealed class ProcedureUpdateResource : ProcedureBase
 
         BootDialogs.RetryOrCancel(BootDialogs.PoorNetwork, isRetry =>
         {
+            if (!isRetry && TryPlayOn()) return;
+
             mHasCancelled = !isRetry;
             StartUpdateResources();
         });
+    }
+
+    // The player gave up on a download that crawls: the game goes on without it if it can, and otherwise asks.
+    private void Stop()
+    {
+        var floor = GameEntry.Download.FloorSpeed;
+        RuntimeLog.Warning("The player stopped an update that ran below {0} bytes a second.", floor);
+        mHasStopped = true;
+        GameEntry.Resource.StopUpdating();
+    }
+
+    private bool TryPlayOn()
+    {
+        if (!GameEntry.Resource.TryStandIn(BaseGroup)) return false;
+
+        RuntimeLog.Warning("The game runs without a part of its update, which it asks for again at the next start.");
+        ProcessUpdateResourcesComplete();
+        return true;
     }
 
     private void OnResourceUpdateStart(ResourceUpdateStarted e)

@@ -6,7 +6,7 @@ internal static class ServerAddresses
     public const string ReleaseRootKey = "AndroidUrl";
     public const string TestRootKey = "TestUrl";
 
-    private const string MediaKey = "ResourceUrl";
+    public const string MediaKey = "ResourceUrl";
 
     private static ZorvConfigComponent Config => GameEntry.ZorvConfig;
 

@@ -75,6 +75,12 @@ internal sealed class ResourceUpdater(ResourceComponent owner, ResourceStore sto
         Send(new ResourceUpdateFailed(file, error, owner.UpdateRetryCount));
     }
 
+    /// <summary>Ends the group being updated as failed, in the next update.</summary>
+    public void Abandon()
+    {
+        if (isUpdating) GiveUp();
+    }
+
     private void GiveUp()
     {
         hasFailed = true;

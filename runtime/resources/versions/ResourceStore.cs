@@ -22,6 +22,20 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
         return list?.Version == version ? list : null;
     }
 
+    /// <summary>The packaged file of a resource's name, which may be of another version.</summary>
+    public string? PackagedFileNamed(ResourceEntry entry)
+    {
+        foreach (var packaged in PackagedList.Entries)
+        {
+            if (packaged.Name != entry.Name || packaged.Variant != entry.Variant) continue;
+
+            var file = Path.Combine(packageFolder, packaged.FileName);
+            return File.Exists(file) ? file : null;
+        }
+
+        return null;
+    }
+
     public string DownloadPath(ResourceEntry entry) => Path.Combine(downloadsFolder, entry.Hash);
 
     public bool HasGroup(VersionList list, string variant, string group) => list.EntriesFor(variant)

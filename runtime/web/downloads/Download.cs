@@ -6,6 +6,9 @@ internal sealed class Download(string address, string path)
     private const int ChunkBytes = 64 * 1024;
 
     private long receivedLength;
+    private long announcedLength;
+    private int status = 200;
+    private string? type;
 
     public string Address => address;
 
@@ -35,6 +38,12 @@ internal sealed class Download(string address, string path)
 
     public float SilentSeconds { get; set; }
 
+    /// <summary>Real seconds since the download started.</summary>
+    public float RunSeconds { get; set; }
+
+    /// <summary>The length that the list or the server announced; 0 while neither has.</summary>
+    public long ExpectedLength => MaxLength < long.MaxValue ? MaxLength : Interlocked.Read(ref announcedLength);
+
     /// <summary>Brings <see cref="ReportedLength"/> up to date and answers how much it grew.</summary>
     public long TakeProgress()
     {
@@ -56,7 +65,7 @@ internal sealed class Download(string address, string path)
         try
         {
             await ReceiveAsync(client, draft, cancel.Token);
-            if (Accept is not null) File.WriteAllBytes(draft, Accept(File.ReadAllBytes(draft)));
+            if (Accept is not null) File.WriteAllBytes(draft, Refusing(Accept, File.ReadAllBytes(draft)));
 
             cancel.Token.ThrowIfCancellationRequested();
             File.Move(draft, path, overwrite: true);
@@ -65,6 +74,19 @@ internal sealed class Download(string address, string path)
         finally
         {
             File.Delete(draft);
+        }
+    }
+
+    /// <summary>A refusal says what the answer was: servers tend to answer a page where a file was asked.</summary>
+    private byte[] Refusing(Func<byte[], byte[]> accept, byte[] received)
+    {
+        try
+        {
+            return accept(received);
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or FormatException)
+        {
+            throw new InvalidDataException($"{error.Message} The answer was {Http.Describe(status, type, received)}.");
         }
     }
 
@@ -79,10 +101,12 @@ internal sealed class Download(string address, string path)
         }
 
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel);
+        (status, type) = ((int)response.StatusCode, response.Content.Headers.ContentType?.ToString());
         var body = response.EnsureSuccessStatusCode().Content;
-        var announcedLength = body.Headers.ContentLength;
+        var announced = body.Headers.ContentLength;
+        Interlocked.Exchange(ref announcedLength, announced ?? 0);
         await CopyAsync(await body.ReadAsStreamAsync(cancel), draft, cancel);
-        if (announcedLength > receivedLength) throw new IOException("The download was cut off.");
+        if (announced > receivedLength) throw new IOException("The download was cut off.");
     }
 
     private async Task CopyAsync(Stream source, string draft, CancellationToken cancel)

@@ -11,8 +11,22 @@ public sealed class DownloadComponent : RuntimeComponent
     /// <summary>How many downloads run at once.</summary>
     public int AgentCount { get; set; } = 6;
 
+    public const string TooSlow = "The download was too slow to end in the time that its length allows.";
+
     /// <summary>Real seconds without a byte after which a download fails; 0 waits for ever.</summary>
     public float Timeout { get; set; } = 30;
+
+    /// <summary>
+    /// Bytes per second that a download must keep up on average: it fails once it has run a second for each this
+    /// many bytes of its length, and never before <see cref="ShortestLimit"/>.
+    /// </summary>
+    public float FloorSpeed { get; set; } = 2048;
+
+    /// <summary>Real seconds that any download is given, however short it is.</summary>
+    public float ShortestLimit { get; set; } = 30;
+
+    /// <summary>Real seconds for which downloads have been running at less than <see cref="FloorSpeed"/>.</summary>
+    public float SlowSeconds { get; private set; }
 
     /// <summary>Bytes per second, over all downloads of the last few seconds.</summary>
     public float CurrentSpeed => speed.BytesPerSecond;
@@ -55,6 +69,7 @@ public sealed class DownloadComponent : RuntimeComponent
         }
 
         speed.EndFrame(realElapseSeconds, running.Count > 0);
+        SlowSeconds = running.Count > 0 && speed.BytesPerSecond < FloorSpeed ? SlowSeconds + realElapseSeconds : 0;
         while (running.Count < AgentCount && waiting.TryTake(out var download)) Start(download);
     }
 
@@ -80,7 +95,16 @@ public sealed class DownloadComponent : RuntimeComponent
     private void Watch(Download download, float realElapseSeconds)
     {
         download.SilentSeconds = ReportProgress(download) ? 0 : download.SilentSeconds + realElapseSeconds;
+        download.RunSeconds += realElapseSeconds;
         if (Timeout > 0 && download.SilentSeconds >= Timeout) End(download, Http.TimedOut);
+        else if (download.RunSeconds >= LimitFor(download)) End(download, TooSlow);
+    }
+
+    // A length that is not known yet is taken to be what has arrived, so that the limit can only grow.
+    private float LimitFor(Download download)
+    {
+        var length = Math.Max(download.ExpectedLength, download.ReportedLength);
+        return FloorSpeed > 0 ? Math.Max(ShortestLimit, length / FloorSpeed) : float.PositiveInfinity;
     }
 
     private bool ReportProgress(Download download)

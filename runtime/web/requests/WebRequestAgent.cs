@@ -16,6 +16,9 @@ public class WebRequestAgent : IDisposable
 
     internal float TimeoutSeconds { get; set; }
 
+    /// <summary>The status and media type of the answer that was last completed.</summary>
+    internal (int Status, string? ContentType) LastAnswer { get; private set; }
+
     protected bool HasHandlers => Completed is not null && Failed is not null;
 
     public virtual void Request(string address, WebFormInfo info) => Send(info.Form is null
@@ -31,6 +34,7 @@ public class WebRequestAgent : IDisposable
         if (inFlight is not { HasEnded: true } ended) return;
 
         inFlight = null;
+        LastAnswer = (ended.Status, ended.ContentType);
         if (ended.Error is { } error) Failed?.Invoke(error);
         else Completed?.Invoke(ended.Response!);
     }
@@ -55,18 +59,20 @@ public class WebRequestAgent : IDisposable
         var exchange = inFlight = new Exchange();
         var client = Http.Client;
         Workers.RunTask(
-            runEnded => SendAsync(client, message, runEnded, exchange.Abort.Token),
+            runEnded => SendAsync(client, message, exchange, runEnded),
             response => exchange.Response = response,
             error => exchange.Error = error.Message,
             Http.PatienceFor(TimeoutSeconds));
     }
 
     private static async Task<byte[]> SendAsync(
-        HttpClient client, HttpRequestMessage message, CancellationToken runEnded, CancellationToken aborted)
+        HttpClient client, HttpRequestMessage message, Exchange exchange, CancellationToken runEnded)
     {
         using var request = message;
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(runEnded, aborted);
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(runEnded, exchange.Abort.Token);
         using var response = await client.SendAsync(request, cancel.Token);
+        exchange.Status = (int)response.StatusCode;
+        exchange.ContentType = response.Content.Headers.ContentType?.ToString();
         return await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync(cancel.Token);
     }
 
@@ -77,6 +83,10 @@ public class WebRequestAgent : IDisposable
         public byte[]? Response { get; set; }
 
         public string? Error { get; set; }
+
+        public int Status { get; set; }
+
+        public string? ContentType { get; set; }
 
         public bool HasEnded => Response is not null || Error is not null;
     }

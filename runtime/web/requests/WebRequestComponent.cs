@@ -109,7 +109,12 @@ public sealed class WebRequestComponent : RuntimeComponent
             if (Free() is not { } request) return;
 
             var info = request.Info;
-            owner.SendInTurn(new WebRequestSucceeded(request.SerialId, request.Address, response, info.UserData));
+            var (status, type) = agent.LastAnswer;
+            owner.SendInTurn(new WebRequestSucceeded(request.SerialId, request.Address, response, info.UserData)
+            {
+                StatusCode = status,
+                ContentType = type,
+            });
         }
 
         private void Fail(string error)

@@ -11,4 +11,12 @@ public sealed class WebRequestSucceeded(int serialId, string address, byte[] res
     public byte[] ResponseBytes => responseBytes;
 
     public object? UserData => userData;
+
+    public int StatusCode { get; init; } = 200;
+
+    /// <summary>The media type that the server gave, if any.</summary>
+    public string? ContentType { get; init; }
+
+    /// <summary>Status, type and the first bytes, for a line that says why the answer was refused.</summary>
+    public string Describe() => Http.Describe(StatusCode, ContentType, responseBytes);
 }

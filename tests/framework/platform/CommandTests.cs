@@ -27,7 +27,9 @@ public sealed class CommandTests : IDisposable
 
         var request = Assert.Single(app.Server.Requests);
         Assert.Equal(("POST", "/api/findMail.action"), (request.Method, request.Path));
-        Assert.Equal(["Content-Length", "Content-Type", "Host", "lib-encoding"], request.Headers.Keys.Order());
+        Assert.Equal(
+            ["Accept-Encoding", "Content-Length", "Content-Type", "Host", "lib-encoding", "User-Agent"],
+            request.Headers.Keys.Order());
         Assert.Equal("application/x-www-form-urlencoded", request.Headers["Content-Type"]);
         Assert.Equal("libPelmigZip", request.Headers["lib-encoding"]);
 

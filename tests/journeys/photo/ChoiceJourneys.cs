@@ -158,6 +158,24 @@ public sealed class ChoiceJourneys
         game.WaitForChoice();
     }
 
+    [Fact]
+    public void With_the_named_server_down_each_picture_shows_its_stand_in_and_none_loads_for_ever()
+    {
+        string closed;
+        using (var server = new LoopbackServer()) closed = server.Address;
+        using var game = GameDriver.Start(new() { Server = new Uri(closed) }).Boot(level: SideBLevel);
+        var remote = ZorvPhotoService.Instance.MainDataList.Where(photo => !photo.Islocal).Select(photo => photo.Id);
+        Choice.SelectCache.SelectList = [.. remote.Take(4)];
+
+        OpenChoice(game);
+        Assert.All(Slots, id => Assert.False(Choice.GetPhotoById(id)!.Islocal));
+        var pictures = game.Find("ZorvSelectPhotoForm").GetAllInChildren<ZorvImageLoadTip>();
+        game.WaitUntil(() => !game.Texts.Contains("Loading…"));
+
+        Assert.Equal(4, pictures.Count);
+        Assert.All(pictures, picture => Assert.True(picture is { ShowsPlaceholder: true, mImgPic.Alpha: 1 }));
+    }
+
     /// <summary>The VIP screen hands over the day's reward to a member who has not had it yet.</summary>
     private static void TakeDailyReward(GameDriver game)
     {

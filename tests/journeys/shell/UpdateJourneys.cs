@@ -9,7 +9,8 @@ public sealed class UpdateJourneys : IDisposable
 {
     private const string Confirm = "Buttons/Confirm";
     private const string Cancel = "Buttons/Cancel";
-    private const string CommonInfo = $"{StagedServer.Resources}/DataTables/Bytes/CommonInfo.bytes";
+    private const string StopUpdate = "UpdateResourceForm/Cancel";
+    private const string Dictionary = $"{StagedServer.Resources}/Localization/English/Dictionaries/Default.json";
     private const string PackagedGold = "100";
     private const string UpdatedGold = "987";
 
@@ -164,6 +165,57 @@ public sealed class UpdateJourneys : IDisposable
         AssertPlaysOfflineOnThePackage();
     }
 
+    [Theory]
+    [InlineData("cut off")]
+    [InlineData("500")]
+    [InlineData("404")]
+    [InlineData("sign-in page")]
+    public void A_broken_file_of_a_packaged_resource_lets_Cancel_play_on_and_the_next_start_fetches_it(string fault)
+    {
+        site.Publish(RicherStart(), NewDictionary());
+        Spoil("Dictionaries/Default", usual => fault switch
+        {
+            "cut off" => usual with { Fault = ServerFault.CutOff },
+            "sign-in page" => new ServerReply("<html>Sign in</html>"u8.ToArray()),
+            _ => new ServerReply([], Status: int.Parse(fault)),
+        });
+
+        WaitForDialog("Poor network connection");
+        game.Tap(Cancel);
+        game.WaitForMain();
+        Assert.Equal(UpdatedGold, GoldInTable);
+        Assert.All(game.TakeErrors(), error => Assert.StartsWith("Update resource", error));
+
+        server.Answer = (_, usual) => usual;
+        var fetched = RequestsFor("Dictionaries/Default");
+        game.Restart();
+        game.WaitForMain();
+        Assert.Equal(fetched + 1, RequestsFor("Dictionaries/Default"));
+        Assert.True(GameEntry.Resource.IsGroupComplete(site.Version.InternalResourceVersion, "Base"));
+    }
+
+    [Fact]
+    public void A_download_that_crawls_offers_Cancel_after_ten_seconds_and_Cancel_plays_on_without_it()
+    {
+        site.Publish(NewDictionary());
+        Spoil("Dictionaries/Default", usual => usual with { Fault = ServerFault.Drip });
+
+        // Bytes come in real time and frames in stepped time, so a byte may miss many frames; the test is of the
+        // download's speed, not of its silence.
+        var downloads = AppRuntime.Require<DownloadComponent>();
+        downloads.Timeout = 0;
+
+        Crawl(until: () => downloads.SlowSeconds > 0);
+        Crawl(until: () => downloads.SlowSeconds >= 9.9);
+        Assert.False(game.CanTap(StopUpdate));
+        Crawl(until: () => downloads.SlowSeconds >= 10.1);
+        game.Tap(StopUpdate);
+        game.WaitForMain();
+
+        Assert.False(GameEntry.Resource.IsGroupComplete(site.Version.InternalResourceVersion, "Base"));
+        Assert.All(game.TakeErrors(), error => Assert.StartsWith("Update resource", error));
+    }
+
     [Fact]
     public void Retry_finishes_a_download_once_the_server_is_back()
     {
@@ -243,11 +295,20 @@ public sealed class UpdateJourneys : IDisposable
     }
 
     /// <summary>The table of common values, with more coins for a new player.</summary>
-    private (string, byte[]) RicherStart()
+    private (string, byte[]) RicherStart() => site.NewPlayerGold(int.Parse(UpdatedGold));
+
+    /// <summary>The dictionary of the player's language, changed.</summary>
+    private (string, byte[]) NewDictionary() => (Dictionary, [.. site.ReadPackaged(Dictionary), .. "\n"u8]);
+
+    /// <summary>Steps frames with a byte for each.</summary>
+    private void Crawl(Func<bool> until)
     {
-        const string Cells = "New_Player_Gold\u0003";
-        var table = Encoding.Latin1.GetString(site.ReadPackaged(CommonInfo));
-        return (CommonInfo, Encoding.Latin1.GetBytes(table.Replace(Cells + PackagedGold, Cells + UpdatedGold)));
+        for (var left = HeadlessHost.FramesIn(30); !until(); left--)
+        {
+            Assert.True(left > 0, "The download did not crawl as expected.");
+            server.Drip();
+            game.Step();
+        }
     }
 
     private void Spoil(string file, Func<ServerReply, ServerReply> spoil) =>

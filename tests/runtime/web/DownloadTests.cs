@@ -50,4 +50,30 @@ public sealed class DownloadTests : IDisposable
         Assert.Single(failures);
         Assert.Equal("old", File.ReadAllText(path));
     }
+
+    [Theory]
+    [InlineData(10_000, 30)] // the shortest limit
+    [InlineData(200_000, 97.66)] // at 2 KiB/s
+    public void A_download_that_trickles_fails_once_it_has_had_the_time_its_length_allows(int length, double seconds)
+    {
+        var failures = Journal.Listen<DownloadFailed>();
+        server.Answer = (_, _) => new ServerReply(new byte[length], Fault: ServerFault.Drip);
+
+        // Bytes come in real time and frames in stepped time, so a byte may miss many frames; it is the limit on the
+        // whole download that counts here.
+        downloads.Timeout = 0;
+
+        downloads.AddDownload(run.Data["file"], server.Address);
+        var (frames, slowest) = (0, 0f);
+        for (; failures.Count == 0 && frames < HeadlessHost.FramesIn(2 * seconds); frames++)
+        {
+            server.Drip();
+            run.Step();
+            slowest = Math.Max(slowest, downloads.SlowSeconds);
+        }
+
+        Assert.Equal(DownloadComponent.TooSlow, Assert.Single(failures).ErrorMessage);
+        Assert.InRange(frames, HeadlessHost.FramesIn(seconds), HeadlessHost.FramesIn(seconds) + 5);
+        Assert.True(slowest > seconds - 1);
+    }
 }

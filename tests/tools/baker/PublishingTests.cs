@@ -14,26 +14,31 @@ public sealed class PublishingTests : IDisposable
     public void Dispose() => content.Dispose();
 
     [Theory]
-    [InlineData("Android")]
-    [InlineData("Windows")]
-    public async Task A_published_tree_behind_a_static_server_leads_a_game_to_the_new_table(string platform)
+    [InlineData("Android", false)]
+    [InlineData("Windows", false)]
+    [InlineData("Android", true)] // every file uploaded gzipped, as CDNs and object stores serve them
+    public async Task A_published_tree_behind_a_static_server_leads_a_game_to_the_new_table(
+        string platform, bool isGzipped)
     {
-        using var server = new LoopbackServer(content["www"]);
+        using var loopback = isGzipped ? null : new LoopbackServer(content["www"]);
+        using var nginx = isGzipped ? new NginxServer() : null;
+        var address = loopback?.Address ?? nginx!.Address;
         content.SetResourceVersion(7);
         content.Write("tables/Prices.table", "@ Id int\n42");
         content.Write("settings/release/server.json", """{ "config": { "a2b": 5 } }""");
         content.Bake().EnsureSuccess();
-        Publisher.Publish(content.Options, content["www/game"], new Uri($"{server.Address}/game/"));
+        Publisher.Publish(content.Options, content["www/game"], new Uri($"{address}/game/"));
+        nginx?.Serve(content["www"]);
 
-        using var client = new HttpClient();
-        var encoded = await client.GetStringAsync($"{server.Address}/game/version_1_2_3/app_version_info.txt");
+        using var run = new TestRuntime();
+        var client = Http.Client;
+        var encoded = await client.GetStringAsync($"{address}/game/version_1_2_3/app_version_info.txt");
         var configuration = JsonNode.Parse(Convert.FromBase64String(encoded))!;
         var release = configuration["release"]!;
         var version = JsonNode.Parse(await client.GetStringAsync((string)release["CheckVersionUrl"]!))!;
         Assert.Equal(5, (int)configuration["config"]!["a2b"]!);
         await client.GetStringAsync($"{release["ResourceUrl"]}/ResoucesConfig.json");
 
-        using var run = new TestRuntime();
         var resources = AppRuntime.Require<ResourceComponent>();
         resources.UpdatePrefix = $"{version["GameUpdateUrl"]}/1_2_3_{version["InternalResourceVersion"]}/{platform}";
         var seal = new VersionListSeal(
@@ -45,6 +50,8 @@ public sealed class PublishingTests : IDisposable
         run.StepUntil(() => isWhole);
 
         Assert.Equal([1, 42], Stage.Assets.ReadBytes(Bake.AssetPath("DataTables/Bytes/Prices.bytes")));
+
+        Assert.All(nginx?.Requests ?? [], line => Assert.EndsWith("|Test/1.0.0|gzip, deflate, br", line));
 
         int Number(string name) => (int)version[$"VersionList{name}"]!;
     }

@@ -65,9 +65,17 @@ internal static class DriveCommand
         }
     }
 
-    private static Uri? ReadServer(string? text) => text == null
-        ? null
-        : WebAddress.TryParse(text) ?? throw new DriverException($"--server needs an http or https address: {text}");
+    private static Uri? ReadServer(string? text)
+    {
+        try
+        {
+            return text == null ? null : WebAddress.ParseServer("--server", text);
+        }
+        catch (FormatException error)
+        {
+            throw new DriverException(error.Message);
+        }
+    }
 
     private static DateTimeOffset? ReadClock(long? epochMilliseconds) => epochMilliseconds switch
     {

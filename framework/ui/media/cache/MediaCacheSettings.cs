@@ -141,7 +141,8 @@ public sealed class MediaCacheSettings
     private void GetConfig(string url)
     {
         var read = ++mReadsBegun;
-        MediaFetch.Start(url, timeout, Fetched, error => Log.Error($"Can not fetch '{url}': {error.Message}"));
+        // A server that can't be reached is no fault of the game's: pictures on this machine still show.
+        MediaFetch.Start(url, timeout, Fetched, error => Log.Warning($"Can not fetch '{url}': {error.Message}"));
 
         void Fetched(byte[] body)
         {

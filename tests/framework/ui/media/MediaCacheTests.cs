@@ -116,7 +116,9 @@ public class MediaCacheTests
         rig.App.Settle();
 
         Assert.Equal(new() { [rig.Address("new/a")] = "1" }, MediaCache.Settings.RemoteDicFilesMd5);
-        Assert.Contains("none/ResoucesConfig.json", Assert.Single(rig.App.TakeErrors()));
+        Assert.Empty(rig.App.TakeErrors());
+        Assert.Contains(rig.App.Lines, line => line is { Kind: LogKind.Warning, Message: var text }
+            && text.Contains("none/ResoucesConfig.json"));
         Assert.Contains(rig.App.Lines, line => line.Message == "URL Cannot be empty");
     }
 
