@@ -61,6 +61,7 @@ public static class Launcher
             WindowIcon.Apply(window, Path.Combine(content.Package, app.Naming.File(WindowIcon.AssetName)));
             using var loop = new FrameLoop(window);
             Start(new DesktopHost(folders, content, launch, window), app);
+            VideoDecoder.NoticeIfMissing();
             loop.Run();
         }
     }
