@@ -56,7 +56,7 @@ internal static class ReleaseCommand
         var isBuilt = File.Exists(Path.Combine(linuxProgram, ProgramName));
         if (!Directory.Exists(Path.Combine(baked, "package")) || !isBuilt)
         {
-            Console.Error.WriteLine("The release needs the baked content and ./play's program: ./dev release makes them.");
+            Console.Error.WriteLine("There is no baked content or no ./play program: ./dev release makes both.");
             return false;
         }
 
