@@ -9,7 +9,6 @@ internal static class MachOFile
     private const uint FatMagic = 0xcafebabe;
     private const uint VersionMinMacOS = 0x24;
     private const uint BuildVersion = 0x32;
-    private const uint CodeSignature = 0x1d;
     private const uint PlatformMacOS = 1;
 
     /// <summary>Whether the file is a 64-bit Mach-O file, or a universal one holding such files.</summary>
@@ -23,12 +22,7 @@ internal static class MachOFile
     }
 
     /// <summary>The oldest macOS that the file runs on, from its first architecture; null if it does not say.</summary>
-    public static Version? MinimumSystem(string file) => Read(file).Minimum;
-
-    /// <summary>Whether the first architecture of the file carries a code signature, if only an ad-hoc one.</summary>
-    public static bool IsSigned(string file) => Read(file).Signed;
-
-    private static (Version? Minimum, bool Signed) Read(string file)
+    public static Version? MinimumSystem(string file)
     {
         var bytes = File.ReadAllBytes(file);
         var image = bytes.AsSpan();
@@ -47,7 +41,6 @@ internal static class MachOFile
         var commands = BinaryPrimitives.ReadUInt32LittleEndian(image[16..]);
         var at = 32;
         Version? minimum = null;
-        var signed = false;
         for (var i = 0; i < commands; i++)
         {
             var command = BinaryPrimitives.ReadUInt32LittleEndian(image[at..]);
@@ -60,15 +53,11 @@ internal static class MachOFile
             {
                 minimum = Decode(BinaryPrimitives.ReadUInt32LittleEndian(image[(at + 8)..]));
             }
-            else if (command == CodeSignature)
-            {
-                signed = true;
-            }
 
             at += size;
         }
 
-        return (minimum, signed);
+        return minimum;
     }
 
     // Versions are packed as xxxx.yy.zz in the bytes of one number.
