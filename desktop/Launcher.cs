@@ -39,6 +39,8 @@ public static class Launcher
             catch (StartupException error)
             {
                 Console.Error.WriteLine(error.Message);
+                // Started from Explorer or Finder, the program has no console to say it in.
+                if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) StartupMessage.Show(app.ProductName, error);
                 return 1;
             }
         });
@@ -63,6 +65,7 @@ public static class Launcher
             WindowIcon.Apply(window, Path.Combine(content.Package, app.Naming.File(WindowIcon.AssetName)));
             using var loop = new FrameLoop(window);
             Start(new DesktopHost(folders, content, launch, window), app);
+            VideoDecoder.NoticeIfMissing();
             loop.Run();
         }
     }
@@ -80,7 +83,8 @@ public static class Launcher
     }
 
     private static BakedContent FindContent() =>
-        BakedContent.Find() ?? throw new StartupException("The game's content has not been baked: run ./dev bake.");
+        BakedContent.Find() ?? throw new StartupException(
+            "The game's content is missing: unpack the whole archive, or in a checkout run ./dev bake.");
 
     private static Uri? ReadServer(string? text)
     {

@@ -3,7 +3,7 @@
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 
-# Each line: a Debian package, then the program, library or font language that shows it is there.
+# Each line: a Debian package, then the program, library, font language or file that shows it is there.
 TOOL_NEEDS="
 fontconfig       program fc-list
 libfontconfig1   library libfontconfig.so.1
@@ -39,6 +39,11 @@ pulseaudio-utils program parec
 sox              program sox
 nginx            program nginx"
 
+# The release's tests start the Windows program under Wine: 64-bit Wine alone runs it, with no 32-bit half.
+RELEASE_NEEDS="
+wine             program wine
+wine64           file    /usr/lib/wine/wine64"
+
 say() { printf '%s\n' "$*" >&2; }
 
 # Prints the packages of the given lists that this machine lacks.
@@ -50,6 +55,7 @@ missing_packages() {
             program) PATH="$PATH:/usr/sbin:/sbin" command -v "$name" >/dev/null ;;
             library) [[ $libraries == *"$name "* || $(uname) != Linux ]] ;;
             font) [[ -n $(fc-list ":lang=$name" family 2>/dev/null) || $(uname) != Linux ]] ;;
+            file) [[ -e $name || $(uname) != Linux ]] ;;
         esac || echo "$package"
     done <<<"$*"
 }

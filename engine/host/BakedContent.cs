@@ -10,13 +10,19 @@ public sealed record BakedContent(string Root)
     /// <summary>Whether the server tree is here: a copy of the game may ship without it.</summary>
     public bool HasServer => Directory.Exists(Server);
 
-    /// <summary>Finds the "baked" folder beside the program or in a folder above it; null if there is none.</summary>
+    /// <summary>
+    /// Finds the "baked" folder beside the program or in a folder above it, or in the Resources folder of the
+    /// macOS app bundle that the program is in; null if there is none.
+    /// </summary>
     public static BakedContent? Find()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder != null; folder = folder.Parent)
         {
-            var baked = new BakedContent(Path.Combine(folder.FullName, "baked"));
-            if (Directory.Exists(baked.Package)) return baked;
+            foreach (var place in (string[])["baked", Path.Combine("Resources", "baked")])
+            {
+                var baked = new BakedContent(Path.Combine(folder.FullName, place));
+                if (Directory.Exists(baked.Package)) return baked;
+            }
         }
 
         return null;

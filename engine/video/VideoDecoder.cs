@@ -12,6 +12,12 @@ public sealed class VideoDecoder
 
     private string? program = FindInstalled();
 
+    /// <summary>Says once in the run's log that pictures stay still, if there is no program to decode with.</summary>
+    public static void NoticeIfMissing()
+    {
+        if (Program == null) Log.WarningOnce("ffmpeg is not installed, so pictures stay still.");
+    }
+
     public static string? FindInstalled() => (Environment.GetEnvironmentVariable("PATH") ?? "")
         .Split(Path.PathSeparator)
         .Where(Path.IsPathFullyQualified)

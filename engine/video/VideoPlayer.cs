@@ -129,7 +129,7 @@ public sealed class VideoPlayer : Component
     {
         if (request != preparation || !IsAlive) return;
 
-        if (VideoDecoder.Program == null) Log.WarningOnce("ffmpeg is not installed, so pictures stay still.");
+        VideoDecoder.NoticeIfMissing();
 
         var (width, height) = Target?.FullSize ?? (DefaultSide, DefaultSide);
         video = found with { Width = Math.Min(found.Width, width), Height = Math.Min(found.Height, height) };

@@ -25,8 +25,13 @@ public sealed class RunningApp : IDisposable
     /// <param name="folder">Its working folder, with its data under "data".</param>
     /// <param name="variables">Its environment, as NAME=VALUE.</param>
     public RunningApp(string[] command, string folder, params string[] variables)
+        : this(folder, [.. variables, .. command, "--data-dir", "data"])
     {
-        var start = new ProcessStartInfo("env", [.. variables, .. command, "--data-dir", "data"])
+    }
+
+    private RunningApp(string folder, string[] arguments)
+    {
+        var start = new ProcessStartInfo("env", arguments)
         {
             WorkingDirectory = folder,
             RedirectStandardError = true,
@@ -40,6 +45,10 @@ public sealed class RunningApp : IDisposable
         process.ErrorDataReceived += (_, line) => lines.Enqueue(line.Data ?? "");
         process.BeginErrorReadLine();
     }
+
+    /// <summary>Starts the app as a player does, with its data where the system's user folders say.</summary>
+    public static RunningApp AsPlayer(string[] command, string folder, params string[] variables) =>
+        new(folder, [.. variables, .. command]);
 
     public string[] Lines => [.. lines.Where(line => line.Length > 0)];
 

@@ -7,5 +7,6 @@ root.Add(PublishCommand.Create());
 root.Add(ScreensCommand.Create());
 root.Add(DriveCommand.Create());
 root.Add(LevelsCommand.Create());
+root.Add(ReleaseCommand.Create());
 
 return root.Parse(args).Invoke();
