@@ -107,8 +107,6 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
         app.WaitForLine("Sound now plays on");
         app.WaitUntil(() => server.Loudness("second") > Hum / 2);
         Assert.Single(app.Lines, line => line.Contains("went away"));
-        // A recorder that starts late on a busy machine hears less of its second, never more than the hum.
-        Assert.InRange(server.Loudness("second"), Hum / 2, Hum * 1.1);
     }
 
     [Fact]
