@@ -13,7 +13,9 @@ public sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x1024x24", "-fbdir", folder.Root, "-noreset"];
+        // The server would paint the pointer into its screen, over the pixels that a test reads where it clicked.
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{Width}x1024x24", "-fbdir", folder.Root, "-noreset", "-nocursor"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true })!;
         Name = $":{server.StandardOutput.ReadLine()}";
     }
