@@ -55,6 +55,10 @@ public sealed class HomeTour : IScreenTour
 
         game.TapWhenReady("PrivacyPBtn");
         sheet.Shot("home-privacy");
+        game.Host.HasBrowser = false;
+        game.Tap("TermsBtn");
+        sheet.Shot("home-terms-without-browser");
+        game.Host.HasBrowser = true;
         game.Leave(UIFormId.SettingForm);
 
         game.EnterLevel();
