@@ -7,6 +7,7 @@ internal sealed class DesktopHost(HostFolders folders, BakedContent content, Lau
     : IHost
 {
     private readonly TimeSpan startedAt = Uptime.Now;
+    private readonly DefaultProgram browser = new();
 
     public HostFolders Folders => folders;
 
@@ -40,6 +41,8 @@ internal sealed class DesktopHost(HostFolders folders, BakedContent content, Lau
         if (!WebAddress.IsWeb(address)) Log.Warning($"Not opening '{address}': it is no web address.");
         else if (!SDL_OpenURL(address.AbsoluteUri)) Log.Warning($"Could not open {address}. {SDL_GetError()}");
     }
+
+    public bool OpenPage(string file) => browser.Open(file);
 
     public void WriteLog(LogLine line) => Console.Error.WriteLine(line);
 }

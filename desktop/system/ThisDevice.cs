@@ -10,7 +10,7 @@ internal static class ThisDevice
     private const string FallbackLocale = "en-US";
     private const long BytesPerMegabyte = 1 << 20;
 
-    private static DevicePlatform Platform =>
+    public static DevicePlatform Platform =>
         OperatingSystem.IsWindows() ? DevicePlatform.Windows
         : OperatingSystem.IsMacOS() ? DevicePlatform.MacOS
         : DevicePlatform.Linux;

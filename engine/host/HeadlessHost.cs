@@ -46,6 +46,12 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
 
     public List<Uri> OpenedAddresses { get; } = [];
 
+    /// <summary>The files of the pages that were shown, as a browser would have been asked to.</summary>
+    public List<string> OpenedPages { get; } = [];
+
+    /// <summary>Whether there is a browser to show a page with.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>The error and exception lines logged so far. Whoever reads them may clear the list.</summary>
     public List<LogLine> Errors { get; } = [];
 
@@ -55,6 +61,12 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
     public HttpMessageHandler CreateHttpHandler() => HttpHandlerFactory();
 
     public void OpenAddress(Uri address) => OpenedAddresses.Add(address);
+
+    public bool OpenPage(string file)
+    {
+        if (HasBrowser) OpenedPages.Add(file);
+        return HasBrowser;
+    }
 
     public void WriteLog(LogLine line)
     {

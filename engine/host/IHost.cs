@@ -38,6 +38,12 @@ public interface IHost
     /// <summary>Shows a web address in the player's browser.</summary>
     void OpenAddress(Uri address);
 
+    /// <summary>
+    /// Shows a page that ships with the app, given as the full name of its file, in the player's browser. False when
+    /// there is nothing to show it with, so the app may show it itself.
+    /// </summary>
+    bool OpenPage(string file);
+
     void WriteLog(LogLine line);
 }
 

@@ -11,6 +11,7 @@ public static class Bakery
     [
         new SettingsStep(),
         new TextStep(),
+        new PageStep(),
         new ArtStep(),
         new LevelStep(),
         new SoundStep(),

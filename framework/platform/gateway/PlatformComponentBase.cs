@@ -103,6 +103,16 @@ public partial class PlatformComponentBase : RuntimeComponent
     {
     }
 
+    /// <summary>Called when the player asks to review the game where the host has no store to send them to.</summary>
+    protected internal virtual void OnStoreMissing()
+    {
+    }
+
+    /// <summary>Called when a page that ships with the game, given as its file, found no browser to show it.</summary>
+    protected internal virtual void OnPageUnopened(string file)
+    {
+    }
+
     /// <summary>Makes a callback the one that waits under a key; null leaves nobody waiting.</summary>
     private void Await(string key, Action<ZorvModelBase?>? callBack)
     {

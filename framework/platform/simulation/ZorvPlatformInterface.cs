@@ -36,17 +36,28 @@ public partial class ZorvPlatformInterface
 
     public virtual void ToPay(ZorvPayParam payParam) => ToPay(payParam.mPayId, payParam.mPayType);
 
-    /// <summary>Of the named actions, the simulation knows those that open a web page.</summary>
+    /// <summary>
+    /// Of the named actions, the simulation knows those that open a web page. Without a configured address, the
+    /// privacy and terms pages are those that ship with the game, and the review has no store to go to.
+    /// </summary>
     public virtual void CustomMethod(string eventName, string? param)
     {
         if (AddressKey(eventName, param) is not { } key) return;
 
         if (WebAddress.TryParse(Address(key)) is { } address) Stage.Host.OpenAddress(address);
+        else if (eventName == ActionName.GotoReview) Gateway.OnStoreMissing();
+        else if (ShippedPage(param) is { } page) ShippedPages.Open(page);
         else Gateway.OnAddressMissing();
     }
 
-    public virtual string CustomMethodByString(string eventName, string param) =>
-        AddressKey(eventName, param) is { } key ? Address(key) : "";
+    public virtual string CustomMethodByString(string eventName, string param)
+    {
+        if (AddressKey(eventName, param) is not { } key) return "";
+
+        var address = Address(key);
+        if (address.Length == 0 && ShippedPage(param) is { } page) return new Uri(page).AbsoluteUri;
+        return address;
+    }
 
     public virtual string CustomProjectMethodByString(string eventName, string param) => "";
 
@@ -134,6 +145,13 @@ public partial class ZorvPlatformInterface
         (ActionName.PrivacyPolicy, PlatformComponentBase.PrivacyPage) => Config.PrivacyUrl,
         (ActionName.PrivacyPolicy, PlatformComponentBase.TermsPage) => Config.TermsUrl,
         (ActionName.GotoReview, _) => Config.ReviewUrl,
+        _ => null,
+    };
+
+    private static string? ShippedPage(string? param) => param switch
+    {
+        PlatformComponentBase.PrivacyPage => ShippedPages.Locate(ShippedPages.Privacy),
+        PlatformComponentBase.TermsPage => ShippedPages.Locate(ShippedPages.Terms),
         _ => null,
     };
 

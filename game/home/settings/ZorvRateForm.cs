@@ -38,7 +38,7 @@ public sealed class ZorvRateForm : GuiForm
     {
         if (mStar < LeastStarsForReview)
         {
-            Toast.Show("PopView.RateUs.Tips");
+            Toast.Show(ZorvRateService.ThanksKey);
         }
         else
         {

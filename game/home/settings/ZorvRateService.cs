@@ -5,6 +5,9 @@ public sealed class ZorvRateService : ZorvInstance<ZorvRateService>
 {
     public const string AlreadyShowRate = "AlreadyShowRate";
 
+    /// <summary>The text that thanks the player for a rating that leads to no store.</summary>
+    public const string ThanksKey = "PopView.RateUs.Tips";
+
     private bool mAlreadyShowRate;
 
     private ZorvRateService() { }

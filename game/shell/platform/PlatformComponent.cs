@@ -106,6 +106,11 @@ public class PlatformComponent : PlatformComponentBase
 
     protected override void OnAddressMissing() => Toast.Show("Platform_NoAddress");
 
+    // With no store to review the game in, a good rating is thanked as any other.
+    protected override void OnStoreMissing() => Toast.Show(ZorvRateService.ThanksKey);
+
+    protected override void OnPageUnopened(string file) => Toast.Show("Platform_NoBrowser", file);
+
     private static void Refuse(string reason, AdsType type, Action<ZorvAdData>? callBack)
     {
         ZorvDebug.Log(reason);

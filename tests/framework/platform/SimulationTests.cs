@@ -115,6 +115,28 @@ public sealed class SimulationTests : IDisposable
         Assert.Equal([new Uri(Gateway.GetPrivacyPolicyUrl())], app.Host.OpenedAddresses);
     }
 
+    [Theory]
+    [InlineData(Language.German, "German")]
+    [InlineData(Language.Russian, "English")] // no page in that language
+    public void Without_an_address_the_page_that_ships_in_the_language_is_opened(Language language, string shown)
+    {
+        foreach (var written in (Language[])[Language.English, Language.German])
+        {
+            app.Package.Write(ShippedPages.PathOf(ShippedPages.Privacy, written), "<html></html>");
+        }
+
+        ZorvGameEntryBase.Localization.Language = language;
+        Gateway.PrivacyPolicy();
+        Gateway.OpenSubscribeUrl(); // this build ships no terms page
+        Gateway.GotoReview(5); // nor has a store
+
+        var page = Path.GetFullPath(
+            Path.Combine(app.Package.Root, ShippedPages.PathOf(ShippedPages.Privacy, Enum.Parse<Language>(shown))));
+        Assert.Equal([page], app.Host.OpenedPages.Select(Path.GetFullPath));
+        Assert.Equal(new Uri(page), new Uri(Gateway.GetPrivacyPolicyUrl()));
+        Assert.Empty(app.Host.OpenedAddresses);
+    }
+
     private void Show(AdsType type)
     {
         Gateway.ShowConfigAd(type, $"{type}", data => heard.Add(data.mStatus));

@@ -64,12 +64,14 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
-    public void A_page_without_an_address_says_so()
+    public void A_page_that_finds_no_browser_says_where_its_file_is()
     {
+        game.Host.HasBrowser = false;
         Platform.PrivacyPolicy();
 
-        game.WaitUntil(() => game.Texts.Contains("This version has no such web page."));
-        Assert.Empty(game.Host.OpenedAddresses);
+        var file = new Uri(Platform.GetPrivacyPolicyUrl()).LocalPath;
+        game.WaitUntil(() => game.Texts.Any(text => text.EndsWith(file, StringComparison.Ordinal)));
+        Assert.True(File.Exists(file));
     }
 
     [Fact]

@@ -4,6 +4,8 @@ namespace Arrow.Journeys;
 
 public sealed class SettingsJourneys : IDisposable
 {
+    private const string NoPage = "This version has no such web page.";
+
     private readonly GameDriver game = GameDriver.Start();
 
     private static bool IsMusicHeard => IsHeard(SoundExtension.MusicGroupName);
@@ -76,12 +78,14 @@ public sealed class SettingsJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(3, false)]
-    [InlineData(4, true)]
-    public void Only_a_good_rating_leads_to_the_review_page(int stars, bool isReviewed)
+    [InlineData(3, true, false)]
+    [InlineData(4, true, true)]
+    [InlineData(5, false, false)] // a host without a store thanks the player as for one star
+    public void Only_a_good_rating_leads_to_the_review_page_where_there_is_a_store(
+        int stars, bool hasStore, bool isReviewed)
     {
         OpenSettings(level: 2);
-        GameEntry.ZorvConfig.NetConfigs["ReviewUrl"] = "https://store.example/review";
+        if (hasStore) GameEntry.ZorvConfig.NetConfigs["ReviewUrl"] = "https://store.example/review";
         game.Tap("Button_RateUs");
         game.WaitForForm(UIFormId.RateForm).Wait(0.5);
         Assert.False(game.CanTap("Button_OK"));
@@ -93,8 +97,31 @@ public sealed class SettingsJourneys : IDisposable
         game.WaitUntilClosed(UIFormId.RateForm);
 
         Assert.Equal(isReviewed, game.Host.OpenedAddresses.Count == 1);
-        Assert.Equal(isReviewed, GameEntry.Setting.GetBool("AlreadyShowRate", false));
+        Assert.Equal(stars >= 4, GameEntry.Setting.GetBool("AlreadyShowRate", false));
         Assert.Equal(!isReviewed, game.Texts.Contains("Thank you for your feedback!"));
+        Assert.DoesNotContain(NoPage, game.Texts);
+    }
+
+    [Fact]
+    public void Privacy_and_terms_open_the_pages_that_ship_with_the_game_in_its_language()
+    {
+        OpenSettings(level: 30);
+        game.Tap("PrivacyPBtn");
+        game.Tap("Button_Language");
+        ChooseLanguage(1);
+        game.Leave(UIFormId.LanguageForm);
+        game.TapWhenReady("TermsBtn");
+        game.Leave(UIFormId.SettingForm);
+
+        game.OpenEntrance("Vip", UIFormId.VipForm);
+        game.Tap("Privacy");
+        game.Tap("Terms");
+
+        Assert.Equal(
+            ["English/privacy.html", "German/terms.html", "German/privacy.html", "German/terms.html"],
+            from file in game.Host.OpenedPages select string.Join('/', file.Split(Path.DirectorySeparatorChar)[^2..]));
+        Assert.All(game.Host.OpenedPages.Skip(1), file => Assert.Contains("lang=\"de\"", File.ReadAllText(file)));
+        Assert.DoesNotContain(NoPage, game.Texts);
     }
 
     [Theory]

@@ -49,7 +49,16 @@ public sealed class HomeTour : IScreenTour
         game.TapWhenReady("Button_RateUs");
         game.TapWhenReady("Star4");
         sheet.Shot("home-rating");
-        game.Leave(UIFormId.RateForm);
+        game.Tap("Star5");
+        game.Tap("Button_OK");
+        sheet.Shot("home-rating-five");
+
+        game.TapWhenReady("PrivacyPBtn");
+        sheet.Shot("home-privacy");
+        game.Host.HasBrowser = false;
+        game.Tap("TermsBtn");
+        sheet.Shot("home-terms-without-browser");
+        game.Host.HasBrowser = true;
         game.Leave(UIFormId.SettingForm);
 
         game.EnterLevel();

@@ -53,6 +53,8 @@ public sealed class OffersTour : IScreenTour
         sheet.Shot("vip-member");
         game.Tap("Cards/7Days");
         sheet.Shot("vip-lesser-kind");
+        game.Tap("Terms");
+        sheet.Shot("vip-terms");
         game.Leave(UIFormId.VipForm);
     }
 }
