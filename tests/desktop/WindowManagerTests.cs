@@ -18,6 +18,9 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
     private static readonly int[] HeartXs = [227, 269, 311];
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
+    // A click is only sent again when the one before surely went unheeded, even on a busy machine.
+    private static readonly TimeSpan Heeding = TimeSpan.FromSeconds(5);
+
     private readonly ManagedDisplay managed;
     private readonly VirtualDisplay display;
     private readonly TempFolder folder = new();
@@ -40,11 +43,11 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
         var (left, top) = ClientOrigin(window);
 
         game.WaitUntil(() => display.ColourAt(left + PlayX, top + PlayY) == "g");
-        ClickUntil(game, window, PlayX, PlayY, () => HeartsShown(left, top) == 3);
+        ClickUntil(game, window, PlayX, PlayY, () => HeartsShown(left, top) == 3, Settling);
 
         for (var hearts = 2; hearts > 0; hearts--)
         {
-            ClickUntil(game, window, arrow.X, arrow.Y, () => HeartsShown(left, top) <= hearts);
+            ClickUntil(game, window, arrow.X, arrow.Y, () => HeartsShown(left, top) <= hearts, Heeding);
             Assert.False(game.Sees(() => HeartsShown(left, top) < hearts, Settling), "One click cost two hearts.");
         }
     }
@@ -69,12 +72,12 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
     }
 
     // Home's play button and the board's first moments let taps pass unheeded, so a click is repeated until it tells.
-    private void ClickUntil(RunningApp game, string window, int x, int y, Func<bool> told)
+    private void ClickUntil(RunningApp game, string window, int x, int y, Func<bool> told, TimeSpan patience)
     {
         for (var tries = 0; tries < 10; tries++)
         {
             managed.WhileBusy(() => display.Send($"mousemove --window {window} {x} {y} click 1"));
-            if (game.Sees(told, Settling)) return;
+            if (game.Sees(told, patience)) return;
         }
 
         Assert.Fail($"A click at {x},{y} never told.");
