@@ -32,7 +32,7 @@ public sealed class ShopTour : IScreenTour
         game.Tap("ZorvShopInsufficientPropForm/CommonDialog/mBtn_Close");
         game.Wait(1);
 
-        foreach (var coins in (int[])[90, 340, 1480])
+        foreach (var coins in (int[])[0, 90, 340, 1480])
         {
             ZorvPlayerService.Instance.SetProp(PropEnumType.WalletGold, coins);
             GameEntry.UI.OpenUIForm(UIFormId.WalletForm);
