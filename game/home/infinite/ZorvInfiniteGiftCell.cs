@@ -44,7 +44,9 @@ public sealed class ZorvInfiniteGiftCell : Component
         mImage_Check.SetScale(0);
         if (!Chain.InfiniteGiftStorage.IsUnlock) Tween.After(UnlockDelay, Chain.SendUnlock).InRealTime();
 
+        // A later step is locked: its button stays grey under a large padlock until its turn comes.
         mImage_Unlock.SetActive(!IsCurrent);
+        UIUtils.SetGray(mBtn_Buy, !IsCurrent);
         SetImage(IsCurrent, form);
         RefreshData();
         mBtn_Buy.SetScale(1);

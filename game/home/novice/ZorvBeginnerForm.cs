@@ -15,6 +15,7 @@ public sealed class ZorvBeginnerForm : GuiForm
     private ZorvShopBtn mAppShopBtn = null!;
     private SceneObject mPictures = null!;
     private ZorvUILocalization mPictureCount = null!;
+    private ZorvUILocalization mPitch = null!;
     private ZorvShopData? mShopData;
 
     private static ZorvBeginnerService Gifts => ZorvBeginnerService.Instance;
@@ -33,6 +34,10 @@ public sealed class ZorvBeginnerForm : GuiForm
         var pictures = mShopData is null ? 0 : Gifts.PicturesOf(mShopData).Count;
         mPictures.SetActive(pictures > 0);
         mPictureCount.SetKey("NoviceGift_Pictures", pictures);
+
+        // Every gift sells once, but only the first may say so: a second one would belie it.
+        var isFirst = mShopData is null || Gifts.GetBeginnerGiftInfo(mShopData.InfoId) is not { Id: > 1 };
+        mPitch.SetKey(isFirst ? "NoviceGift_Desc" : "NoviceGift_DescNext");
     }
 
     protected override void OnInit(object? userData)
@@ -44,6 +49,7 @@ public sealed class ZorvBeginnerForm : GuiForm
         mText_Dicecoun = mImage_DicecounBg.Bind<ZorvUILocalization>("mText_Dicecoun");
         mPictures = Node.Bind("Contain/Pictures");
         mPictureCount = mPictures.Bind<ZorvUILocalization>("Text");
+        mPitch = Node.Bind<ZorvUILocalization>("Contain/Pitch");
         Node.OnClick("mBtn_Close", CloseAnimated);
         Node.Listen(Common_EventId, Common_FormClose, LeaveOnceBought);
     }

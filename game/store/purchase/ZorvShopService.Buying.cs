@@ -72,7 +72,7 @@ public sealed partial class ZorvShopService
 
     /// <summary>
     /// Whether the player can afford a price. One who is short of coins or diamonds is told <paramref name="msg"/>
-    /// and, unless already in the shop, taken there; <paramref name="back"/> then hears how that ended.
+    /// and, unless already in the shop, offered the shortage dialog; <paramref name="back"/> then hears how that ended.
     /// </summary>
     public bool CheckCost(int demand, PropEnumType type, Action<bool>? back, string msg)
     {
@@ -85,7 +85,8 @@ public sealed partial class ZorvShopService
         mShopInsufficientPropData.CallBack = back;
         mShopInsufficientPropData.DemandCount = demand;
         mShopInsufficientPropData.PropEnumType = type;
-        GameEntry.UI.OpenUIForm(UIFormId.ShopDialogForm, mShopInsufficientPropData);
+        // The shortage dialog is the screen for this record; its button leads on to the shop dialog.
+        GameEntry.UI.OpenUIForm(UIFormId.ShopInsufficientPropForm, mShopInsufficientPropData);
         return false;
     }
 

@@ -51,12 +51,8 @@ public sealed class ZorvShopInsufficientPropForm : GuiForm
         }
     }
 
-    /// <summary>The shop dialog usually lies just behind this one, and only has to come forward.</summary>
-    private static void OnClick_GoTo()
-    {
-        if (GameEntry.UI.GetUIForm(UIFormId.ShopDialogForm) is { } shop) GameEntry.UI.Refocus(shop.Form);
-        else GameEntry.UI.OpenUIForm(UIFormId.ShopDialogForm);
-    }
+    /// <summary>Opens the shop dialog in front of this one, which stays behind it until the player is back.</summary>
+    private static void OnClick_GoTo() => GameEntry.UI.OpenUIForm(UIFormId.ShopDialogForm);
 
     /// <summary>The spare offers take over as soon as one of the main ones is sold out.</summary>
     private static List<ZorvShopData> ChooseOffers(ZorvInsufficientPropInfo offers)

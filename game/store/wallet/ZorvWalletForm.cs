@@ -8,6 +8,7 @@ public sealed class ZorvWalletForm : GuiForm
     private const float BarHeight = 397;
     private const string Instruction = "Item_instruction";
     private const string ExtraCount = Instruction + "/Text_ExtraCount";
+    private const string Heading = Instruction + "/Text_Heading";
 
     // Three coins fly to the currency bar when an advert breaks the bank.
     private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
@@ -92,6 +93,10 @@ public sealed class ZorvWalletForm : GuiForm
         mAdvertButton.SetDisableClick(isLow);
         mAdvertButton.Node.Bind(Instruction).SetActive(!isLow);
         mAdvertButton.Node.Bind<Text>(ExtraCount).Value = $"x{Wallet.AdvertPayout}";
+
+        // An empty bank has nothing to double: the store break-open then pays the bonus alone.
+        var heading = Wallet.Balance > 0 ? "Wallet_Double" : "Wallet_Bonus";
+        mStoreButton.Node.Bind<ZorvUILocalization>(Heading).SetKey(heading);
     }
 
     private void OnDelivered(object? delivered)

@@ -61,6 +61,22 @@ public sealed class InfiniteGiftTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_current_step_has_a_lit_button_and_the_next_one_lights_up_once_it_is_taken()
+    {
+        game.Boot(level: 30);
+        game.OpenEntrance("Infinite", UIFormId.InfiniteGiftForm);
+        game.Wait(0.5);
+        Assert.Equal([false, true, true], Greyed());
+
+        // The taken cell moves round to the end of the route, and the second one leads.
+        game.TapGiftStep().Wait(EventSteps.ShiftSeconds);
+        Assert.Equal([true, false, true], Greyed());
+
+        List<bool> Greyed() => [.. Enumerable.Range(0, 3).Select(cell =>
+            game.Find($"routeBox/InfiniteGiftCell{cell}/mBtn_Buy").Get<Graphic>()!.Material != null)];
+    }
+
+    [Fact]
     public void The_screen_that_closed_itself_after_the_last_step_can_be_closed_when_it_opens_again()
     {
         game.Boot(level: 30);

@@ -117,6 +117,26 @@ public sealed class NoviceGiftTests : IDisposable
         ];
     }
 
+    [Fact]
+    public void Only_the_first_gift_is_pitched_as_one_to_be_had_once()
+    {
+        game.Boot(UnlockLevel, prepare: () => ZorvGMService.Instance.SetIsB(true));
+        Assert.Equal("A head start for new players. Yours only once!", Pitch());
+
+        Buy();
+        Assert.Equal("One more head start for new players, while it lasts!", Pitch());
+
+        string Pitch()
+        {
+            GameEntry.UI.OpenUIForm(UIFormId.BeginnerForm);
+            game.WaitForForm(UIFormId.BeginnerForm);
+            var pitch = game.Find("Contain/Pitch").Get<Text>()!.PlainText;
+            GameEntry.UI.CloseUIForm(UIFormId.BeginnerForm);
+            game.Step(2);
+            return pitch;
+        }
+    }
+
     private void NextWindow()
     {
         game.MoveClock(TimeSpan.FromDays(1));

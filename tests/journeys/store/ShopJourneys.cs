@@ -77,7 +77,7 @@ public sealed class ShopJourneys : IDisposable
         game.Tap("Bottom/CoinCell/ButtonBuy/AppShopBtn");
         game.WatchAdvert();
         Collect((70, 10, 0));
-        game.Leave(UIFormId.ShopDialogForm);
+        Assert.DoesNotContain((int)UIFormId.ShopDialogForm, game.Look().Forms);
         game.TapWhenReady(buyHint);
 
         Collect((10, 10, 1));

@@ -36,7 +36,15 @@ public sealed class CommonTour : IScreenTour
 
         Toast.Show("Common_PurchasesSimulated");
         sheet.Shot("toast");
+        sheet.Shot("toast-leaving", afterSeconds: 0.56);
         game.Wait(1);
+
+        GameEntry.UI.OpenUIForm(UIFormId.SettingForm);
+        game.Wait(1);
+        Toast.Show("Common_PurchasesSimulated");
+        sheet.Shot("toast-over-dialog");
+        game.Wait(2);
+        game.Leave(UIFormId.SettingForm);
 
         var transition = ZorvAssetUtility.GetUIFormAsset(nameof(ZorvCommonTransitionForm), "Common", "Modules");
         GameEntry.UI.Open(transition, "Top");

@@ -26,6 +26,15 @@ public sealed class HomeTour : IScreenTour
         sheet.Shot("home-novice-gift");
         game.Leave(UIFormId.BeginnerForm);
 
+        ZorvShopService.Instance.ToPay(ZorvBeginnerService.Instance.CurrentItem!, UIFormId.BeginnerForm);
+        game.WaitForForm(UIFormId.CommonRewardForm);
+        GameEntry.UI.CloseUIForm(UIFormId.CommonRewardForm);
+        game.MoveClock(TimeSpan.FromDays(1));
+        game.Wait(1.2);
+        game.OpenEntrance("Novice", UIFormId.BeginnerForm);
+        sheet.Shot("home-novice-gift-next");
+        game.Leave(UIFormId.BeginnerForm);
+
         for (var day = 1; day < 3; day++)
         {
             ZorvCheckInService.Instance.Receive();

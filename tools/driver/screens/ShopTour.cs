@@ -25,12 +25,14 @@ public sealed class ShopTour : IScreenTour
         game.Wait(1);
         ZorvShopService.Instance.ToPay(ZorvShopService.Instance.GetShopData(520)!, UIFormId.ShopForm);
         sheet.Shot("shop-shortage", afterSeconds: 2.5);
-        game.Tap("ZorvShopInsufficientPropForm/CommonDialog/mBtn_Close");
+        game.Tap("ZorvShopInsufficientPropForm/CommonDialog/Content/Top/mBtn_GoTo");
         sheet.Shot("shop-dialog");
         game.Tap("ZorvShopDialogForm/CommonDialog/mBtn_Close");
         game.Wait(1);
+        game.Tap("ZorvShopInsufficientPropForm/CommonDialog/mBtn_Close");
+        game.Wait(1);
 
-        foreach (var coins in (int[])[90, 340, 1480])
+        foreach (var coins in (int[])[0, 90, 340, 1480])
         {
             ZorvPlayerService.Instance.SetProp(PropEnumType.WalletGold, coins);
             GameEntry.UI.OpenUIForm(UIFormId.WalletForm);

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Arrow;
 
-/// <summary>The toast: shows the text that it is opened with for a moment, then closes itself.</summary>
+/// <summary>
+/// The toast: shows the text that it is opened with for a moment, then closes itself. The text leaves with its box, so
+/// no empty box is ever seen.
+/// </summary>
 public sealed class ZorvMsgTip : GuiForm
 {
     private const float ShowSeconds = 1.5f;
@@ -25,7 +28,12 @@ public sealed class ZorvMsgTip : GuiForm
     private IEnumerator DelayDesapwn()
     {
         yield return Wait.Seconds(ShowSeconds);
+        ShowAniCloseForm(OnCloseClick);
+    }
+
+    private void OnCloseClick()
+    {
         mText_Message.Value = "";
-        CloseAnimated();
+        CloseForm();
     }
 }

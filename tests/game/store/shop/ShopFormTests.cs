@@ -121,6 +121,17 @@ public sealed class ShopFormTests : ShopFixture
         }
     }
 
+    [Fact]
+    public void A_shortage_shows_its_dialog_alone_and_the_shop_dialog_only_when_asked_for()
+    {
+        RunShort();
+        Assert.Equal((true, false), (IsOpen(UIFormId.ShopInsufficientPropForm), IsOpen(UIFormId.ShopDialogForm)));
+
+        Press("mBtn_GoTo");
+        var shortage = GameEntry.UI.GetUIForm(UIFormId.ShopInsufficientPropForm)!;
+        Assert.True(GameEntry.UI.GetUIForm(UIFormId.ShopDialogForm)!.Depth > shortage.Depth);
+    }
+
     private List<bool> RunShort()
     {
         var outcomes = new List<bool>();

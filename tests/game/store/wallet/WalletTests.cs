@@ -26,6 +26,18 @@ public sealed class WalletTests : ShopFixture
     }
 
     [Fact]
+    public void The_store_card_offers_to_double_the_bank_only_while_it_holds_coins()
+    {
+        const string heading = "Button_Buy/Item_instruction/Text_Heading";
+        OpenWith(90);
+        Assert.Equal("Double it, plus", TextAt(heading));
+
+        Buy(Wallet.Wallet_buy_id);
+        Game.Step(2);
+        Assert.Equal("A bonus of", TextAt(heading));
+    }
+
+    [Fact]
     public void The_advert_button_of_a_low_bank_does_nothing()
     {
         OpenWith(199);
