@@ -8,9 +8,6 @@ public partial class ZorvPlatformInterface
     private const string ScreenParent = "Builtin/UI/UI Form Instances";
     private const string ScreenFolder = "Assets/ZorvFramework/CResources/EditADUI/";
 
-    // Every advert kind is named "AT_" and a word or two, as the host names it.
-    private const string KindPrefix = "AT_";
-
     /// <summary>Seconds from a request to the show.</summary>
     private readonly float mBannerDelay = 0.01f;
 
@@ -107,18 +104,10 @@ public partial class ZorvPlatformInterface
         Gateway.OnVideoAdReward(data.Serialization());
     }
 
-    /// <summary>
-    /// Shows the screen with its kind of advert in "Node/Text": in the player's words where that label is localised
-    /// and the dictionary has them, else as the kind's name.
-    /// </summary>
     private static void Reveal(SceneObject? screen, AdsType type)
     {
         screen?.SetActive(true);
-        if (screen?.Find("Node/Text") is not { } label) return;
-
-        var key = IsBanner(type) ? "Adverts_Banner" : $"Adverts_{type.ToString()[KindPrefix.Length..]}";
-        if (label.Get<ZorvUILocalization>() is { } words && ZorvGameEntryBase.Localization.Has(key)) words.SetKey(key);
-        else label.Get<Text>()?.Value = type.ToString();
+        screen?.Find("Node/Text")?.Get<Text>()?.Value = type.ToString();
     }
 
     /// <summary>Takes the screen that the advert table names, or makes one from the framework's template.</summary>

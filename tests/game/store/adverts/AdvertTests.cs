@@ -77,18 +77,6 @@ public sealed class AdvertTests : IDisposable
     }
 
     [Fact]
-    public void The_simulated_screens_name_their_kind_of_advert_in_words()
-    {
-        Holder();
-        Ask();
-        game.WaitUntil(() => game.CanTap(CloseButton));
-
-        Assert.Contains("Banner", game.Texts);
-        Assert.Contains("Rewarded video", game.Texts);
-        Assert.DoesNotContain(game.Texts, text => text.StartsWith("AT_", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void The_banner_stays_while_any_holder_wants_it()
     {
         Adverts.CloseBanner(isAllBanner: true);
