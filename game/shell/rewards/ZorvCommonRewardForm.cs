@@ -60,7 +60,7 @@ public sealed class ZorvCommonRewardForm : GuiForm
     protected override void OnOpen(object? userData)
     {
         base.OnOpen(userData);
-        mCommonTopCurrency.SetTypeList(CurrenciesGiven(userData as CommonRewardFormData), this);
+        mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
         ZorvGameEntryBase.Sound.PlaySound(SoundId.Reward);
         DecTF.Node.SetActive(false);
         if (userData is CommonRewardFormData data) ShowReward(data);
@@ -71,17 +71,6 @@ public sealed class ZorvCommonRewardForm : GuiForm
     {
         base.OnClose(isShutdown, userData);
         mCallBack?.Invoke();
-    }
-
-    /// <summary>The bar counts the coins, and the diamonds in their place or beside them when those are given.</summary>
-    private static PropEnumType[] CurrenciesGiven(CommonRewardFormData? data)
-    {
-        var rewards = data?.RewardList ?? [];
-        var coins = rewards.Exists(reward => reward.PropInfo()?.PropEnum == (int)PropEnumType.Gold);
-        var diamonds = rewards.Exists(reward => reward.PropInfo()?.PropEnum == (int)PropEnumType.Diamond);
-        if (!diamonds) return [PropEnumType.Gold];
-
-        return coins ? [PropEnumType.Gold, PropEnumType.Diamond] : [PropEnumType.Diamond];
     }
 
     private static void FillRow(ZorvCommonRewardCell[] cells, IEnumerable<ZorvRewardData> rewards)

@@ -36,7 +36,6 @@ public sealed class CommonTour : IScreenTour
 
         Toast.Show("Common_PurchasesSimulated");
         sheet.Shot("toast");
-        sheet.Shot("toast-leaving", afterSeconds: 0.56);
         game.Wait(1);
 
         GameEntry.UI.OpenUIForm(UIFormId.SettingForm);

@@ -2,10 +2,7 @@ using System.Collections;
 
 namespace Arrow;
 
-/// <summary>
-/// The toast: shows the text that it is opened with for a moment, then closes itself. The text leaves with its box, so
-/// no empty box is ever seen.
-/// </summary>
+/// <summary>The toast: shows the text that it is opened with for a moment, then closes itself.</summary>
 public sealed class ZorvMsgTip : GuiForm
 {
     private const float ShowSeconds = 1.5f;
@@ -28,12 +25,7 @@ public sealed class ZorvMsgTip : GuiForm
     private IEnumerator DelayDesapwn()
     {
         yield return Wait.Seconds(ShowSeconds);
-        ShowAniCloseForm(OnCloseClick);
-    }
-
-    private void OnCloseClick()
-    {
         mText_Message.Value = "";
-        CloseForm();
+        CloseAnimated();
     }
 }

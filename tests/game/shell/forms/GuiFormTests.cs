@@ -136,18 +136,6 @@ public sealed class GuiFormTests : CommonUiTest
         Assert.False(UI.HasUIForm(UIFormId.MsgTip));
     }
 
-    [Fact]
-    public void A_leaving_toast_keeps_its_text_until_its_box_has_faded()
-    {
-        Toast.ShowText("Saved");
-        Game.Step();
-        var toast = UI.GetUIForm(UIFormId.MsgTip)!;
-        Game.Wait(1.55);
-
-        Assert.InRange(toast.Node.Bind<AlphaGroup>().Alpha, 0.01f, 0.99f);
-        Assert.Contains("Saved", Game.Texts);
-    }
-
     [Theory]
     [InlineData(false, 8.9, 10.3)]
     [InlineData(true, 3.9, 5.3)]

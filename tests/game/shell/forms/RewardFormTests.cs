@@ -49,20 +49,19 @@ public sealed class RewardFormTests : CommonUiTest
         Assert.Equal([false], wasOpenAtCallBack);
     }
 
+    // The reward's own bar counts the coins whatever is given, and hides the bar of the screen beneath until it closes.
     [Theory]
-    [InlineData(new[] { PropEnumType.Gold }, new[] { "4321" })]
-    [InlineData(new[] { PropEnumType.Diamond }, new[] { "765" })]
-    [InlineData(new[] { PropEnumType.FreezeItem, PropEnumType.Diamond, PropEnumType.Gold }, new[] { "4321", "765" })]
-    [InlineData(new[] { PropEnumType.FreezeItem }, new[] { "4321" })] // no currency given: the coins, as ever
-    public void Over_a_screen_one_bar_counts_the_currencies_given(PropEnumType[] given, string[] counted)
+    [InlineData(PropEnumType.Gold)]
+    [InlineData(PropEnumType.Diamond)]
+    public void Over_a_screen_only_the_rewards_bar_is_seen(PropEnumType given)
     {
         ZorvPlayerService.Instance.AddProp(PropEnumType.Gold, 4321 - 120, "Test");
         ZorvPlayerService.Instance.AddProp(PropEnumType.Diamond, 765 - 7, "Test");
-        var rewards = Array.ConvertAll(given, kind => new ZorvRewardData((int)kind, 2));
-        var form = Open(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = [.. rewards] });
+        var rewards = new List<ZorvRewardData> { new((int)given, 2) };
+        var form = Open(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = rewards });
         Game.Wait(0.5);
 
-        Assert.Equal(counted, Game.Texts.FindAll(text => text is "4321" or "765"));
+        Assert.Equal(["4321"], Game.Texts.FindAll(text => text is "4321" or "765"));
 
         form.CloseForm();
         Game.Step();
