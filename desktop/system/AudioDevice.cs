@@ -21,18 +21,26 @@ internal sealed unsafe class AudioDevice : IDisposable
     // A move to a new default output comes with no news, so the output's name is looked at now and then.
     private const ulong NanosecondsBetweenLooks = 1_000_000_000;
 
+    // A sound server that dies can leave the output without a word of its going; then it simply stops pulling.
+    private const ulong LongestSilenceNanoseconds = 3_000_000_000;
+
+    // When the output last pulled on the mixer, on the clock of SDL_GetTicksNS.
+    private static ulong lastPullAt;
+
     private SDL_AudioStream* stream;
     private GCHandle mixer;
     private string deviceName;
     private ulong nextTryAt;
     private ulong wait;
     private ulong nextLookAt;
+    private bool isPaused;
 
     private AudioDevice(SDL_AudioStream* stream, GCHandle mixer)
     {
         this.stream = stream;
         this.mixer = mixer;
         deviceName = NameOf(stream);
+        Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
     }
 
     private bool IsLost => stream == null;
@@ -67,7 +75,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (IsLost || now < nextLookAt) return;
 
         nextLookAt = now + NanosecondsBetweenLooks;
-        if (NameOf(stream) is var name && name != deviceName) Moved(name);
+        if (!isPaused && now - Math.Min(now, Volatile.Read(ref lastPullAt)) > LongestSilenceNanoseconds) Lose();
+        else if (NameOf(stream) is var name && name != deviceName) Moved(name);
     }
 
     /// <summary>Hears that a sound device has gone.</summary>
@@ -82,6 +91,8 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     public void SetPaused(bool paused)
     {
+        isPaused = paused;
+        Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
         if (IsLost) return;
 
         if (paused) SDL_PauseAudioStreamDevice(stream);
@@ -162,12 +173,14 @@ internal sealed unsafe class AudioDevice : IDisposable
         }
 
         deviceName = NameOf(stream);
+        Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
         Log.Info($"Sound plays again, on '{deviceName}'.");
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Supply(nint mixer, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
+        Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
         if (GCHandle.FromIntPtr(mixer).Target is not Mixer source) return;
 
         var block = stackalloc float[BlockFrames * Mixer.Channels];

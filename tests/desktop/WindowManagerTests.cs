@@ -19,7 +19,7 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
 
     // A click is only sent again when the one before surely went unheeded, even on a busy machine.
-    private static readonly TimeSpan Heeding = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Heeding = TimeSpan.FromSeconds(8);
 
     private readonly ManagedDisplay managed;
     private readonly VirtualDisplay display;
@@ -43,7 +43,8 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
         var (left, top) = ClientOrigin(window);
 
         game.WaitUntil(() => display.ColourAt(left + PlayX, top + PlayY) == "g");
-        ClickUntil(game, window, PlayX, PlayY, () => HeartsShown(left, top) == 3, Settling);
+        // A click that lands once the level is up would tap the board, so Play is given time to open it.
+        ClickUntil(game, window, PlayX, PlayY, () => HeartsShown(left, top) == 3, Heeding);
 
         for (var hearts = 2; hearts > 0; hearts--)
         {
