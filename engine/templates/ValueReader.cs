@@ -2,6 +2,7 @@ using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
+using System.Text.RegularExpressions;
 
 namespace Pellory.Engine;
 
@@ -10,7 +11,7 @@ namespace Pellory.Engine;
 /// The assets a layout names are loaded side by side on worker threads while the rest is read, since decoding
 /// pictures is most of a layout's cost; <see cref="AwaitAssets"/> waits for them.
 /// </remarks>
-internal sealed class ValueReader(AssetLibrary library)
+internal sealed partial class ValueReader(AssetLibrary library)
 {
     private readonly List<PendingAsset> pending = [];
 
@@ -133,7 +134,8 @@ internal sealed class ValueReader(AssetLibrary library)
         if (ParseMethod(type) is null && ItemType(type) is { } itemType)
         {
             var separator = text.Contains(';') || itemType.Namespace == typeof(Vector2).Namespace ? ';' : ',';
-            var items = text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+            var items = text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .SelectMany(item => Numbered(item, markup));
             return Collect(type, itemType, [.. items.Select(item => ReadText(itemType, item, markup))]);
         }
 
@@ -149,6 +151,24 @@ internal sealed class ValueReader(AssetLibrary library)
             throw NotA(type, text, markup, exception);
         }
     }
+
+    /// <summary>"Hearts/item{0..4}" stands for the five items "Hearts/item0" to "Hearts/item4".</summary>
+    private static IEnumerable<string> Numbered(string item, Markup markup)
+    {
+        var match = NumberedFamily().Match(item);
+        if (!match.Success) return [item];
+
+        var first = int.Parse(match.Groups[1].ValueSpan, CultureInfo.InvariantCulture);
+        var last = int.Parse(match.Groups[2].ValueSpan, CultureInfo.InvariantCulture);
+        if (last < first) throw markup.Fault($"'{item}' counts down.");
+
+        return Enumerable.Range(first, last - first + 1)
+            .Select(number => string.Concat(item.AsSpan(0, match.Index), number.ToString(CultureInfo.InvariantCulture),
+                item.AsSpan(match.Index + match.Length)));
+    }
+
+    [GeneratedRegex(@"\{(\d{1,4})\.\.(\d{1,4})\}")]
+    private static partial Regex NumberedFamily();
 
     private static LayoutException NotA(Type type, string text, Markup markup, Exception exception) =>
         markup.Fault($"'{text}' is no {type.Name}: {exception.Message}");

@@ -63,6 +63,22 @@ public sealed class TemplateTests : IDisposable
         Assert.Equal((true, false), (box.Find("Inside/Box/Tag") != null, box.Find("Inside/Box/Inside/Lid") != null));
     }
 
+    [Fact]
+    public void A_numbered_family_is_one_list_in_order()
+    {
+        var node = stage.Build("""
+            <Node name="Shelf">
+              <Shelf rows="Row{0..2}/Tag, Top" />
+              <Node name="Top" />
+              <Node name="Row2"><Node name="Tag" /></Node>
+              <Node name="Row0"><Node name="Tag" /></Node>
+              <Node name="Row1"><Node name="Tag" /></Node>
+            </Node>
+            """);
+
+        Assert.Equal(["Row0", "Row1", "Row2", "Shelf"], node.Get<Shelf>()!.Rows.Select(row => row.Parent!.Name));
+    }
+
     [Theory]
     [InlineData("<Shelv />", "<Shelv>")]
     [InlineData("<Shelf colour='red' />", "'colour'")]
@@ -71,6 +87,8 @@ public sealed class TemplateTests : IDisposable
     [InlineData("<Node name='A' size='1,2,3' />", "name=\"A\"")]
     [InlineData("<Include part='Missing' />", "'Missing'")]
     [InlineData("<Shelf label=x />", "token")]
+    [InlineData("<Shelf rows='Row{0..1}' /><Node name='Row0' />", "'Row1'")]
+    [InlineData("<Shelf rows='Row{1..0}' />", "counts down")]
     public void A_broken_layout_names_file_line_and_culprit(string element, string culprit)
     {
         var fault = Assert.Throws<LayoutException>(() => stage.Build($"<Node>\n{element}\n</Node>"));
@@ -95,6 +113,7 @@ public sealed class TemplateTests : IDisposable
         public Dictionary<string, int> Prices = [];
         public SceneObject? Marker;
         public Shelf? Other;
+        public List<SceneObject> Rows = [];
 
         [Authored(Content = true)]
         public List<Jar> Jars = [];
