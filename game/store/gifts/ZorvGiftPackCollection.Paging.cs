@@ -8,7 +8,6 @@ public sealed partial class ZorvGiftPackCollection : IPressListener, IDragListen
     private const float PAGE_WIDTH = 1080;
     private const float MIN_SWIPE_DISTANCE = 560;
     private const float SNAP_DURATION = 0.3f;
-    private const int ImageStateCount = 2;
     private const string SpriteOwner = nameof(ZorvGiftPackCollection);
     private const string DotAtlas = "Gift";
     private const string CurrentDot = "ui_Revive_box_3";
@@ -26,11 +25,12 @@ public sealed partial class ZorvGiftPackCollection : IPressListener, IDragListen
     private Routine? mDotFill;
 
     /// <summary>The row of dots.</summary>
-    private SceneObject mLayou => field ??= Node.Bind("Mask/Layou");
+    [Authored] private SceneObject mLayou = null!;
 
-    private Image[] mImageState => field ??= mLayou.BindAll<Image>("Image{0}", ImageStateCount, first: 0);
+    /// <summary>Each dot's fill; <see cref="mImageStateIcon"/> has their outlines in the same order.</summary>
+    [Authored] private Image[] mImageState = [];
 
-    private Image[] mImageStateIcon => field ??= mLayou.BindAll<Image>("Image{0}/Image", ImageStateCount, first: 0);
+    [Authored] private Image[] mImageStateIcon = [];
 
     private float StripX
     {
@@ -85,14 +85,14 @@ public sealed partial class ZorvGiftPackCollection : IPressListener, IDragListen
         mLayou.SetActive(mBaseList.Count > 1);
         if (mBaseList.Count <= 1) return;
 
-        for (var i = 0; i < ImageStateCount; i++)
+        for (var i = 0; i < mImageState.Length; i++)
         {
             var sprite = i == index ? CurrentDot : OtherDot;
             UIUtils.ReplaceImageSpriteAsset(SpriteOwner, mImageStateIcon[i], DotAtlas, sprite);
             mImageState[i].FillAmount = i == index ? 1 : 0;
         }
 
-        if (index < ImageStateCount) mDotFill = StartRoutine(DrainThenAdvance(mImageState[index]));
+        if (index < mImageState.Length) mDotFill = StartRoutine(DrainThenAdvance(mImageState[index]));
     }
 
     private IEnumerator Slide(float endX)

@@ -13,13 +13,11 @@ public sealed partial class ZorvGiftPackCollection : Component
     private UIFormId Formid;
 
     /// <summary>The strip on which the pages lie side by side.</summary>
-    private SceneObject mCellLayou => field ??= Node.Bind("Mask/CellLayou");
+    [Authored] private SceneObject mCellLayou = null!;
 
-    private ZorvGiftPackCollectionBase mPowerGiftPackCell => field ??= BindPage("PowerGiftPackCell");
-
-    private ZorvGiftPackCollectionBase mRestoreGiftPackCell => field ??= BindPage("RestoreGiftPackCell");
-
-    private ZorvGiftPackCollectionBase mRightsGiftPackCell => field ??= BindPage("RightsGiftPackCell");
+    [Authored] private ZorvGiftPackCollectionBase mPowerGiftPackCell = null!;
+    [Authored] private ZorvGiftPackCollectionBase mRestoreGiftPackCell = null!;
+    [Authored] private ZorvGiftPackCollectionBase mRightsGiftPackCell = null!;
 
     /// <summary>Shows those of the pages that have something to sell, or hides the carousel if none has.</summary>
     public void SetGiftPackCollectionType(GiftPackCollectionType[] list, UIFormId formid)
@@ -63,8 +61,6 @@ public sealed partial class ZorvGiftPackCollection : Component
     }
 
     protected override void OnDestroyed() => UIUtils.UnloadDependencyObjFromAsset(SpriteOwner);
-
-    private ZorvGiftPackCollectionBase BindPage(string name) => mCellLayou.Bind<ZorvGiftPackCollectionBase>(name);
 
     private void AddPage(GiftPackCollectionType type)
     {

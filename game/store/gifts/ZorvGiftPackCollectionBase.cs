@@ -7,16 +7,11 @@ public abstract class ZorvGiftPackCollectionBase : Component
 {
     protected ZorvShopData? mShopData;
 
-    private ZorvUILocalization mText_Desc => field ??= Node.Bind<ZorvUILocalization>("mText_Desc");
-
-    private ZorvShopBtn mZorvShopBtn => field ??= Node.Bind<ZorvShopBtn>("ButtonBuy/AppShopBtn");
-
-    private ZorvUILocalization mText_AddGameTime => field ??= Node.Bind<ZorvUILocalization>("Bubble/mText_AddGameTime");
-
-    private SceneObject mImage_DiceountState => field ??= Node.Bind("mImage_DiceountState");
-
-    private ZorvUILocalization mText_Discount =>
-        field ??= mImage_DiceountState.Bind<ZorvUILocalization>("mText_Discount");
+    [Authored] private ZorvUILocalization mText_Desc = null!;
+    [Authored] private ZorvShopBtn mZorvShopBtn = null!;
+    [Authored] private ZorvUILocalization mText_AddGameTime = null!;
+    [Authored] private SceneObject mImage_DiceountState = null!;
+    [Authored] private ZorvUILocalization mText_Discount = null!;
 
     /// <summary>Shows the page with the item, or hides it. Answers whether it is shown.</summary>
     public virtual bool SetShopData([NotNullWhen(true)] ZorvShopData? shopData, UIFormId formid)

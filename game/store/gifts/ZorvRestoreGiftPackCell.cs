@@ -3,8 +3,7 @@ namespace Arrow;
 /// <summary>The carousel's page for the restore pack: coins and props with a revive.</summary>
 public sealed class ZorvRestoreGiftPackCell : ZorvGiftPackCollectionBase
 {
-    private ZorvCommonPropAndAmount[] mCommonPropCountList =>
-        field ??= Node.BindChildren<ZorvCommonPropAndAmount>("Rewards");
+    [Authored] private ZorvCommonPropAndAmount[] mCommonPropCountList = [];
 
     public override bool SetShopData(ZorvShopData? shopData, UIFormId formid)
     {

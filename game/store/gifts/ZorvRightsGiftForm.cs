@@ -5,18 +5,17 @@ namespace Arrow;
 /// <summary>Sells the rights gift: more hearts and doubled coins for good, with a bundle on top.</summary>
 public sealed class ZorvRightsGiftForm : GuiForm
 {
-    private ZorvShopBtn mBuyBtn = null!;
-    private ZorvCommonPropAndAmount[] mRewards = [];
+    [Authored] private ZorvShopBtn mBuyBtn = null!;
+    [Authored] private ZorvCommonPropAndAmount[] mRewards = [];
+    [Authored] private ZorvUILocalization mHearts = null!;
+    [Authored] private Button mBtn_Close = null!;
     private ZorvShopData? mShopData;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBuyBtn = Node.Bind<ZorvShopBtn>("Content/AppShopBtn");
-        mRewards = Node.BindChildren<ZorvCommonPropAndAmount>("Content/Body/Rewards");
-        Node.Bind<ZorvUILocalization>("Content/Body/Hearts/Text")
-            .SetText(ZorvCommonService.Instance.GetIntCommonValue("Game_HP_Max"));
-        Node.OnClick("Content/ButtonClose", CloseAnimated);
+        mHearts.SetText(ZorvCommonService.Instance.GetIntCommonValue("Game_HP_Max"));
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, CloseOnceOwned);
     }
 

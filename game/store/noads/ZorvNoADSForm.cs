@@ -5,14 +5,14 @@ namespace Arrow;
 /// <summary>Sells the end of banners and interstitials.</summary>
 public sealed class ZorvNoADSForm : GuiForm
 {
-    private ZorvShopBtn mShopBuyBtn = null!;
+    [Authored] private ZorvShopBtn mShopBuyBtn = null!;
+    [Authored] private Button mBtn_Close = null!;
     private ZorvShopData? mShopData;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mShopBuyBtn = Node.Bind<ZorvShopBtn>("CommonDialog/Content/AppShopBtn");
-        Node.OnClick("CommonDialog/mBtn_Close", CloseForm);
+        mBtn_Close.OnClick(CloseForm);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnDelivered);
     }
 

@@ -28,11 +28,10 @@ public class ZorvShopBtn : Component
     }
 
     /// <summary>The regular price, struck through. Like the other parts it is optional.</summary>
-    protected Text? mText_originallyPrice => field ??= Node.Find<Text>("mText_Count");
+    [Authored] protected Text? mText_originallyPrice;
 
-    protected ZorvUILocalization? mText_Cost => field ??= Node.Find<ZorvUILocalization>("Layout/mText_Count");
-
-    protected ZorvImageList? mImage_Icon => field ??= Node.Find<ZorvImageList>("Layout/mImage_Icon");
+    [Authored] protected ZorvUILocalization? mText_Cost;
+    [Authored] protected ZorvImageList? mImage_Icon;
 
     public virtual void SetShopData(int shopId, UIFormId formid, ButtonType buttonType = default) =>
         SetShopData(ZorvShopService.Instance.GetShopData(shopId), formid, buttonType);
@@ -83,7 +82,7 @@ public class ZorvShopBtn : Component
 
     protected override void OnWake()
     {
-        Node.OnClick("", OnClick_Buy);
+        Node.Bind<Button>().OnClick(OnClick_Buy);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnRefreshData);
         ShowView(mPrivilege);
     }

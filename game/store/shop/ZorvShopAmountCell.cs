@@ -3,7 +3,7 @@ namespace Arrow;
 /// <summary>A small cell for an amount of one thing, with the count of its daily limit if it has one.</summary>
 public abstract class ZorvShopAmountCell(bool isNativeSize) : ZorvShopBaseCell
 {
-    private ZorvCommonPropAndAmount mPropAndAmount => field ??= Node.Bind<ZorvCommonPropAndAmount>("mImage_Icon");
+    [Authored] private ZorvCommonPropAndAmount mPropAndAmount = null!;
 
     protected override void ShowContent(ZorvShopData item)
     {

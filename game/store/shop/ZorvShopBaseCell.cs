@@ -15,15 +15,13 @@ public abstract class ZorvShopBaseCell : Component
     /// <summary>Null until <see cref="InitData"/> has been given an item.</summary>
     public ZorvShopData? mShopData { get; private set; }
 
-    protected ZorvUILocalization? mText_Daily => field ??= Node.Find<ZorvUILocalization>("mText_Daily");
+    /// <summary>The count against the daily limit; a cell without it leaves it unset.</summary>
+    [Authored] protected ZorvUILocalization? mText_Daily;
 
-    private ZorvShopBtn mShopBuyBtn => field ??= Node.Bind<ZorvShopBtn>("ButtonBuy/AppShopBtn");
-
-    private Text mTxt_Time => field ??= Node.Bind<Text>("ButtonBuy/mText_DiscountTime");
-
-    private SceneObject mDiscountBox => field ??= Node.Bind("mImage_DicecounBg");
-
-    private ZorvUILocalization mTxt_Discount => field ??= mDiscountBox.Bind<ZorvUILocalization>("mText_Dicecoun");
+    [Authored] private ZorvShopBtn mShopBuyBtn = null!;
+    [Authored] private Text mTxt_Time = null!;
+    [Authored] private SceneObject mDiscountBox = null!;
+    [Authored] private ZorvUILocalization mTxt_Discount = null!;
 
     // Read from the clock each time, because the ticker stands still while the game is paused.
     private int mPackageTimes =>

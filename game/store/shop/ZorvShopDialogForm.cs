@@ -1,9 +1,4 @@
 namespace Arrow;
 
 /// <summary>The shop in a dialog's frame, for the plus signs of the currency bar and the shortage dialog.</summary>
-public sealed class ZorvShopDialogForm : ZorvShopForm
-{
-    protected override string ScrollViewPath => "CommonDialog/Content/ScrollView";
-
-    protected override string CloseButtonPath => "CommonDialog/mBtn_Close";
-}
+public sealed class ZorvShopDialogForm : ZorvShopForm;

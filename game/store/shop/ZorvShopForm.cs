@@ -11,28 +11,33 @@ public class ZorvShopForm : GuiForm
 
     private const int CellsPerFrame = 3;
 
-    /// <summary>Where the cells of each kind go. The first name of a path is the box.</summary>
-    private static readonly Dictionary<ShopCellType, string> Shelves = new()
-    {
-        [ShopCellType.Free] = "FreeBox/Layou",
-        [ShopCellType.Gift] = "PackageBox/Layou",
-        [ShopCellType.Coin] = "GoldBox/Layou",
-        [ShopCellType.Diamond] = "DiamondBox/Layou",
-        [ShopCellType.Prop] = "OtherBox/Layou",
-        [ShopCellType.Beginner] = "GiftBox",
-        [ShopCellType.NoAdS] = "GiftBox",
-    };
-
     private readonly List<ZorvShopBaseCell> mShopCellList = [];
     private readonly Queue<PlannedCell> mUnbuilt = [];
-    private SceneObject mScrollContent = null!;
-    private SceneObject mTemplates = null!;
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+
+    [Authored] private SceneObject mScrollContent = null!;
+
+    /// <summary>The boxes under the content, each with a heading over the grid that its cells go in.</summary>
+    [Authored] private SceneObject mFreeBox = null!;
+
+    [Authored] private SceneObject mFreeLayou = null!;
+    [Authored] private SceneObject mPackageBox = null!;
+    [Authored] private SceneObject mPackageLayou = null!;
+    [Authored] private SceneObject mCoinBox = null!;
+    [Authored] private SceneObject mCoinLayou = null!;
+    [Authored] private SceneObject mDiamondBox = null!;
+    [Authored] private SceneObject mDiamondLayou = null!;
+    [Authored] private SceneObject mPropBox = null!;
+    [Authored] private SceneObject mPropLayou = null!;
+
+    /// <summary>The box of the novice gift and no-ads, whose cells go straight in.</summary>
+    [Authored] private SceneObject mGiftBox = null!;
+
+    /// <summary>The hidden holder of the cell templates, named as the CellStyle column names them.</summary>
+    [Authored] private SceneObject mTemplates = null!;
+
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private Button mBtn_Close = null!;
     private bool mIsBuilding;
-
-    protected virtual string ScrollViewPath => "ScrollView";
-
-    protected virtual string CloseButtonPath => "Top/Button_Close";
 
     public void RefreshScrollData()
     {
@@ -46,11 +51,8 @@ public class ZorvShopForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mScrollContent = Node.Bind($"{ScrollViewPath}/Viewport/Content");
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("Top/CommonTopCurrency");
-        mTemplates = Node.Bind("Temp");
         mTemplates.SetActive(false);
-        Node.OnClick(CloseButtonPath, CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)
@@ -86,23 +88,36 @@ public class ZorvShopForm : GuiForm
     /// <summary>Plans a cell for each item that has a box and a template, and shows only the boxes in use.</summary>
     private void OnInitView()
     {
-        foreach (var shelf in Shelves.Values) BoxOf(shelf).SetActive(false);
+        foreach (var box in (SceneObject[])[mFreeBox, mPackageBox, mCoinBox, mDiamondBox, mPropBox, mGiftBox])
+        {
+            box.SetActive(false);
+        }
 
         var items = ZorvShopService.Instance.ShopDataList();
         items.Sort((a, b) => a.Info.Sort.CompareTo(b.Info.Sort));
         foreach (var item in items.Where(item => item is { Info.Platform: ListedPlatform, HasCellStyle: true }))
         {
-            if (!Shelves.TryGetValue(item.CellType, out var shelf)) continue;
+            if (ShelfOf(item.CellType) is not var (box, cells)) continue;
 
-            BoxOf(shelf).SetActive(true);
+            box.SetActive(true);
             if (mTemplates.Find(item.Info.CellStyle) is { } template)
             {
-                mUnbuilt.Enqueue(new PlannedCell(item, mScrollContent.Bind(shelf), template));
+                mUnbuilt.Enqueue(new PlannedCell(item, cells, template));
             }
         }
     }
 
-    private SceneObject BoxOf(string shelf) => mScrollContent.Bind(shelf.Split('/')[0]);
+    /// <summary>The box that shows cells of the kind and the node that they go in, or null for a kind not listed.</summary>
+    private (SceneObject Box, SceneObject Cells)? ShelfOf(ShopCellType type) => type switch
+    {
+        ShopCellType.Free => (mFreeBox, mFreeLayou),
+        ShopCellType.Gift => (mPackageBox, mPackageLayou),
+        ShopCellType.Coin => (mCoinBox, mCoinLayou),
+        ShopCellType.Diamond => (mDiamondBox, mDiamondLayou),
+        ShopCellType.Prop => (mPropBox, mPropLayou),
+        ShopCellType.Beginner or ShopCellType.NoAdS => (mGiftBox, mGiftBox),
+        _ => null,
+    };
 
     private IEnumerator BuildCells()
     {

@@ -6,18 +6,24 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
     public const int CurrencyCount = 2;
     public const int PropCount = 2 * PropsPerRow;
 
+    /// <summary>The props in <see cref="Layout1"/>; those beyond go in <see cref="Layout2"/>.</summary>
     private const int PropsPerRow = 3;
 
-    private static readonly string[] RewardParts = ["PropLayou/Layou0", "CurrencyLayou", "CurrencyLayouBG"];
+    [Authored] private ZorvImageList mImg_BackList = null!;
 
-    private ZorvCommonPropAndAmount[] mPropAndAmount1 =>
-        field ??= Node.BindAll<ZorvCommonPropAndAmount>("CurrencyLayou/Layou{0}/PropCell", CurrencyCount);
+    /// <summary>The <see cref="CurrencyCount"/> currencies of the first reward group.</summary>
+    [Authored] private ZorvCommonPropAndAmount[] mPropAndAmount1 = [];
 
-    private ZorvCommonPropAndAmount[] mPropAndAmount2 => field ??=
-    [
-        .. Node.BindAll<ZorvCommonPropAndAmount>("PropLayou/Layou0/PropCell{0}", PropsPerRow),
-        .. Node.BindAll<ZorvCommonPropAndAmount>("PropLayou/Layou1/PropCell{0}", PropsPerRow, first: PropsPerRow),
-    ];
+    /// <summary>The <see cref="PropCount"/> props of the second group, a row in each layout.</summary>
+    [Authored] private ZorvCommonPropAndAmount[] mPropAndAmount2 = [];
+
+    [Authored] private ZorvUILocalization mTxt_Name = null!;
+    [Authored] private SceneObject Layout1 = null!;
+    [Authored] private SceneObject Layout2 = null!;
+    [Authored] private SceneObject CurrencyLayou = null!;
+    [Authored] private SceneObject CurrencyLayouBG = null!;
+    [Authored] private SceneObject NoAdS = null!;
+    [Authored] private Image mIcon = null!;
 
     private static ZorvBeginnerService Novice => ZorvBeginnerService.Instance;
 
@@ -44,17 +50,18 @@ public sealed class ZorvShopGiftCell : ZorvShopBaseCell
         var isNoAds = item.CellType == ShopCellType.NoAdS;
         var currencies = RewardGroup(item, 0);
         var props = RewardGroup(item, 1);
-        Node.Bind("NoAdS").SetActive(isNoAds);
-        foreach (var part in RewardParts) Node.Bind(part).SetActive(!isNoAds);
-        Node.Bind("PropLayou/Layou1").SetActive(!isNoAds && props.Length > PropsPerRow);
+        NoAdS.SetActive(isNoAds);
+        Layout1.SetActive(!isNoAds);
+        CurrencyLayou.SetActive(!isNoAds);
+        CurrencyLayouBG.SetActive(!isNoAds);
+        Layout2.SetActive(!isNoAds && props.Length > PropsPerRow);
         if (!isNoAds) ShowRewards(currencies, props);
 
-        Node.Bind<ZorvImageList>("mImage_Bg").SetIndex(0);
-        Node.Bind<ZorvUILocalization>("mText_Title").SetKey(item.Info.TitleName);
+        mImg_BackList.SetIndex(0);
+        mTxt_Name.SetKey(item.Info.TitleName);
         if (item.Info.AppIcon.IsNullOrEmpty()) return;
 
-        var icon = Node.Bind<Image>("mImage_ThemeIcon");
-        UIUtils.ReplaceImageSpriteAsset(guiForm, icon, item.Info.Module, item.Info.AppIcon, setNativeSize: true);
+        UIUtils.ReplaceImageSpriteAsset(guiForm, mIcon, item.Info.Module, item.Info.AppIcon, setNativeSize: true);
     }
 
     private static ZorvRewardData[] RewardGroup(ZorvShopData item, int index) =>

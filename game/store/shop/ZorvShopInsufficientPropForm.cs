@@ -5,12 +5,14 @@ namespace Arrow;
 /// <summary>Names the currency that the player is short of, and offers a pack and a bundle that supply it.</summary>
 public sealed class ZorvShopInsufficientPropForm : GuiForm
 {
-    private ZorvUILocalization mTxt_Title = null!;
-    private ZorvUILocalization Text_Disc = null!;
-    private Image mIcon = null!;
-    private SceneObject mBottom = null!;
-    private ZorvShopCurrencyCell mCoinCell = null!;
-    private ZorvShopGiftCell mGiftCell = null!;
+    [Authored] private ZorvUILocalization mTxt_Title = null!;
+    [Authored] private ZorvUILocalization Text_Disc = null!;
+    [Authored] private Image mIcon = null!;
+    [Authored] private SceneObject mBottom = null!;
+    [Authored] private ZorvShopCurrencyCell mCoinCell = null!;
+    [Authored] private ZorvShopGiftCell mGiftCell = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button mBtn_GoTo = null!;
     private ShopInsufficientPropData mShopInsufficientPropData = null!;
 
     private PropEnumType Missing => mShopInsufficientPropData.PropEnumType;
@@ -18,15 +20,8 @@ public sealed class ZorvShopInsufficientPropForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var dialog = Node.Bind("CommonDialog");
-        mTxt_Title = dialog.Bind<ZorvUILocalization>("mTxt_Title");
-        Text_Disc = dialog.Bind<ZorvUILocalization>("Content/Top/Text_Disc");
-        mIcon = dialog.Bind<Image>("Content/Top/mIcon");
-        mBottom = dialog.Bind("Content/Bottom");
-        mCoinCell = mBottom.Bind<ZorvShopCurrencyCell>("CoinCell");
-        mGiftCell = mBottom.Bind<ZorvShopGiftCell>("GiftCell");
-        dialog.OnClick("mBtn_Close", () => CloseAndReport(false));
-        dialog.OnClick("Content/Top/mBtn_GoTo", OnClick_GoTo);
+        mBtn_Close.OnClick(() => CloseAndReport(false));
+        mBtn_GoTo.OnClick(OnClick_GoTo);
         Node.Listen(Common_EventId, Common_FormClose, OnFormClosed);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnDelivered);
     }

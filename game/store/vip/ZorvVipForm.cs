@@ -15,16 +15,34 @@ public sealed class ZorvVipForm : GuiForm
     private static readonly Color DetailsOnSale = new(0.5725f, 0.27f, 0.0039f, 1);
     private static readonly Color DetailsGreyed = new(0.3098f, 0.3098f, 0.3098f, 1);
 
+    private static readonly SelectVipType[] CardKinds =
+        [SelectVipType_7Days, SelectVipType_30Days, SelectVipType_Lifttime];
+
     private readonly Dictionary<VipPrivilegeType, ZorvVipPrivilegesItem> mDictionary_Privileges = [];
+
+    [Authored] private SceneObject mCardRow = null!;
+
+    /// <summary>The kinds' cards in <see cref="CardKinds"/> order; their frames and prices in the same order.</summary>
+    [Authored] private List<Button> mCardButtons = [];
+
+    [Authored] private List<SceneObject> mCardFrames = [];
+    [Authored] private List<Text> mCardPrices = [];
+    [Authored] private ZorvUILocalization mDescription = null!;
+    [Authored] private Button mSubscribe = null!;
+    [Authored] private ZorvUILocalization mSubscribeLabel = null!;
+    [Authored] private ZorvUILocalization mDetails = null!;
+    [Authored] private SceneObject mSubscription = null!;
+    [Authored] private ZorvUILocalization mTime = null!;
+
+    /// <summary>The hidden line that each privilege's line is copied from.</summary>
+    [Authored] private SceneObject mPrivilegeTemplate = null!;
+
+    [Authored] private Button mPrivacy = null!;
+    [Authored] private Button mTerms = null!;
+    [Authored] private Button mBtn_Close = null!;
+
     private SelectVipType mSelect_Type;
-    private SceneObject mCardRow = null!;
     private Card[] mCards = [];
-    private ZorvUILocalization mDescription = null!;
-    private SceneObject mSubscribe = null!;
-    private ZorvUILocalization mSubscribeLabel = null!;
-    private ZorvUILocalization mDetails = null!;
-    private SceneObject mSubscription = null!;
-    private ZorvUILocalization mTime = null!;
     private long? mSecondsShown;
 
     private static ZorvVipService Vip => ZorvVipService.Instance;
@@ -50,11 +68,11 @@ public sealed class ZorvVipForm : GuiForm
     {
         if (Chosen is not { } kind) return;
 
-        UIUtils.SetGray(mSubscribe, !IsUpgrade);
+        UIUtils.SetGray(mSubscribe.Node, !IsUpgrade);
         ShowTerms(kind);
         foreach (var card in mCards) ShowCarPrice(card.Price, card.Type);
 
-        mSubscribe.SetActive(!kind.IsValidity());
+        mSubscribe.Node.SetActive(!kind.IsValidity());
         mSubscription.SetActive(kind.IsValidity());
         mSecondsShown = null;
         if (mSelect_Type == SelectVipType_Lifttime) mTime.SetKey("Vip.Lifetime.Title");
@@ -74,25 +92,13 @@ public sealed class ZorvVipForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var page = Node.Bind("Contain");
-        mCardRow = page.Bind("Cards");
-        mCards =
-        [
-            BindCard("7Days", SelectVipType_7Days),
-            BindCard("30Days", SelectVipType_30Days),
-            BindCard("Lifetime", SelectVipType_Lifttime),
-        ];
-        mDescription = page.Bind<ZorvUILocalization>("Description");
-        mSubscribe = page.OnClick("Subscribe", onClick_Subscrible).Node;
-        mSubscribeLabel = mSubscribe.Bind<ZorvUILocalization>("Text");
-        mDetails = mSubscribe.Bind<ZorvUILocalization>("Details");
-        mSubscription = page.Bind("Subscription");
-        mTime = mSubscription.Bind<ZorvUILocalization>("Time");
-        ListPrivileges(page.Bind("Privileges/Item"));
+        mCards = [.. CardKinds.Select(BindCard)];
+        mSubscribe.OnClick(onClick_Subscrible);
+        ListPrivileges(mPrivilegeTemplate);
 
-        page.OnClick("Privacy", () => GameEntry.Platform.PrivacyPolicy());
-        page.OnClick("Terms", () => GameEntry.Platform.OpenSubscribeUrl());
-        Node.OnClick("Top/Button_Close", CloseAnimated);
+        mPrivacy.OnClick(() => GameEntry.Platform.PrivacyPolicy());
+        mTerms.OnClick(() => GameEntry.Platform.OpenSubscribeUrl());
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnUpdateData);
     }
 
@@ -121,10 +127,10 @@ public sealed class ZorvVipForm : GuiForm
         return asked is SelectVipType_7Days or SelectVipType_30Days ? asked : SelectVipType_Lifttime;
     }
 
-    private Card BindCard(string name, SelectVipType type)
+    private Card BindCard(SelectVipType type, int index)
     {
-        var node = mCardRow.OnClick(name, () => setVipSelectType(type)).Node;
-        return new Card(type, node, node.Bind("Selected"), node.Bind<Text>("Price"));
+        var button = mCardButtons[index].OnClick(() => setVipSelectType(type));
+        return new Card(type, button.Node, mCardFrames[index], mCardPrices[index]);
     }
 
     private void ListPrivileges(SceneObject template)

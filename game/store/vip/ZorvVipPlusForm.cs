@@ -5,8 +5,9 @@ namespace Arrow;
 /// <summary>Sells VIP plus, and has it handed over once it is paid for.</summary>
 public sealed class ZorvVipPlusForm : GuiForm
 {
-    private ZorvShopBtn mShopBtn = null!;
-    private ZorvUILocalization mText_GIFCount = null!;
+    [Authored] private ZorvShopBtn mShopBtn = null!;
+    [Authored] private ZorvUILocalization mText_GIFCount = null!;
+    [Authored] private Button mBtn_Close = null!;
 
     private static int ItemId => ZorvCommonService.Instance.GetIntCommonValue("VIP_PlusShopInfoId");
 
@@ -19,9 +20,7 @@ public sealed class ZorvVipPlusForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mShopBtn = Node.Bind<ZorvShopBtn>("CommonDialog/Content/AppShopBtn");
-        mText_GIFCount = Node.Bind<ZorvUILocalization>("CommonDialog/Content/Header/mGif_Box/mText_GIFCount");
-        Node.Bind<Button>("CommonDialog/mBtn_Close").Clicked += CloseAnimated;
+        mBtn_Close.Clicked += CloseAnimated;
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnRefreshData);
     }
 

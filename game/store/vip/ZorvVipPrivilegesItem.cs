@@ -12,10 +12,17 @@ public sealed class ZorvVipPrivilegesItem : Component
 
     private const float WithheldAlpha = 0.3f;
 
+    [Authored] private Image mImage_Activate = null!;
+    [Authored] private Image mImage_Icon = null!;
+
+    /// <summary>The daily reward's coins, shown on that row alone.</summary>
+    [Authored] private SceneObject mTF_Item1 = null!;
+
+    [Authored] private ZorvCommonPropAndAmount[] mCoins = [];
+    [Authored] private ZorvUILocalization mLT_Text = null!;
+
     private ZorvPrivilegeInfo mVipPrivilegeInfo = null!;
     private string mFormName = "";
-
-    private Image mImage_Activate => field ??= Node.Bind<Image>("mImage_Activate");
 
     private AlphaGroup mCG_Group => field ??= Node.Bind<AlphaGroup>();
 
@@ -23,28 +30,25 @@ public sealed class ZorvVipPrivilegesItem : Component
     {
         mVipPrivilegeInfo = data;
         mFormName = formName;
-        Node.Bind("CoinsGroup").SetActive(data.Id == DailyRewardRowId);
-
-        var label = Node.Bind<ZorvUILocalization>("mLT_Text");
+        mTF_Item1.SetActive(data.Id == DailyRewardRowId);
         if ((VipPrivilegeType)data.PrivilegeType == VipPrivilegeType.VipPrivilegeType_Item_Upgrade_Cost)
         {
-            label.SetKey(data.DescId, ZorvCommonService.Instance.GetIntCommonValue("DownVideo_Vip_Limit"));
+            mLT_Text.SetKey(data.DescId, ZorvCommonService.Instance.GetIntCommonValue("DownVideo_Vip_Limit"));
         }
         else
         {
-            label.SetKey(data.DescId);
+            mLT_Text.SetKey(data.DescId);
         }
     }
 
     /// <summary>Due at every opening, because a form gives its sprites back as it closes.</summary>
     public void ShowPictures()
     {
-        var icon = Node.Bind<Image>("mImage_Icon");
-        UIUtils.ReplaceImageSpriteAsset(mFormName, icon, Atlas, mVipPrivilegeInfo.Icon, setNativeSize: true);
+        UIUtils.ReplaceImageSpriteAsset(mFormName, mImage_Icon, Atlas, mVipPrivilegeInfo.Icon, setNativeSize: true);
         if (mVipPrivilegeInfo.Id != DailyRewardRowId) return;
 
         var rewards = ZorvVipService.Instance.ShopData?.Rewards ?? [];
-        Node.BindChildren<ZorvCommonPropAndAmount>("CoinsGroup").ShowRewards(rewards, mFormName);
+        mCoins.ShowRewards(rewards, mFormName);
     }
 
     public void RefreshData(int vipTypeValue)

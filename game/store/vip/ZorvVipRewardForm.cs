@@ -3,19 +3,16 @@ namespace Arrow;
 /// <summary>Shows what VIP plus has granted. Its payload is a <see cref="VipRewardData"/>.</summary>
 public sealed class ZorvVipRewardForm : GuiForm
 {
-    private SceneObject PhotoBox = null!;
-    private ZorvCommonShowGirl CommonShowGiridMask = null!;
-    private Text mTxt_Count = null!;
-    private Image VipCard = null!;
+    [Authored] private SceneObject PhotoBox = null!;
+    [Authored] private ZorvCommonShowGirl CommonShowGiridMask = null!;
+    [Authored] private Text mTxt_Count = null!;
+    [Authored] private Image VipCard = null!;
+    [Authored] private Button Button_Close = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        PhotoBox = Node.Bind("Celebration/Prizes/PhotoBox");
-        CommonShowGiridMask = PhotoBox.Bind<ZorvCommonShowGirl>("CommonShowGiridMask");
-        mTxt_Count = PhotoBox.Bind<Text>("mTxt_Count");
-        VipCard = Node.Bind<Image>("Celebration/Prizes/VipCard");
-        Node.OnClick("Button_Close", CloseAnimated);
+        Button_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

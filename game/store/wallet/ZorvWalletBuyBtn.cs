@@ -16,11 +16,18 @@ public sealed class ZorvWalletBuyBtn : Component
     private bool mDisableClick;
     private Routine? mUnlocking;
 
+    [Authored] private Text mText_Price = null!;
+    [Authored] private Image mImage_Icon = null!;
+
     public bool IsLock { get; set; }
 
-    private Text? mText_Price => field ??= Node.Find<Text>("Layout/mText_Price");
+    /// <summary>The card above the button that says what it pays.</summary>
+    [Authored] public SceneObject Instruction { get; private set; } = null!;
 
-    private Image? mImage_Icon => field ??= Node.Find<Image>("Layout/mImage_Icon");
+    [Authored] public ZorvUILocalization Heading { get; private set; } = null!;
+
+    /// <summary>The coins that the break pays, on the card.</summary>
+    [Authored] public Text ExtraCount { get; private set; } = null!;
 
     public void SetShopData(ZorvShopData? item, UIFormId formid)
     {
@@ -42,9 +49,9 @@ public sealed class ZorvWalletBuyBtn : Component
             ShopCostType.Advert => (free, AdvertIcon),
             _ => default((string?, string?)),
         };
-        if (price != null) mText_Price?.Value = price;
-        mImage_Icon?.Node.SetActive(item.CostType > ShopCostType.Free);
-        if (icon != null && mImage_Icon != null) UIUtils.ReplaceImageAtlasInModules(mImage_Icon, IconAtlas, icon);
+        if (price != null) mText_Price.Value = price;
+        mImage_Icon.Node.SetActive(item.CostType > ShopCostType.Free);
+        if (icon != null) UIUtils.ReplaceImageAtlasInModules(mImage_Icon, IconAtlas, icon);
     }
 
     public void SetDisableClick(bool disabled)
@@ -68,7 +75,7 @@ public sealed class ZorvWalletBuyBtn : Component
 
     protected override void OnWake()
     {
-        Node.OnClick("", OnClick_Buy, () => !mDisableClick);
+        Node.Bind<Button>().OnClick(OnClick_Buy, () => !mDisableClick);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnRefreshData);
     }
 

@@ -6,20 +6,32 @@ namespace Arrow;
 public sealed class ZorvWalletForm : GuiForm
 {
     private const float BarHeight = 397;
-    private const string Instruction = "Item_instruction";
-    private const string ExtraCount = Instruction + "/Text_ExtraCount";
-    private const string Heading = Instruction + "/Text_Heading";
 
     // Three coins fly to the currency bar when an advert breaks the bank.
     private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
 
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    private SceneObject mContent = null!;
-    private SceneObject mBar = null!;
-    private SceneObject mLowHint = null!;
-    private SkeletonPlayer mPig = null!;
-    private ZorvWalletBuyBtn mStoreButton = null!;
-    private ZorvWalletBuyBtn mAdvertButton = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+
+    /// <summary>The gold icon of the currency bar, where the flying coins land.</summary>
+    [Authored] private SceneObject mCoinIcon = null!;
+
+    [Authored] private SceneObject mGoldFly = null!;
+    [Authored] private Text mCurrentCount = null!;
+    [Authored] private Image mProgBar = null!;
+
+    /// <summary>The marks on the bar, each with its amount.</summary>
+    [Authored] private SceneObject mMiniGroup = null!;
+
+    [Authored] private Text mMinimum = null!;
+    [Authored] private SceneObject mMiddleGroup = null!;
+    [Authored] private Text mMiddle = null!;
+    [Authored] private Text mMaximum = null!;
+    [Authored] private SceneObject mLowHint = null!;
+    [Authored] private SkeletonPlayer mPig = null!;
+    [Authored] private ZorvWalletBuyBtn mStoreButton = null!;
+    [Authored] private ZorvWalletBuyBtn mAdvertButton = null!;
+    [Authored] private Button mBtn_Close = null!;
+
     private RewardFlight mFlight = null!;
     private WalletState? mPiggyb_IconType;
 
@@ -28,16 +40,8 @@ public sealed class ZorvWalletForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mContent = Node.Bind("CommonDialog/Content");
-        mBar = mContent.Bind("ProgressBarGroup");
-        mLowHint = mContent.Bind("Buttons/Text_Low");
-        mPig = mContent.Bind<SkeletonPlayer>("Image_Icon");
-        mStoreButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Buy");
-        mAdvertButton = mContent.Bind<ZorvWalletBuyBtn>("Buttons/Button_Video");
-        var coinIcon = Node.Bind("CommonTopCurrency/CurrencyNode/Layout/CurrencyCell0/Icon");
-        mFlight = new(this, mContent.Bind("GoldFly"), coinIcon, null, PropEnumType.Gold, SoundId.CoinLanding);
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        mFlight = new(this, mGoldFly, mCoinIcon, null, PropEnumType.Gold, SoundId.CoinLanding);
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(Wallet_EventId, Wallet_RefreshData, Refresh);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnDelivered);
     }
@@ -46,10 +50,10 @@ public sealed class ZorvWalletForm : GuiForm
     {
         base.OnOpen(userData);
         ZorvAnalyticsService.Instance.SendEnterStageEvent("piggy_bank");
-        PlaceMarker("MiniGroup", "Text_Minimum", Wallet.Wallet_Minimum_gold_coins);
-        PlaceMarker("MiddleGroup", "Text_Middlemum", Wallet.Wallet_Incentive_video_coins);
-        mBar.Bind<Text>("MaxGroup/Text_Maximum").Value = $"{Wallet.Wallet_Maxmum_gold_coins}";
-        mStoreButton.Node.Bind<Text>(ExtraCount).Value = $"x{Wallet.Wallet_Buy_Coins}";
+        PlaceMarker(mMiniGroup, mMinimum, Wallet.Wallet_Minimum_gold_coins);
+        PlaceMarker(mMiddleGroup, mMiddle, Wallet.Wallet_Incentive_video_coins);
+        mMaximum.Value = $"{Wallet.Wallet_Maxmum_gold_coins}";
+        mStoreButton.ExtraCount.Value = $"x{Wallet.Wallet_Buy_Coins}";
         mLowHint.Bind<ZorvUILocalization>().SetKey("Wallet_Low", Wallet.Wallet_Minimum_gold_coins);
         mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
         Refresh();
@@ -70,17 +74,16 @@ public sealed class ZorvWalletForm : GuiForm
         GameEntry.UI.OpenUIForm(UIFormId.CommonRewardForm, shown);
     }
 
-    private void PlaceMarker(string name, string label, int coins)
+    private static void PlaceMarker(SceneObject marker, Text label, int coins)
     {
-        var marker = mBar.Bind(name);
         marker.AnchoredPosition = marker.AnchoredPosition with { Y = ShareOfBar(coins) * BarHeight };
-        marker.Bind<Text>(label).Value = $"{coins}";
+        label.Value = $"{coins}";
     }
 
     private void Refresh()
     {
-        mContent.Bind<Text>("Image_Bubble/Text_CurrentCount").Value = $"{Wallet.Balance}";
-        mBar.Bind<Image>("Image_ProgBar").FillAmount = Math.Min(1, ShareOfBar(Wallet.Balance));
+        mCurrentCount.Value = $"{Wallet.Balance}";
+        mProgBar.FillAmount = Math.Min(1, ShareOfBar(Wallet.Balance));
         mStoreButton.SetShopData(ZorvShopService.Instance.GetShopData(Wallet.Wallet_buy_id), UIFormId.WalletForm);
         mAdvertButton.SetShopData(ZorvShopService.Instance.GetShopData(Wallet.Wallet_ads_id), UIFormId.WalletForm);
 
@@ -91,12 +94,12 @@ public sealed class ZorvWalletForm : GuiForm
         var isLow = state == WalletState.Low;
         mLowHint.SetActive(isLow);
         mAdvertButton.SetDisableClick(isLow);
-        mAdvertButton.Node.Bind(Instruction).SetActive(!isLow);
-        mAdvertButton.Node.Bind<Text>(ExtraCount).Value = $"x{Wallet.AdvertPayout}";
+        mAdvertButton.Instruction.SetActive(!isLow);
+        mAdvertButton.ExtraCount.Value = $"x{Wallet.AdvertPayout}";
 
         // An empty bank has nothing to double: the store break-open then pays the bonus alone.
         var heading = Wallet.Balance > 0 ? "Wallet_Double" : "Wallet_Bonus";
-        mStoreButton.Node.Bind<ZorvUILocalization>(Heading).SetKey(heading);
+        mStoreButton.Heading.SetKey(heading);
     }
 
     private void OnDelivered(object? delivered)
