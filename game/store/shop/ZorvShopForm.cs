@@ -88,16 +88,14 @@ public class ZorvShopForm : GuiForm
     /// <summary>Plans a cell for each item that has a box and a template, and shows only the boxes in use.</summary>
     private void OnInitView()
     {
-        foreach (var box in (SceneObject[])[mFreeBox, mPackageBox, mCoinBox, mDiamondBox, mPropBox, mGiftBox])
-        {
-            box.SetActive(false);
-        }
+        SceneObject[] boxes = [mFreeBox, mPackageBox, mCoinBox, mDiamondBox, mPropBox, mGiftBox];
+        foreach (var box in boxes) box.SetActive(false);
 
         var items = ZorvShopService.Instance.ShopDataList();
         items.Sort((a, b) => a.Info.Sort.CompareTo(b.Info.Sort));
         foreach (var item in items.Where(item => item is { Info.Platform: ListedPlatform, HasCellStyle: true }))
         {
-            if (ShelfOf(item.CellType) is not var (box, cells)) continue;
+            if (ShelfOf(item.CellType) is not (var box, var cells)) continue;
 
             box.SetActive(true);
             if (mTemplates.Find(item.Info.CellStyle) is { } template)
