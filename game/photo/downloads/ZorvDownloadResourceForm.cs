@@ -12,12 +12,13 @@ public sealed class ZorvDownloadResourceForm : GuiForm
 
     private readonly Stack<ZorvDownloadResData> mSuccessEventList = [];
 
-    private SceneObject mRetryButton = null!;
-    private SceneObject mProgressBar = null!;
-    private Image mFill = null!;
-    private Text mCountText = null!;
-    private Text mPercentText = null!;
-    private ZorvUILocalization mDescription = null!;
+    [Authored] private Button mCloseButton = null!;
+    [Authored] private Button mRetryButton = null!;
+    [Authored] private SceneObject mProgressBar = null!;
+    [Authored] private Image mFill = null!;
+    [Authored] private Text mCountText = null!;
+    [Authored] private Text mPercentText = null!;
+    [Authored] private ZorvUILocalization mDescription = null!;
     private Step mStep;
     private int mCurDownIndex;
     private int mAllDownCount;
@@ -35,14 +36,8 @@ public sealed class ZorvDownloadResourceForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var centre = Node.Bind("CommonDialog/Content/Contain");
-        mProgressBar = centre.Bind("Background");
-        mFill = centre.Bind<Image>("Background/Fill");
-        mPercentText = centre.Bind<Text>("Background/TextPercent");
-        mCountText = centre.Bind<Text>("TextGroup/TextDownL");
-        mDescription = centre.Bind<ZorvUILocalization>("TextGroup/TextDownDesc");
-        mRetryButton = centre.OnClick("BtnRetry", OnDownLoad).Node;
-        Node.OnClick("CommonDialog/mBtn_Close", CloseUi);
+        mRetryButton.OnClick(OnDownLoad);
+        mCloseButton.OnClick(CloseUi);
         Node.Listen(EventId_DownloadResource, DownloadResource_Success, OnFetched);
         Node.Listen(EventId_DownloadResource, DownloadResource_Fail, OnFetchFailed);
     }
@@ -141,7 +136,7 @@ public sealed class ZorvDownloadResourceForm : GuiForm
     private void ShowStatus(bool isFailing)
     {
         var offersRetry = isFailing || mStep == Step.Waiting;
-        mRetryButton.TrySetActive(offersRetry);
+        mRetryButton.Node.TrySetActive(offersRetry);
         mCountText.Node.TrySetActive(!offersRetry);
         mDescription.SetKey(isFailing ? NoConnectionKey : DescriptionKey);
     }
