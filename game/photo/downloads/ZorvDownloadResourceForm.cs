@@ -73,13 +73,19 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         }
         else if (mStep == Step.Downloading)
         {
-            RequestPictures();
+            StartDownloadRes();
         }
         else if (mStep == Step.Waiting && ZorvNetworkManager.Instance.IsCloudNetConnected())
         {
-            EnterStep(Step.Downloading);
-            RequestPictures();
+            DownLoadUi();
         }
+    }
+
+    // The bar shows before the pictures are asked for, since a picture that is at hand already is struck off at once.
+    private void DownLoadUi()
+    {
+        EnterStep(Step.Downloading);
+        StartDownloadRes();
     }
 
     private void EnterStep(Step step)
@@ -92,7 +98,8 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         ShowStatus(isFailing: false);
     }
 
-    private void RequestPictures()
+    /// <summary>Asks for every picture still awaited, the last first.</summary>
+    private void StartDownloadRes()
     {
         ShowStatus(isFailing: false);
         foreach (var photo in Enumerable.Reverse(mNeedHandDownLoadList).ToList())
