@@ -3,11 +3,12 @@ namespace Arrow;
 /// <summary>One numbered picture in the album. Pressing it opens the picture.</summary>
 public sealed class ZorvPhotoCell : UICell
 {
-    private ZorvCommonShowGirl mImgLoad = null!;
-    private Text mNumber = null!;
-    private Text mDebugText = null!;
-    private SceneObject mLikeMark = null!;
-    private SceneObject mVideoMark = null!;
+    [Authored] private ZorvCommonShowGirl mImgLoad = null!;
+    [Authored] private Text mNumber = null!;
+    [Authored] private Text mDebugText = null!;
+    [Authored] private SceneObject mLikeMark = null!;
+    [Authored] private SceneObject mVideoMark = null!;
+    [Authored] private Button mOpenButton = null!;
     private ZorvPhotoData? mDataModel;
     private GuiForm mForm = null!;
 
@@ -32,13 +33,6 @@ public sealed class ZorvPhotoCell : UICell
         mImgLoad.SetData(photo, mForm);
     }
 
-    protected override void OnWake()
-    {
-        mImgLoad = Node.Bind<ZorvCommonShowGirl>("Mask/CommonShowGiridMask");
-        mNumber = Node.Bind<Text>("TextNum");
-        mDebugText = Node.Bind<Text>("DebugText");
-        mLikeMark = Node.Bind("ImgLike");
-        mVideoMark = Node.Bind("ImgVideo");
-        Node.OnClick("ImgBase", () => GameEntry.UI.OpenUIForm(UIFormId.PhotoInfoForm, mDataModel));
-    }
+    protected override void OnWake() =>
+        mOpenButton.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.PhotoInfoForm, mDataModel));
 }

@@ -7,13 +7,17 @@ public sealed class ZorvPhotoForm : GuiForm
 {
     private static readonly Color mIdleArrowColor = Color.Parse("#4329b2");
 
-    private ZorvCommonTopCurrency mTopCurrency = null!;
-    private ZorvScrollList mScrollList = null!;
-    private SceneObject mAllMark = null!;
-    private SceneObject mLikedMark = null!;
-    private SceneObject mNoLike = null!;
-    private Image mUpArrow = null!;
-    private Image mDownArrow = null!;
+    [Authored] private ZorvCommonTopCurrency mTopCurrency = null!;
+    [Authored] private ZorvScrollList mScrollList = null!;
+    [Authored] private Button mAllButton = null!;
+    [Authored] private Button mLikedButton = null!;
+    [Authored] private Button mSortButton = null!;
+    [Authored] private Button mCloseButton = null!;
+    [Authored] private SceneObject mAllMark = null!;
+    [Authored] private SceneObject mLikedMark = null!;
+    [Authored] private SceneObject mNoLike = null!;
+    [Authored] private Image mUpArrow = null!;
+    [Authored] private Image mDownArrow = null!;
     private List<ZorvPhotoData> mPhotoList = [];
     private Tab mSelectIndex = Tab.All;
     private bool mSortTimeReverseOrder = true;
@@ -27,16 +31,10 @@ public sealed class ZorvPhotoForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mNoLike = Node.Bind("Center/NoLike");
-        mAllMark = Node.OnClick("Center/Button_All", () => ChooseTab(Tab.All)).Node.Bind("Select");
-        mLikedMark = Node.OnClick("Center/Button_Liked", () => ChooseTab(Tab.Liked)).Node.Bind("Select");
-        var sortButton = Node.OnClick("Center/Button_Sort", ReverseOrder).Node;
-        mUpArrow = sortButton.Bind<Image>("Up");
-        mDownArrow = sortButton.Bind<Image>("Down");
-        Node.OnClick("Top/Button_Close", CloseAnimated);
-
-        mScrollList = Node.Bind<ZorvScrollList>("Center/Scroll View");
+        mAllButton.OnClick(() => ChooseTab(Tab.All));
+        mLikedButton.OnClick(() => ChooseTab(Tab.Liked));
+        mSortButton.OnClick(ReverseOrder);
+        mCloseButton.OnClick(CloseAnimated);
         mScrollList.onCellForRowAtIndexPath =
             (index, _, cell) => ((ZorvPhotoCell)cell!).SetData(index, mPhotoList[index], this);
         Node.Listen(Photo_EventId, Photo_RefreshSetLike, OnLikeChanged);

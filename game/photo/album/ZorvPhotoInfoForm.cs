@@ -9,32 +9,28 @@ public sealed class ZorvPhotoInfoForm : GuiForm
     private const int VideoPriority = 1;
 
     private ZorvPhotoData mPhotoShowData = null!;
-    private ZorvCommonShowGirl mView = null!;
-    private SceneObject mPlayButton = null!;
-    private SceneObject mWatermark = null!;
-    private SceneObject mLikeMark = null!;
-    private SceneObject mLikeEffect = null!;
-    private SceneObject mAdMark = null!;
-    private SceneObject mVipMark = null!;
-    private SceneObject mVideoButton = null!;
-    private SceneObject mVideoPriceMark = null!;
+    [Authored] private ZorvCommonShowGirl mView = null!;
+    [Authored] private Button mPlayButton = null!;
+    [Authored] private Button mBackButton = null!;
+    [Authored] private SceneObject mWatermark = null!;
+    [Authored] private Button mLikeButton = null!;
+    [Authored] private SceneObject mLikeMark = null!;
+    [Authored] private SceneObject mLikeEffect = null!;
+    [Authored] private Button mPhotoButton = null!;
+    [Authored] private SceneObject mAdMark = null!;
+    [Authored] private SceneObject mVipMark = null!;
+    [Authored] private Button mVideoButton = null!;
+    [Authored] private SceneObject mVideoPriceMark = null!;
+    [Authored] private Text mVideoPriceText = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mView = Node.Bind<ZorvCommonShowGirl>("Center/CommonShowGiridMask");
-        mWatermark = Node.Bind("Center/ImageWater");
-        mPlayButton = Node.OnClick("Center/Button_Play", PlayVideo).Node;
-        Node.OnClick("Center/Button_Back", CloseAnimated);
-
-        var buttons = Node.Bind("Center/SavePhotoNode");
-        mLikeMark = buttons.OnClick("BtnLike", ToggleLike).Node.Bind("Image/Image");
-        mLikeEffect = mLikeMark.Bind("E_UI_Like");
-        var photoButton = buttons.OnClick("BtnPhotoSave", SavePicture).Node;
-        mAdMark = photoButton.Bind("Img_Ad");
-        mVipMark = photoButton.Bind("Img_Vip");
-        mVideoButton = buttons.OnClick("BtnVideoSave", SaveVideo).Node;
-        mVideoPriceMark = mVideoButton.Bind("Img_Diam");
+        mPlayButton.OnClick(PlayVideo);
+        mBackButton.OnClick(CloseAnimated);
+        mLikeButton.OnClick(ToggleLike);
+        mPhotoButton.OnClick(SavePicture);
+        mVideoButton.OnClick(SaveVideo);
 
         Node.Listen(Photo_EventId, Photo_RefreshSetDownload, SetPhotoBtn);
         Node.Listen(EventId_DownloadResource, DownloadResource_Success, OnDownloaded);
@@ -49,12 +45,12 @@ public sealed class ZorvPhotoInfoForm : GuiForm
         ZorvAnalyticsService.Instance.SendEnterStageEvent("album_2");
 
         mView.SetData(photo, this);
-        mPlayButton.TrySetActive(isVideoAtHand);
+        mPlayButton.Node.TrySetActive(isVideoAtHand);
         mWatermark.TrySetActive(!(photo.IsDownLoadPhoto && photo.IsDownLoadVideo));
         mLikeEffect.TrySetActive(false);
         mLikeMark.TrySetActive(photo.isLike);
-        mVideoPriceMark.Bind<Text>("Textnum").Value = $"{ZorvPhotoService.Instance.VideoPrice}";
-        UIUtils.SetGray(mVideoButton, !photo.IsVideo());
+        mVideoPriceText.Value = $"{ZorvPhotoService.Instance.VideoPrice}";
+        UIUtils.SetGray(mVideoButton.Node, !photo.IsVideo());
         SetPhotoBtn();
     }
 
@@ -69,12 +65,12 @@ public sealed class ZorvPhotoInfoForm : GuiForm
     private void OnDownloaded(object? payload)
     {
         if (payload is ZorvDownloadResData file && file.FilePath == mPhotoShowData.FileVideoPath)
-            mPlayButton.TrySetActive(true);
+            mPlayButton.Node.TrySetActive(true);
     }
 
     private void PlayVideo()
     {
-        mPlayButton.TrySetActive(false);
+        mPlayButton.Node.TrySetActive(false);
         mView.PlayerVideo(mPhotoShowData, this, isLoop: true);
     }
 

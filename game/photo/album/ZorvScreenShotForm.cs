@@ -5,14 +5,8 @@ public sealed class ZorvScreenShotForm : GuiForm
 {
     private const float LoadingSeconds = 0.5f;
 
-    private ZorvImageLoadTip mPicture = null!;
+    [Authored] private ZorvImageLoadTip mPicture = null!;
     private ZorvPhotoData mPhoto = null!;
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        mPicture = Node.Bind<ZorvImageLoadTip>("BgImage");
-    }
 
     protected override void OnOpen(object? userData)
     {

@@ -61,26 +61,57 @@ public static class PhotoChoiceComposer
     private static List<int> GenerateRandomNumbers(int range, int count) =>
         ZorvCommonService.Instance.GenerateUniqueRandomNumbers(0, range - 1, count);
 
-    private static List<int> ArrangeSelectPhotos(List<ZorvPhotoData> unplaced, int slotCount)
+    private static List<int> ArrangeSelectPhotos(List<ZorvPhotoData> drawn, int slotCount)
     {
-        var fresh = unplaced.Count(photo => TierOf(photo) == FreshTier);
+        var tierMin = Tiers(drawn, free: true);
+        var tierAdd = Tiers(drawn, free: false);
+        var fresh = tierMin[FreshTier].Count + tierAdd[FreshTier].Count;
+        var used = new HashSet<int>();
         var slots = new List<int>(slotCount);
         for (var slot = 0; slot < slotCount; slot++)
         {
-            var prefersFree = slot < RowLength || slot == (int)PicturePosIndex.RefrshTop;
-
-            // While fresh pictures are plentiful, a shown slot takes one of either kind before an older one of its own.
-            var keepsToItsKind = slot >= ShownSlots || fresh < ShownSlots - slot;
-            var best = unplaced.MinBy(photo =>
-            {
-                var kind = IsFree(photo) == prefersFree ? 0 : 1;
-                return keepsToItsKind ? (kind, TierOf(photo)) : (TierOf(photo), kind);
-            });
-            slots.Add(best?.Id ?? 0);
-            if (best is not null) unplaced.Remove(best);
+            var order = slot < ShownSlots
+                ? BuildArrangeOrder(tierMin, tierAdd, preferMin: slot < RowLength, scarcity: fresh < ShownSlots - slot)
+                : BuildSideOrder(tierMin, tierAdd, preferMin: slot == (int)PicturePosIndex.RefrshTop);
+            slots.Add(PickFirstUnusedByOrder(order, used)?.Id ?? 0);
         }
 
         return slots;
+    }
+
+    /// <summary>
+    /// The order in which a shown slot looks for its picture. While fresh pictures are plentiful, it takes a fresh one
+    /// of either kind before an older one of its own; while they are scarce, it keeps to its own kind through every
+    /// tier.
+    /// </summary>
+    private static List<ZorvPhotoData>[] BuildArrangeOrder(
+        List<ZorvPhotoData>[] tierMin, List<ZorvPhotoData>[] tierAdd, bool preferMin, bool scarcity)
+    {
+        var (own, other) = preferMin ? (tierMin, tierAdd) : (tierAdd, tierMin);
+        return scarcity
+            ? [own[0], own[1], own[2], other[0], other[1], other[2]]
+            : [own[0], other[0], own[1], other[1], own[2], other[2]];
+    }
+
+    /// <summary>The order in which a spare looks for its picture: its own kind through every tier first.</summary>
+    private static List<ZorvPhotoData>[] BuildSideOrder(
+        List<ZorvPhotoData>[] tierMin, List<ZorvPhotoData>[] tierAdd, bool preferMin) =>
+        BuildArrangeOrder(tierMin, tierAdd, preferMin, scarcity: true);
+
+    /// <summary>The first picture, group by group, that no slot holds yet; it is marked as held.</summary>
+    private static ZorvPhotoData? PickFirstUnusedByOrder(List<ZorvPhotoData>[] order, HashSet<int> used)
+    {
+        var photo = order.SelectMany(group => group).FirstOrDefault(photo => !used.Contains(photo.Id));
+        if (photo is not null) used.Add(photo.Id);
+        return photo;
+    }
+
+    /// <summary>The pictures of a kind by tier, each tier in the order that they were drawn.</summary>
+    private static List<ZorvPhotoData>[] Tiers(List<ZorvPhotoData> drawn, bool free)
+    {
+        var tiers = Enumerable.Range(FreshTier, LastTier + 1).Select(_ => new List<ZorvPhotoData>()).ToArray();
+        foreach (var photo in drawn.Where(photo => IsFree(photo) == free)) tiers[TierOf(photo)].Add(photo);
+        return tiers;
     }
 
     private static IEnumerable<ZorvPhotoData> Ready(List<ZorvPhotoData> pool, bool free) =>

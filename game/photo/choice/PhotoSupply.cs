@@ -1,15 +1,24 @@
 namespace Arrow;
 
-/// <summary>The level pictures of one side: hands out the rows of both main tables in order, and none twice.</summary>
+/// <summary>
+/// How far the level pictures of one side have been handed out: for each region and sign, how many rows of that
+/// table list have become records. A row once taken is never taken again, so the counts only grow.
+/// </summary>
 internal sealed class PhotoSupply
 {
-    private readonly OrderedDictionary<(ZorvSystemLanguagePic Region, PictureSign Sign), Shelf> mShelves = [];
-    private readonly HashSet<PictureSign> mExhausted = [];
+    private static readonly ZorvSystemLanguagePic[] Regions =
+        [ZorvSystemLanguagePic.Asia, ZorvSystemLanguagePic.EuropeAmerica];
+    private static readonly PictureSign[] Signs = [PictureSign.Plus, PictureSign.Minus];
 
-    public PhotoSupply(PictureSide side)
+    private readonly OrderedDictionary<(ZorvSystemLanguagePic Region, PictureSign Sign), int> mCounts = [];
+    private readonly HashSet<PictureSign> mExhausted = [];
+    private readonly Func<ZorvSystemLanguagePic, PictureSign, IReadOnlyList<ZorvPhotoInfoMain>> mTable;
+
+    /// <param name="table">The side's table list of a region and sign.</param>
+    public PhotoSupply(Func<ZorvSystemLanguagePic, PictureSign, IReadOnlyList<ZorvPhotoInfoMain>> table)
     {
-        AddShelves(side, ZorvSystemLanguagePic.Asia, GameTables.Rows<ZorvPhotoInfoMainAs>());
-        AddShelves(side, ZorvSystemLanguagePic.EuropeAmerica, GameTables.Rows<ZorvPhotoInfoMainEu>());
+        mTable = table;
+        EnsureRegionPoolKey();
     }
 
     /// <summary>Whether a list of free rows and a list of premium rows have both run out in this run.</summary>
@@ -18,88 +27,43 @@ internal sealed class PhotoSupply
     /// <summary>How many rows have been taken, in the stored form.</summary>
     public List<RegionEntry> Counts
     {
-        get => [.. mShelves.Select(shelf => new RegionEntry
+        get => [.. mCounts.Select(count => new RegionEntry
         {
-            Language = (int)shelf.Key.Region,
-            Sign = (int)shelf.Key.Sign,
-            Count = shelf.Value.Taken,
+            Language = (int)count.Key.Region,
+            Sign = (int)count.Key.Sign,
+            Count = count.Value,
         })];
         set
         {
             foreach (var entry in value)
             {
                 var key = ((ZorvSystemLanguagePic)entry.Language, (PictureSign)entry.Sign);
-                mShelves.GetValueOrDefault(key)?.Taken = Math.Max(entry.Count, 0);
+                if (mCounts.ContainsKey(key)) mCounts[key] = Math.Max(entry.Count, 0);
             }
         }
     }
 
     public IReadOnlyList<ZorvPhotoInfoMain> Rows(ZorvSystemLanguagePic region, PictureSign sign) =>
-        mShelves.GetValueOrDefault((region, sign))?.Rows ?? [];
+        mTable(region, sign);
+
+    public bool HasRegion(ZorvSystemLanguagePic region) => mCounts.Keys.Any(key => key.Region == region);
+
+    public int Taken(ZorvSystemLanguagePic region, PictureSign sign) => mCounts.GetValueOrDefault((region, sign));
+
+    public void AddRegionCount(ZorvSystemLanguagePic region, PictureSign sign, int count) =>
+        mCounts[(region, sign)] = Taken(region, sign) + count;
+
+    public void MarkExhausted(PictureSign sign) => mExhausted.Add(sign);
 
     /// <summary>
-    /// New records for a quota: of its own sign before the opposite one, and of the player's region before the other.
-    /// The further down that order a record comes from, the later it is offered.
+    /// Gives every region and sign that has a table list a count, 0 where there is none. Those are the counts that are
+    /// stored; a stored list sets only them.
     /// </summary>
-    public List<ZorvPhotoData> Take(int count, PictureSign sign, ZorvSystemLanguagePic region)
+    private void EnsureRegionPoolKey()
     {
-        var opposite = sign == PictureSign.Plus ? PictureSign.Minus : PictureSign.Plus;
-        var other = region == ZorvSystemLanguagePic.Asia
-            ? ZorvSystemLanguagePic.EuropeAmerica
-            : ZorvSystemLanguagePic.Asia;
-        (ZorvSystemLanguagePic Region, PictureSign Sign)[] order =
-            [(region, sign), (other, sign), (region, opposite), (other, opposite)];
-
-        var photos = new List<ZorvPhotoData>();
-        foreach (var (step, source) in order.Index())
+        foreach (var region in Regions)
         {
-            while (photos.Count < count && TakeOne(source.Region, source.Sign) is { } photo)
-            {
-                photo.Priority = step + 1;
-                photos.Add(photo);
-            }
+            foreach (var sign in Signs) mCounts.TryAdd((region, sign), 0);
         }
-
-        return photos;
-    }
-
-    /// <summary>A row that is not plainly one of the other three kinds counts as a free row of side A.</summary>
-    private static (PictureSide, PictureSign) KindOf(ZorvPhotoInfoMain row) =>
-        ((PictureSide)row.PictureSide, (PictureSign)row.PictureSign) switch
-        {
-            (PictureSide.A, PictureSign.Plus) => (PictureSide.A, PictureSign.Plus),
-            (PictureSide.B, PictureSign.Plus) => (PictureSide.B, PictureSign.Plus),
-            (PictureSide.B, PictureSign.Minus) => (PictureSide.B, PictureSign.Minus),
-            _ => (PictureSide.A, PictureSign.Minus),
-        };
-
-    private void AddShelves(PictureSide side, ZorvSystemLanguagePic region, IReadOnlyList<ZorvPhotoInfoMain> table)
-    {
-        foreach (var sign in new[] { PictureSign.Plus, PictureSign.Minus })
-            mShelves[(region, sign)] = new Shelf([.. table.Where(row => KindOf(row) == (side, sign))]);
-    }
-
-    private ZorvPhotoData? TakeOne(ZorvSystemLanguagePic region, PictureSign sign)
-    {
-        if (!mShelves.TryGetValue((region, sign), out var shelf))
-        {
-            ZorvDebug.Log($"Error occurred, corresponding data not found: {region}");
-            return null;
-        }
-
-        if (shelf.Taken >= shelf.Rows.Count)
-        {
-            mExhausted.Add(sign);
-            return null;
-        }
-
-        var photo = new ZorvPhotoData();
-        photo.InitData(shelf.Rows[shelf.Taken++], region);
-        return photo;
-    }
-
-    private sealed record Shelf(List<ZorvPhotoInfoMain> Rows)
-    {
-        public int Taken { get; set; }
     }
 }

@@ -6,18 +6,20 @@ public sealed class ZorvSelectPhotoCell : Component
     private const float PressedScale = 1.1f;
     private const float PulseSeconds = 0.15f;
 
-    private SceneObject mContent = null!;
-    private ZorvImageLoadTip mPicture = null!;
-    private SceneObject mChangeButton = null!;
-    private SceneObject mLockMask = null!;
-    private SceneObject mLockIcon = null!;
-    private SceneObject mPlayBase = null!;
-    private SceneObject mPriceBase = null!;
-    private SceneObject mPremiumRim = null!;
-    private SceneObject mAdBadge = null!;
-    private SceneObject mVipBadge = null!;
-    private SceneObject mDiamondBadge = null!;
-    private Text mDebugText = null!;
+    [Authored] private SceneObject mContent = null!;
+    [Authored] private ZorvImageLoadTip mPicture = null!;
+    [Authored] private Button mChangeButton = null!;
+    [Authored] private Button mCellButton = null!;
+    [Authored] private SceneObject mLockMask = null!;
+    [Authored] private SceneObject mLockIcon = null!;
+    [Authored] private SceneObject mPlayBase = null!;
+    [Authored] private SceneObject mPriceBase = null!;
+    [Authored] private SceneObject mPremiumRim = null!;
+    [Authored] private SceneObject mAdBadge = null!;
+    [Authored] private SceneObject mVipBadge = null!;
+    [Authored] private SceneObject mDiamondBadge = null!;
+    [Authored] private Text mDiamondText = null!;
+    [Authored] private Text mDebugText = null!;
     private ZorvSelectPhotoForm guiForm = null!;
     private int mDiamCost;
     private PicturePosIndex mIndex;
@@ -51,22 +53,11 @@ public sealed class ZorvSelectPhotoCell : Component
 
     protected override void OnWake()
     {
-        mContent = Node.Bind("obj");
-        mPicture = mContent.Bind<ZorvImageLoadTip>("Picture/Image_Girl");
-        mLockMask = mContent.Bind("Picture/Mask");
-        mLockIcon = mContent.Bind("Image_Lock");
-        mPremiumRim = mContent.Bind("PremiumRim");
-        mPlayBase = mContent.Bind("PlayBase");
-        mPriceBase = mContent.Bind("ImageBase");
-        mAdBadge = mPriceBase.Bind("Image_Ad");
-        mVipBadge = mPriceBase.Bind("Image_Vip");
-        mDiamondBadge = mPriceBase.Bind("Image_Diam");
-        mDebugText = mContent.Bind<Text>("debugtext");
-        mChangeButton = mContent.OnClick("Button_Change", OnBtnChangeClick, () => guiForm.AcceptPress()).Node;
-        Node.OnClick("", OnCellClick, () => guiForm.AcceptPress());
+        mChangeButton.OnClick(OnBtnChangeClick, () => guiForm.AcceptPress());
+        mCellButton.OnClick(OnCellClick, () => guiForm.AcceptPress());
 
         mDiamCost = ZorvCommonService.Instance.GetIntCommonValue("Select4DiamondNum");
-        mDiamondBadge.Bind<Text>("TextNum").Value = $"{mDiamCost}";
+        mDiamondText.Value = $"{mDiamCost}";
     }
 
     // The picture is held under the cell's name, which the form's closing does not know of.
@@ -86,7 +77,7 @@ public sealed class ZorvSelectPhotoCell : Component
 
         mLockMask.TrySetActive(isLocked);
         mLockIcon.TrySetActive(isLocked);
-        mChangeButton.TrySetActive(isOpen && !Choice.SelectCache.IsChanged);
+        mChangeButton.Node.TrySetActive(isOpen && !Choice.SelectCache.IsChanged);
         mPlayBase.TrySetActive(isOpen && mPrice == Price.Free);
         mPriceBase.TrySetActive(mPrice != Price.Free);
         mPremiumRim.TrySetActive(mPrice != Price.Free);

@@ -5,12 +5,14 @@ namespace Arrow;
 /// <summary>Offers four pictures before a level. Taking one starts the level that reveals it.</summary>
 public sealed class ZorvSelectPhotoForm : GuiForm
 {
-    private const int CellCount = 4;
     private const float OpeningLockSeconds = 0.5f;
     private const float PressLockSeconds = 1;
 
-    private ZorvCommonTopCurrency mTopCurrency = null!;
-    private ZorvSelectPhotoCell[] mCellList = [];
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private ZorvCommonTopCurrency mTopCurrency = null!;
+
+    /// <summary>By slot: top left, top right, bottom left, bottom right.</summary>
+    [Authored] private ZorvSelectPhotoCell[] mCellList = [];
 
     public void RefreshCells()
     {
@@ -31,9 +33,7 @@ public sealed class ZorvSelectPhotoForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mCellList = Node.BindAll<ZorvSelectPhotoCell>("Center/SelectPhotoCell{0}", CellCount, first: 1);
-        Node.OnClick("Center/Button_Close", OnClick_Back, AcceptPress);
+        mBtn_Close.OnClick(OnClick_Back, AcceptPress);
         Node.Listen(Common_EventId, Common_RefreshData, RefreshCells);
         Node.Listen(Home_EventId, Vip_Refresh_RedPoint, RefreshCells);
     }

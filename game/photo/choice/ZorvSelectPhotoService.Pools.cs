@@ -8,6 +8,16 @@ public sealed partial class ZorvSelectPhotoService
     private const string CountsKey = "Save_SelectPhoto_FailData";
     private const int PoolDownloadPriority = 2;
 
+    // The rows of the two main tables, Asian and then European and American, by side and sign, in table order.
+    private readonly List<ZorvPhotoInfoMain> TableAPlus = [];
+    private readonly List<ZorvPhotoInfoMain> Table2APlus = [];
+    private readonly List<ZorvPhotoInfoMain> TableBPlus = [];
+    private readonly List<ZorvPhotoInfoMain> Table2BPlus = [];
+    private readonly List<ZorvPhotoInfoMain> TableBMinus = [];
+    private readonly List<ZorvPhotoInfoMain> Table2BMinus = [];
+    private readonly List<ZorvPhotoInfoMain> TableAMinus = [];
+    private readonly List<ZorvPhotoInfoMain> Table2AMinus = [];
+
     private PhotoSupply RegionPoolA = null!;
     private PhotoSupply RegionPoolB = null!;
     private SelectLocalCache mPhotoLocalCache = new();
@@ -44,8 +54,20 @@ public sealed partial class ZorvSelectPhotoService
     public static int CountPoolSign(List<ZorvPhotoData> pool, PictureSign sign) =>
         pool.Count(photo => photo.Sign == sign);
 
+    /// <summary>The table list of a side, a region and a sign; none for a region or a sign that has none.</summary>
     public IReadOnlyList<ZorvPhotoInfoMain> GetTable(bool bSide, ZorvSystemLanguagePic region, PictureSign sign) =>
-        (bSide ? RegionPoolB : RegionPoolA).Rows(region, sign);
+        (bSide, region, sign) switch
+        {
+            (false, ZorvSystemLanguagePic.Asia, PictureSign.Plus) => TableAPlus,
+            (false, ZorvSystemLanguagePic.EuropeAmerica, PictureSign.Plus) => Table2APlus,
+            (true, ZorvSystemLanguagePic.Asia, PictureSign.Plus) => TableBPlus,
+            (true, ZorvSystemLanguagePic.EuropeAmerica, PictureSign.Plus) => Table2BPlus,
+            (true, ZorvSystemLanguagePic.Asia, PictureSign.Minus) => TableBMinus,
+            (true, ZorvSystemLanguagePic.EuropeAmerica, PictureSign.Minus) => Table2BMinus,
+            (false, ZorvSystemLanguagePic.Asia, PictureSign.Minus) => TableAMinus,
+            (false, ZorvSystemLanguagePic.EuropeAmerica, PictureSign.Minus) => Table2AMinus,
+            _ => [],
+        };
 
     /// <summary>Whether the player is so near to side B that its pictures are fetched already.</summary>
     public bool PreLoadAWithB() => !isBSide && PRELOAD_LEVEL >= ABChangelevel - ZorvPlayerService.Instance.GetLevel();
@@ -53,11 +75,15 @@ public sealed partial class ZorvSelectPhotoService
     /// <summary>Tops the pools up and starts to fetch the new pictures.</summary>
     public void CheckPreLoadList()
     {
+        var region = Collection.LanguagePicEnmu;
+        var other = region == ZorvSystemLanguagePic.Asia
+            ? ZorvSystemLanguagePic.EuropeAmerica
+            : ZorvSystemLanguagePic.Asia;
         SyncSide();
-        var quotas = mPhotoLocalCache;
-        quotas.Minus += EnsurePhotoCountForPool(SidePool, SideSupply, PictureSign.Minus, quotas.Minus);
-        quotas.Plus += EnsurePhotoCountForPool(SidePool, SideSupply, PictureSign.Plus, quotas.Plus);
-        if (PreLoadAWithB() && CachePicturePoolB.Count < SINGLE_CACHE_MAX_TOTAL) PreloadSideB();
+        EnsurePhotoCountForPool(SidePool, SideSupply, region, other, PictureSign.Minus);
+        EnsurePhotoCountForPool(SidePool, SideSupply, region, other, PictureSign.Plus);
+        if (PreLoadAWithB() && CachePicturePoolB.Count < SINGLE_CACHE_MAX_TOTAL)
+            EnsurePhotoCountForPool(CachePicturePoolB, RegionPoolB, region, other, PictureSign.None);
 
         SaveLocalCache();
         Collection.SavePhotoData();
@@ -138,8 +164,32 @@ public sealed partial class ZorvSelectPhotoService
         SINGLE_CACHE_LIMIT_FREE = common.GetIntCommonValue("SINGLE_CACHE_LIMIT_FREE");
         SINGLE_CACHE_MAX_TOTAL = common.GetIntCommonValue("SINGLE_CACHE_MAX_TOTAL");
         PRELOAD_LEVEL = common.GetIntCommonValue("SELECT_PRELOAD_LEVEL");
-        RegionPoolA = new PhotoSupply(PictureSide.A);
-        RegionPoolB = new PhotoSupply(PictureSide.B);
+        SplitTable(GameTables.Rows<ZorvPhotoInfoMainAs>(), TableAPlus, TableBPlus, TableBMinus, TableAMinus);
+        SplitTable(GameTables.Rows<ZorvPhotoInfoMainEu>(), Table2APlus, Table2BPlus, Table2BMinus, Table2AMinus);
+        RegionPoolA = new PhotoSupply((region, sign) => GetTable(bSide: false, region, sign));
+        RegionPoolB = new PhotoSupply((region, sign) => GetTable(bSide: true, region, sign));
+    }
+
+    /// <summary>A row that is not plainly one of the other three kinds counts as a free row of side A.</summary>
+    private static void SplitTable(
+        IReadOnlyList<ZorvPhotoInfoMain> table, List<ZorvPhotoInfoMain> aPlus, List<ZorvPhotoInfoMain> bPlus,
+        List<ZorvPhotoInfoMain> bMinus, List<ZorvPhotoInfoMain> aMinus)
+    {
+        aPlus.Clear();
+        bPlus.Clear();
+        bMinus.Clear();
+        aMinus.Clear();
+        foreach (var row in table)
+        {
+            var list = ((PictureSide)row.PictureSide, (PictureSign)row.PictureSign) switch
+            {
+                (PictureSide.A, PictureSign.Plus) => aPlus,
+                (PictureSide.B, PictureSign.Plus) => bPlus,
+                (PictureSide.B, PictureSign.Minus) => bMinus,
+                _ => aMinus,
+            };
+            list.Add(row);
+        }
     }
 
     private void ParseData(ZorvPhotoData photo)
@@ -167,21 +217,83 @@ public sealed partial class ZorvSelectPhotoService
         else if (AllPools.All(pool => pool.Count == 0)) mPhotoLocalCache.Plus = mPhotoLocalCache.Minus = 0;
     }
 
-    /// <returns>How many pictures were added to a quota that held so many.</returns>
-    private int EnsurePhotoCountForPool(List<ZorvPhotoData> pool, PhotoSupply supply, PictureSign quota, int held)
+    /// <summary>
+    /// Fills a pool under a quota: the <see cref="PictureSign.Minus"/> or the <see cref="PictureSign.Plus"/> one of
+    /// the player's side, or with <see cref="PictureSign.None"/> both, counted from the pool itself, as the pre-load of
+    /// side B does.
+    /// </summary>
+    private void EnsurePhotoCountForPool(
+        List<ZorvPhotoData> pool, PhotoSupply supply, ZorvSystemLanguagePic region, ZorvSystemLanguagePic other,
+        PictureSign sign)
     {
-        var added = supply.Take(SINGLE_CACHE_LIMIT_FREE - held, quota, Collection.LanguagePicEnmu);
-        foreach (var photo in added) photo.DownLoadImage(PoolDownloadPriority);
-        pool.AddRange(added);
-        return added.Count;
+        var quotas = mPhotoLocalCache;
+        switch (sign)
+        {
+            case PictureSign.Minus:
+                var minus = quotas.Minus;
+                FillQuota(PictureSign.Minus, ref minus);
+                quotas.Minus = minus;
+                break;
+            case PictureSign.Plus:
+                var plus = quotas.Plus;
+                FillQuota(PictureSign.Plus, ref plus);
+                quotas.Plus = plus;
+                break;
+            case PictureSign.None:
+                var premium = CountPoolSign(pool, PictureSign.Plus);
+                var free = CountPoolSign(pool, PictureSign.Minus);
+                FillQuota(PictureSign.Plus, ref premium);
+                FillQuota(PictureSign.Minus, ref free);
+                break;
+        }
+
+        // The quota's own sign before the opposite one, and the player's region before the other. The further down
+        // that order a record comes from, the later it is offered.
+        void FillQuota(PictureSign quota, ref int count)
+        {
+            var opposite = quota == PictureSign.Plus ? PictureSign.Minus : PictureSign.Plus;
+            EnsurePhotoCount(pool, supply, region, quota, priority: 1, ref count);
+            EnsurePhotoCount(pool, supply, other, quota, priority: 2, ref count);
+            EnsurePhotoCount(pool, supply, region, opposite, priority: 3, ref count);
+            EnsurePhotoCount(pool, supply, other, opposite, priority: 4, ref count);
+        }
     }
 
-    private void PreloadSideB()
+    /// <summary>Adds records of one table list to a pool, and fetches their pictures, while a quota is short.</summary>
+    /// <param name="count">The quota's running count.</param>
+    private void EnsurePhotoCount(
+        List<ZorvPhotoData> pool, PhotoSupply supply, ZorvSystemLanguagePic region, PictureSign tableSign, int priority,
+        ref int count)
     {
-        var premium = CountPoolSign(CachePicturePoolB, PictureSign.Plus);
-        var free = CountPoolSign(CachePicturePoolB, PictureSign.Minus);
-        EnsurePhotoCountForPool(CachePicturePoolB, RegionPoolB, PictureSign.Plus, premium);
-        EnsurePhotoCountForPool(CachePicturePoolB, RegionPoolB, PictureSign.Minus, free);
+        if (count >= SINGLE_CACHE_LIMIT_FREE) return;
+
+        if (!supply.HasRegion(region))
+        {
+            ZorvDebug.Log($"Error occurred, corresponding data not found: {region}");
+            return;
+        }
+
+        var taken = supply.Taken(region, tableSign);
+        var list = supply.Rows(region, tableSign);
+        var need = SINGLE_CACHE_LIMIT_FREE - count;
+        var i = 0;
+        for (; i < need; i++)
+        {
+            if (taken + i >= list.Count)
+            {
+                supply.MarkExhausted(tableSign);
+                break;
+            }
+
+            var photo = new ZorvPhotoData();
+            photo.InitData(list[taken + i], region);
+            photo.DownLoadImage(PoolDownloadPriority);
+            photo.Priority = priority;
+            pool.Add(photo);
+            count++;
+        }
+
+        supply.AddRegionCount(region, tableSign, i);
     }
 
     private void CompletePresentPictures()

@@ -74,13 +74,23 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         CheckPhotoState();
         CheckPreLoadList();
         CompletePresentPictures();
-        ZorvDebug.Log($"CheckPhotoEnough: list.Count = {SidePool.Count}");
+        var list = SidePool;
+        ZorvDebug.Log($"CheckPhotoEnough: list.Count = {list.Count}");
 
-        var (free, premium) = (CountStock(isFree: true), CountStock(isFree: false));
-        CurDownloadLockList.Clear();
-        CurDownloadLockList.AddRange(SidePool.Intersect([.. free.Awaited, .. premium.Awaited]));
-        ZorvDebug.Log($"Ready: {free.Ready} free, {premium.Ready} premium. Awaited: {CurDownloadLockList.Count}");
-        return CurDownloadLockList.Count == 0 || (isLoadAll && free.WillDo && premium.WillDo);
+        var (uncolMin, uncolAdd) = CountDownSigns(list);
+        var lockMin = CurDownloadLockList.Count(IsFree);
+        var lockAdd = CurDownloadLockList.Count - lockMin;
+        var needMin = uncolMin < NeededOfEachKind ? Math.Min(NeededOfEachKind - uncolMin, lockMin) : 0;
+        var needAdd = uncolAdd < NeededOfEachKind ? Math.Min(NeededOfEachKind - uncolAdd, lockAdd) : 0;
+        TrimDownloadLockList(needMin, needAdd);
+        ZorvDebug.Log($"Ready: {uncolMin} free, {uncolAdd} premium. Awaited: {CurDownloadLockList.Count}");
+
+        var isAwaiting = CurDownloadLockList.Count > 0;
+        var enough = isLoadAll
+            ? uncolMin + needMin + CountOlder(free: true) >= NeededOfEachKind
+            && uncolAdd + needAdd + CountOlder(free: false) >= NeededOfEachKind
+            : !isAwaiting && uncolMin + needMin >= NeededOfEachKind && uncolAdd + needAdd >= NeededOfEachKind;
+        return enough || !isAwaiting;
     }
 
     /// <summary>Composes and stores a choice, unless a complete one is waiting.</summary>
@@ -197,21 +207,32 @@ public sealed partial class ZorvSelectPhotoService : ZorvInstance<ZorvSelectPhot
         mSelectCache.SelectData = HaveSelectData() is { } copy ? FindPhotoData(copy.Id) ?? copy : null;
     }
 
-    private Stock CountStock(bool isFree)
+    private static bool IsFree(ZorvPhotoData photo) => photo.Sign == PictureSign.Minus;
+
+    private static bool IsReady(ZorvPhotoData photo) => photo.DownLoadState == PhotoDownState.Completed;
+
+    /// <summary>
+    /// Puts every picture of the list that is not at hand on the wait list, and counts those at hand that are neither
+    /// collected nor swapped away, free and premium.
+    /// </summary>
+    private (int Min, int Add) CountDownSigns(List<ZorvPhotoData> list)
     {
-        var ofKind = SidePool.FindAll(IsOfKind);
-        var ready = ofKind.Count(photo => IsReady(photo) && IsFresh(photo));
-        var awaited = ofKind.Where(photo => !IsReady(photo)).Take(NeededOfEachKind - ready);
-        return new Stock(ready, [.. awaited], OlderPhotos.Count(photo => IsReady(photo) && IsOfKind(photo)));
-
-        bool IsOfKind(ZorvPhotoData photo) => photo.Sign == PictureSign.Minus == isFree;
-
-        static bool IsReady(ZorvPhotoData photo) => photo.DownLoadState == PhotoDownState.Completed;
+        CurDownloadLockList.Clear();
+        CurDownloadLockList.AddRange(list.Where(photo => !IsReady(photo)));
+        var ready = list.Where(photo => IsReady(photo) && IsFresh(photo)).ToList();
+        var min = ready.Count(IsFree);
+        return (min, ready.Count - min);
     }
 
-    /// <summary>The pictures of one kind: fresh and at hand, needed but still to come, older and at hand.</summary>
-    private sealed record Stock(int Ready, List<ZorvPhotoData> Awaited, int Older)
+    /// <summary>Keeps on the wait list, in its order, only the first so many free and premium pictures.</summary>
+    private void TrimDownloadLockList(int needMin, int needAdd)
     {
-        public bool WillDo => Ready + Awaited.Count + Older >= NeededOfEachKind;
+        var kept = CurDownloadLockList.Where(IsFree).Take(needMin)
+            .Concat(CurDownloadLockList.Where(photo => !IsFree(photo)).Take(needAdd))
+            .ToHashSet();
+        CurDownloadLockList.RemoveAll(photo => !kept.Contains(photo));
     }
+
+    /// <summary>The pictures at hand of a kind among those that are offered when fresh ones run short.</summary>
+    private int CountOlder(bool free) => OlderPhotos.Count(photo => IsReady(photo) && IsFree(photo) == free);
 }

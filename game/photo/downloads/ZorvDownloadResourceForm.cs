@@ -12,12 +12,13 @@ public sealed class ZorvDownloadResourceForm : GuiForm
 
     private readonly Stack<ZorvDownloadResData> mSuccessEventList = [];
 
-    private SceneObject mRetryButton = null!;
-    private SceneObject mProgressBar = null!;
-    private Image mFill = null!;
-    private Text mCountText = null!;
-    private Text mPercentText = null!;
-    private ZorvUILocalization mDescription = null!;
+    [Authored] private Button mCloseButton = null!;
+    [Authored] private Button mRetryButton = null!;
+    [Authored] private SceneObject mProgressBar = null!;
+    [Authored] private Image mFill = null!;
+    [Authored] private Text mCountText = null!;
+    [Authored] private Text mPercentText = null!;
+    [Authored] private ZorvUILocalization mDescription = null!;
     private Step mStep;
     private int mCurDownIndex;
     private int mAllDownCount;
@@ -35,14 +36,8 @@ public sealed class ZorvDownloadResourceForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var centre = Node.Bind("CommonDialog/Content/Contain");
-        mProgressBar = centre.Bind("Background");
-        mFill = centre.Bind<Image>("Background/Fill");
-        mPercentText = centre.Bind<Text>("Background/TextPercent");
-        mCountText = centre.Bind<Text>("TextGroup/TextDownL");
-        mDescription = centre.Bind<ZorvUILocalization>("TextGroup/TextDownDesc");
-        mRetryButton = centre.OnClick("BtnRetry", OnDownLoad).Node;
-        Node.OnClick("CommonDialog/mBtn_Close", CloseUi);
+        mRetryButton.OnClick(OnDownLoad);
+        mCloseButton.OnClick(CloseUi);
         Node.Listen(EventId_DownloadResource, DownloadResource_Success, OnFetched);
         Node.Listen(EventId_DownloadResource, DownloadResource_Fail, OnFetchFailed);
     }
@@ -78,13 +73,19 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         }
         else if (mStep == Step.Downloading)
         {
-            RequestPictures();
+            StartDownloadRes();
         }
         else if (mStep == Step.Waiting && ZorvNetworkManager.Instance.IsCloudNetConnected())
         {
-            EnterStep(Step.Downloading);
-            RequestPictures();
+            DownLoadUi();
         }
+    }
+
+    // The bar shows before the pictures are asked for, since a picture that is at hand already is struck off at once.
+    private void DownLoadUi()
+    {
+        EnterStep(Step.Downloading);
+        StartDownloadRes();
     }
 
     private void EnterStep(Step step)
@@ -97,7 +98,8 @@ public sealed class ZorvDownloadResourceForm : GuiForm
         ShowStatus(isFailing: false);
     }
 
-    private void RequestPictures()
+    /// <summary>Asks for every picture still awaited, the last first.</summary>
+    private void StartDownloadRes()
     {
         ShowStatus(isFailing: false);
         foreach (var photo in Enumerable.Reverse(mNeedHandDownLoadList).ToList())
@@ -141,7 +143,7 @@ public sealed class ZorvDownloadResourceForm : GuiForm
     private void ShowStatus(bool isFailing)
     {
         var offersRetry = isFailing || mStep == Step.Waiting;
-        mRetryButton.TrySetActive(offersRetry);
+        mRetryButton.Node.TrySetActive(offersRetry);
         mCountText.Node.TrySetActive(!offersRetry);
         mDescription.SetKey(isFailing ? NoConnectionKey : DescriptionKey);
     }

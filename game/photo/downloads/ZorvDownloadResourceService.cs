@@ -27,17 +27,7 @@ public sealed partial class ZorvDownloadResourceService : ZorvInstance<ZorvDownl
     public void AddPreLoadRes(
         ResType type, int PhotoId, string ResName, string url, bool isAb, PhotoTableType tableType, bool IsLocal,
         int priority) =>
-        AddPreLoadRes(new ZorvDownloadResData
-        {
-            DownLoadType = type,
-            PhotoId = PhotoId,
-            ResName = ResName,
-            FilePath = url,
-            IsAB = isAb,
-            PhotoType = tableType,
-            IsLocal = IsLocal,
-            Priority = priority,
-        });
+        AddPreLoadRes(CreatDownloadResData(type, PhotoId, ResName, url, isAb, tableType, IsLocal, priority));
 
     public void AddPreLoadRes(List<ZorvDownloadResData> list) => list.ForEach(AddPreLoadRes);
 
@@ -74,6 +64,22 @@ public sealed partial class ZorvDownloadResourceService : ZorvInstance<ZorvDownl
     }
 
     public IReadOnlyList<ZorvDownloadResData> GetPreDownList() => PreDownList;
+
+    /// <summary>A new request, with no failure yet, for the file at the address.</summary>
+    private static ZorvDownloadResData CreatDownloadResData(
+        ResType type, int PhotoId, string ResName, string url, bool isAb, PhotoTableType tableType, bool IsLocal,
+        int priority) =>
+        new()
+        {
+            DownLoadType = type,
+            PhotoId = PhotoId,
+            ResName = ResName,
+            FilePath = url,
+            IsAB = isAb,
+            PhotoType = tableType,
+            IsLocal = IsLocal,
+            Priority = priority,
+        };
 
     private static bool IsPackaged(ResType type, bool isLocal) => isLocal || type == ResType.None;
 

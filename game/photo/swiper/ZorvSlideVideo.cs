@@ -18,8 +18,11 @@ public sealed class ZorvSlideVideo : Component
     /// <summary>Hears every tap and every end of a drag.</summary>
     public Action<TriggerStatus>? mCallback;
 
-    private SceneObject mReference = null!;
-    private SceneObject mLayout = null!;
+    [Authored] private SceneObject mReference = null!;
+    [Authored] private SceneObject mLayout = null!;
+
+    /// <summary>The pages in the layout's order.</summary>
+    [Authored] private List<SceneObject> mMoves = [];
 
     /// <summary>The pages as they lie now, from the one before the view to the one after it.</summary>
     private List<SceneObject> mMoveList = [];
@@ -32,7 +35,7 @@ public sealed class ZorvSlideVideo : Component
     private Vector2 mPageSize;
 
     /// <summary>The pages' contents, in the order that <see cref="GetCurrentIndex"/> counts.</summary>
-    public IReadOnlyList<ZorvSlideVideoMask> mMaskList { get; private set; } = [];
+    [Authored] public List<ZorvSlideVideoMask> mMaskList { get; private set; } = [];
 
     /// <summary>Pages moved forwards, less those moved back.</summary>
     public int MoveCount { get; private set; }
@@ -92,10 +95,7 @@ public sealed class ZorvSlideVideo : Component
 
     protected override void OnWake()
     {
-        mReference = Node.Bind("Reference");
-        mLayout = Node.Bind("Layout");
-        mMoveList = [.. mLayout.BindAll("Move{0}", PageCount)];
-        mMaskList = mLayout.BindAll<ZorvSlideVideoMask>("Move{0}/Mask", PageCount);
+        mMoveList = [.. mMoves];
         if (!IsEventTrigger) return;
 
         Node.GetOrAdd<PointerTrigger>()

@@ -8,9 +8,9 @@ public sealed class ZorvSlideVideoMask : ZorvBgResAdaptation
     /// <summary>Whether it fits both to the screen when it starts.</summary>
     public bool IsRefreshAdaptation = true;
 
-    public Image mImg_Girl => field ??= Node.Bind<Image>("mImg_Grid");
+    [Authored] public Image mImg_Girl { get; private set; } = null!;
 
-    public ZorvVideoPlayerControl mVideoPlayer => field ??= Node.Bind<ZorvVideoPlayerControl>("VideoPlayer");
+    [Authored] public ZorvVideoPlayerControl mVideoPlayer { get; private set; } = null!;
 
     public override void RefreshAdaptation() =>
         mImg_Girl.Node.SizeDelta = mVideoPlayer.Node.SizeDelta =

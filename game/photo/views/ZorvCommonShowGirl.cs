@@ -8,9 +8,9 @@ public sealed class ZorvCommonShowGirl : Component
     private ZorvPhotoData? mPhotoData;
     private GuiForm? mGuiForm;
 
-    public ZorvImageLoadTip mImg_Grid => field ??= Node.Bind<ZorvImageLoadTip>("Mask/mImg_Grid");
+    [Authored] public ZorvImageLoadTip mImg_Grid { get; private set; } = null!;
 
-    public ZorvVideoPlayerControl mVideoPlayer => field ??= Node.Bind<ZorvVideoPlayerControl>("Mask/VideoPlayer");
+    [Authored] public ZorvVideoPlayerControl mVideoPlayer { get; private set; } = null!;
 
     /// <summary>Shows the picture and, if wished, loops its video over it. Without a record nothing changes.</summary>
     public void SetData(ZorvPhotoData? photo, GuiForm form, bool isShowVideo = false)

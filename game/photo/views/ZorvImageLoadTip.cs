@@ -5,6 +5,7 @@ public sealed class ZorvImageLoadTip : Component
 {
     private const string WaitingKey = "DownloadTip";
 
+    [Authored] private Text mText = null!;
     private string mFromName = "";
     private string mFileUrl = "";
 
@@ -14,8 +15,6 @@ public sealed class ZorvImageLoadTip : Component
     public bool ShowsPlaceholder => mImageList?.mSprites.Contains(mImgPic.Sprite) == true;
 
     private static ZorvDownloadResourceService Downloads => ZorvDownloadResourceService.Instance;
-
-    private Text? mText => field ??= Node.Find<Text>("Text");
 
     private ZorvImageList? mImageList => field ??= Node.Get<ZorvImageList>();
 
@@ -73,5 +72,5 @@ public sealed class ZorvImageLoadTip : Component
     }
 
     private void ShowHint(bool isWaiting) =>
-        mText?.Value = isWaiting ? ZorvGameEntryBase.Localization.GetString(WaitingKey) : "";
+        mText.Value = isWaiting ? ZorvGameEntryBase.Localization.GetString(WaitingKey) : "";
 }

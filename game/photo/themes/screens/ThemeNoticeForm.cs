@@ -3,13 +3,16 @@ namespace Arrow;
 /// <summary>A pop-up that tells of themes and leads to their list. Its buttons make no sound.</summary>
 public abstract class ThemeNoticeForm : GuiForm
 {
+    [Authored] private Button mGoToButton = null!;
+    [Authored] private Button mCloseButton = null!;
+
     protected static ZorvThemeService Themes => ZorvThemeService.Instance;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        Node.Bind<Button>("CommonDialog/Content/Mask/GoToBtn").Clicked += OpenList;
-        Node.Bind<Button>("CommonDialog/mBtn_Close").Clicked += CloseAnimated;
+        mGoToButton.Clicked += OpenList;
+        mCloseButton.Clicked += CloseAnimated;
     }
 
     protected override void OnClose(bool isShutdown, object? userData)

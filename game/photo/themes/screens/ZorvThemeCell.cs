@@ -5,19 +5,19 @@ namespace Arrow;
 /// <summary>One theme in the list: its cover, with its price or with what it takes to unlock it.</summary>
 public class ZorvThemeCell : UICell
 {
-    private const string View = "CommonShowGiridMask";
     private const int NewTag = 2;
 
-    private ZorvCommonShowGirl CommonShowGirl = null!;
-    private SceneObject Tab = null!;
-    private SceneObject UnlolckBg = null!;
-    private SceneObject TimeTab = null!;
-    private Text mTxt_Count = null!;
-    private Text mTimeTxt = null!;
-    private ZorvUILocalization mTxt = null!;
-    private ZorvUILocalization mTxt_Lock = null!;
-    private ZorvUILocalization mTxt_Name = null!;
-    private ZorvThemeShopBtn ShopBtn = null!;
+    [Authored] private ZorvCommonShowGirl CommonShowGirl = null!;
+    [Authored] private SceneObject Tab = null!;
+    [Authored] private SceneObject UnlolckBg = null!;
+    [Authored] private SceneObject TimeTab = null!;
+    [Authored] private Text mTxt_Count = null!;
+    [Authored] private Text mTimeTxt = null!;
+    [Authored] private ZorvUILocalization mTxt = null!;
+    [Authored] private ZorvUILocalization mTxt_Lock = null!;
+    [Authored] private ZorvUILocalization mTxt_Name = null!;
+    [Authored] private ZorvThemeShopBtn ShopBtn = null!;
+    [Authored] private Button mOpenButton = null!;
     private ZorvThemeData? mThemeData;
 
     /// <summary>Seconds left of the discount; negative once they have run out.</summary>
@@ -52,17 +52,7 @@ public class ZorvThemeCell : UICell
 
     protected override void OnWake()
     {
-        CommonShowGirl = Node.Bind<ZorvCommonShowGirl>(View);
-        Tab = Node.Bind("Tab");
-        mTxt = Node.Bind<ZorvUILocalization>("Tab/mTxt");
-        UnlolckBg = Node.Bind($"{View}/UnlolckBg");
-        mTxt_Lock = Node.Bind<ZorvUILocalization>($"{View}/UnlolckBg/mTxt_Lock");
-        TimeTab = Node.Bind($"{View}/TimeTab");
-        mTimeTxt = Node.Bind<Text>($"{View}/TimeTab/mTimeTxt");
-        mTxt_Count = Node.Bind<Text>($"{View}/CountBg/mTxt_Count");
-        mTxt_Name = Node.Bind<ZorvUILocalization>($"{View}/mTxt_Name");
-        ShopBtn = Node.Bind<ZorvThemeShopBtn>($"{View}/AppShopBtn");
-        Node.OnClick(View, OpenOrExplain);
+        mOpenButton.OnClick(OpenOrExplain);
         Node.Listen(AppShop_EventId, AppShop_RefreshData, OnDelivered);
     }
 

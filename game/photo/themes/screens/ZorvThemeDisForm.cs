@@ -3,21 +3,16 @@ namespace Arrow;
 /// <summary>The offer of today's discounted theme.</summary>
 public sealed class ZorvThemeDisForm : ThemeOfferForm
 {
-    private const string Content = "CommonDialog/Content/Mask";
-
-    private ZorvCommonShowGirl CommonShowGirl = null!;
-    private ZorvThemeShopBtn ShopBtn = null!;
-    private Text mTxt_Count = null!;
-    private ZorvUILocalization mTxt_Name = null!;
+    [Authored] private ZorvCommonShowGirl CommonShowGirl = null!;
+    [Authored] private ZorvThemeShopBtn ShopBtn = null!;
+    [Authored] private Text mTxt_Count = null!;
+    [Authored] private ZorvUILocalization mTxt_Name = null!;
+    [Authored] private Button mCloseButton = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        CommonShowGirl = Node.Bind<ZorvCommonShowGirl>($"{Content}/CommonShowGiridMask");
-        ShopBtn = Node.Bind<ZorvThemeShopBtn>($"{Content}/AppShopBtn");
-        mTxt_Count = Node.Bind<Text>($"{Content}/mText_Count");
-        mTxt_Name = Node.Bind<ZorvUILocalization>($"{Content}/mTxt_Name");
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        mCloseButton.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

@@ -16,12 +16,12 @@ public sealed class ZorvThemeForm : GuiForm
     private const float BounceBackTime = 0.2f;
 
     private readonly List<ZorvThemeData> ThemeList = [];
-    private ZorvScrollList mScrollList = null!;
-    private SceneObject Mask = null!;
-    private SceneObject mEmptyHint = null!;
-    private Button AlbumIcon = null!;
-    private Button Button_Close = null!;
-    private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
+    [Authored] private ZorvScrollList mScrollList = null!;
+    [Authored] private SceneObject Mask = null!;
+    [Authored] private SceneObject mEmptyHint = null!;
+    [Authored] private Button AlbumIcon = null!;
+    [Authored] private Button Button_Close = null!;
+    [Authored] private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
 
     private static ZorvThemeService Themes => ZorvThemeService.Instance;
 
@@ -55,13 +55,9 @@ public sealed class ZorvThemeForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mScrollList = Node.Bind<ZorvScrollList>("Contain/Scroll View");
         mScrollList.onCellForRowAtIndexPath = (index, _, cell) => ((ZorvThemeCell)cell!).SetData(ThemeList[index], this);
-        mEmptyHint = Node.Bind("Contain/EmptyHint");
-        Mask = Node.Bind("Mask");
-        CommonShowGiridMasks = Node.BindChildren<ZorvCommonShowGirl>("Mask");
-        Button_Close = Node.OnClick("Contain/Button_Close", CloseAnimated);
-        AlbumIcon = Node.OnClick("AlbumIcon", OpenAlbum);
+        Button_Close.OnClick(CloseAnimated);
+        AlbumIcon.OnClick(OpenAlbum);
         Node.Listen(ThemePhoto_EventId, ThemePhoto_RefresData, OnThemeHandedOver);
     }
 

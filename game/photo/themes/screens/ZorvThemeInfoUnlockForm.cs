@@ -12,14 +12,8 @@ public sealed class ZorvThemeInfoUnlockForm : ThemeNoticeForm
         [(-135.2f, 134.7f, 22.85f), (-37.4f, 148.9f, 10.2f), (59.5f, 144.6f, -1.32f), (152.5f, 120.9f, -13.2f)],
     ];
 
-    private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        CommonShowGiridMasks =
-            Node.BindAll<ZorvCommonShowGirl>("CommonDialog/Content/Mask/CommonShowGiridMask{0}", mFans.Length);
-    }
+    /// <summary>One for each fan of <see cref="mFans"/>.</summary>
+    [Authored] private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
 
     protected override void OnOpen(object? userData)
     {

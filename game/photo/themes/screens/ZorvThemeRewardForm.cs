@@ -6,15 +6,14 @@ namespace Arrow;
 public sealed class ZorvThemeRewardForm : GuiForm
 {
     private ZorvThemeData ThemeData = null!;
-    private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
-    private Text mTxt_Count = null!;
+    [Authored] private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
+    [Authored] private Text mTxt_Count = null!;
+    [Authored] private Button mCloseButton = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        CommonShowGiridMasks = Node.BindChildren<ZorvCommonShowGirl>("Contain/Mask");
-        mTxt_Count = Node.Bind<Text>("Contain/mTxt_Count");
-        Node.OnClick("Contain/Button_Close", HandOver);
+        mCloseButton.OnClick(HandOver);
     }
 
     protected override void OnOpen(object? userData)

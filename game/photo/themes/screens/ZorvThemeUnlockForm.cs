@@ -3,15 +3,10 @@ namespace Arrow;
 /// <summary>Introduces the themes with the covers of the first three.</summary>
 public sealed class ZorvThemeUnlockForm : ThemeNoticeForm
 {
+    /// <summary>As many as the layout gives <see cref="CommonShowGiridMasks"/>.</summary>
     public const int CoverCount = 3;
 
-    private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        CommonShowGiridMasks = Node.BindAll<ZorvCommonShowGirl>("CommonDialog/CommonShowGiridMask{0}", CoverCount);
-    }
+    [Authored] private ZorvCommonShowGirl[] CommonShowGiridMasks = [];
 
     protected override void OnOpen(object? userData)
     {
