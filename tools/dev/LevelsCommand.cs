@@ -52,7 +52,7 @@ internal static class LevelsCommand
         Console.WriteLine(" levels   median arrows   median waves   median free   lowest fill");
         foreach (var batch in levels.Index().Chunk(LevelsPerReport))
         {
-            var plays = batch.Select(entry => LevelRules.Waves(entry.Item)).ToList();
+            var plays = batch.Select(entry => entry.Item.Waves()).ToList();
             var arrows = Median(batch.Select(entry => (float)entry.Item.Arrows.Count));
             var waves = Median(plays.Select(play => (float)play.Count));
             var free = Median(plays.Select(play => (float)play[0].Count / play.Sum(wave => wave.Count)));

@@ -46,12 +46,12 @@ public static class LevelPlay
     }
 
     /// <summary>The first arrow that can leave, as its cells; null when there is none.</summary>
-    public static int[]? FreeArrow(this BoardView board) => board.Arrows.FirstOrDefault(board.IsFree);
+    public static int[]? FreeArrow(this BoardView board) => board.FreeArrows().FirstOrDefault();
 
-    public static IEnumerable<int[]> FreeArrows(this BoardView board) => board.Arrows.Where(board.IsFree);
+    /// <summary>The arrows that can leave by <see cref="EscapeRule"/>, as their cells, in the board's order.</summary>
+    public static IEnumerable<int[]> FreeArrows(this BoardView board) => board.ArrowsThat(free: true);
 
-    public static int[]? BlockedArrow(this BoardView board) =>
-        board.Arrows.FirstOrDefault(arrow => !board.IsFree(arrow));
+    public static int[]? BlockedArrow(this BoardView board) => board.ArrowsThat(free: false).FirstOrDefault();
 
     /// <summary>Taps free arrows until only so many stand. It returns at the last tap.</summary>
     public static void TapArrows(this GameDriver game, int leaving = 0)
@@ -92,19 +92,10 @@ public static class LevelPlay
     /// <summary>Where a cell is on the logical screen.</summary>
     public static Vector2 PointOfCell(this GameDriver game, int index) => GameProbe.PointOfCell(index);
 
-    private static bool IsFree(this BoardView board, int[] arrow)
+    private static IEnumerable<int[]> ArrowsThat(this BoardView board, bool free)
     {
-        var step = PositionOf(arrow[0]) - PositionOf(arrow[1]);
-        for (var ahead = PositionOf(arrow[0]) + step; IsOnBoard(ahead); ahead += step)
-        {
-            var index = ahead.Y * board.Width + ahead.X;
-            if (board.Arrows.Any(other => other.Contains(index))) return false;
-        }
-
-        return true;
-
-        GridPoint PositionOf(int index) => new(index % board.Width, index / board.Width);
-        bool IsOnBoard(GridPoint cell) => cell.X >= 0 && cell.X < board.Width && cell.Y >= 0 && cell.Y < board.Height;
+        var cells = new ArrowBoard(board.Width, board.Height, board.Arrows);
+        return board.Arrows.Where((_, arrow) => cells.IsFree(arrow) == free);
     }
 
     private static bool IsOpen(UIFormId form) => GameEntry.UI.HasUIForm(form);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Arrow;
 
 namespace Pellory.Levels;
 
@@ -22,6 +23,14 @@ public sealed record Level(int GridXSize, int GridYSize, IReadOnlyList<LevelArro
     public Cell CellAt(int index) => new(index % GridXSize, index / GridXSize);
 
     public bool Contains(Cell cell) => cell.X >= 0 && cell.X < GridXSize && cell.Y >= 0 && cell.Y < GridYSize;
+
+    /// <summary>Says what keeps the level from being shipped, or gives null when it can be won.</summary>
+    public string? FindFault() => LevelRules.FindFaultToShip(GridXSize, GridYSize, ArrowCells);
+
+    /// <summary>The level played out by the escape rule (<see cref="EscapeRule.Waves"/>).</summary>
+    public List<List<int>> Waves() => EscapeRule.Waves(new ArrowBoard(GridXSize, GridYSize, ArrowCells));
+
+    private IReadOnlyList<int[]> ArrowCells => [.. Arrows.Select(arrow => arrow.Indices)];
 }
 
 /// <summary>An arrow's cells, from its head to its tail.</summary>

@@ -31,7 +31,7 @@ public static class LevelGenerator
     /// <summary>How far an attempt is from the plan. Gaps weigh most, because they blur the board's figure.</summary>
     private static float Shortfall(Level level, LevelPlan plan)
     {
-        var waves = LevelRules.Waves(level);
+        var waves = level.Waves();
         float arrows = level.Arrows.Count;
         var gaps = 1 - plan.FillOf(level);
         var depthMissed = MathF.Abs(waves.Count / arrows - WavesPerArrow * float.Lerp(0.6f, 1, plan.Depth));

@@ -2,7 +2,7 @@ using static Arrow.ArrowConstant.Notification;
 
 namespace Arrow;
 
-// The escape rule, and the two ways in which a tapped arrow moves.
+// The escape rule as this arrow meets it on the board, and the two ways in which a tapped arrow moves.
 public sealed partial class ZorvCell
 {
     /// <summary>Steps beyond the edge of the view, so that the tail's sprite is out of sight too.</summary>
@@ -10,17 +10,17 @@ public sealed partial class ZorvCell
 
     private int StepsOutOfSight => ZorvGameService.GetStepsToEdge(GridList, Direction) + GridList.Count + SpareSteps;
 
-    /// <summary>Whether no arrow, not even this one, stands between the head and the edge of the board.</summary>
+    /// <summary>Whether the arrow may leave, by <see cref="EscapeRule.CanEscape{TBoard}"/>.</summary>
     /// <param name="path">Takes the cells ahead of the head, up to and with the one that blocks.</param>
     public bool CanEscape(List<ArgGridCell>? path = null)
     {
-        for (var ahead = GridList[0].GridPosition + Direction; Game.GetGridNode(ahead) is { } cell; ahead += Direction)
-        {
-            path?.Add(cell);
-            if (cell.IsHasArrowGo()) return false;
-        }
+        var ahead = path is null ? null : ZorvListPool.Spawn<GridPoint>();
+        var free = EscapeRule.CanEscape(default(ShownCells), GridList[0].GridPosition, Direction, ahead);
+        if (ahead is null) return free;
 
-        return true;
+        foreach (var position in ahead) path!.Add(Game.GetGridNode(position)!);
+        ZorvListPool.Despawn(ahead);
+        return free;
     }
 
     /// <summary>Slides off the screen after <paramref name="df"/> seconds. Answers how long the slide takes.</summary>
@@ -87,5 +87,13 @@ public sealed partial class ZorvCell
         if (Game.Board is not { } board || !Game.WorldToGrid(board.Content, point, out var position)) return;
 
         if (Game.GetGridNode(position) is { } cell && GridList.Remove(cell)) cell.ShowCirclePoint();
+    }
+
+    /// <summary>The board as the escape rule reads it: the cells shown, and the arrows that hold them.</summary>
+    private readonly struct ShownCells : IArrowBoard
+    {
+        public bool Contains(GridPoint position) => Game.GetGridNode(position) is not null;
+
+        public int? ArrowAt(GridPoint position) => Game.GetGridNode(position)?.ArrowGoCell?.Id;
     }
 }

@@ -5,9 +5,6 @@ namespace Arrow;
 /// <summary>A level as its file gives it, with the two counts that change while it is played.</summary>
 public sealed class ArgGameLevelData
 {
-    /// <summary>Far above any playable board: it only keeps a damaged file from asking for millions of cells.</summary>
-    private const int LongestSide = 200;
-
     public int GridXSize;
     public int GridYSize;
     public List<ArgGameLevelArrowGosData> Arrows = [];
@@ -23,7 +20,9 @@ public sealed class ArgGameLevelData
         try
         {
             var level = RecordJson.FromJson<ArgGameLevelData>(json) ?? throw new InvalidDataException("It is empty.");
-            return level.FindFault() is { } fault ? throw new InvalidDataException(fault) : level;
+            var arrows = level.Arrows?.ConvertAll(arrow => arrow?.Indices);
+            var fault = LevelRules.FindFault(level.GridXSize, level.GridYSize, arrows);
+            return fault is null ? level : throw new InvalidDataException($"Its board cannot be built: {fault}.");
         }
         catch (JsonException error)
         {
@@ -32,34 +31,11 @@ public sealed class ArgGameLevelData
     }
 
     /// <summary>Cells are numbered row by row, from the bottom left.</summary>
-    public GridPoint PositionOf(int index) => new(index % GridXSize, index / GridXSize);
+    public GridPoint PositionOf(int index) => Size.PositionOf(index);
 
-    public bool Contains(GridPoint position) =>
-        position.X >= 0 && position.X < GridXSize && position.Y >= 0 && position.Y < GridYSize;
+    public bool Contains(GridPoint position) => Size.Contains(position);
 
-    private string? FindFault()
-    {
-        if (GridXSize is < 1 or > LongestSide || GridYSize is < 1 or > LongestSide)
-        {
-            return $"A board cannot be {GridXSize} by {GridYSize}.";
-        }
-
-        if (Arrows is not { Count: > 0 }) return "It has no arrows.";
-
-        var taken = new HashSet<GridPoint>();
-        foreach (var (number, arrow) in Arrows.Index())
-        {
-            var cells = (arrow?.Indices ?? []).Select(PositionOf).Where(Contains).ToList();
-            if (cells.Count < 2) return $"Arrow {number} has fewer than two cells on the board.";
-            if (!cells.Zip(cells.Skip(1)).All(AreNeighbours)) return $"Arrow {number} has a gap.";
-            if (!cells.TrueForAll(taken.Add)) return $"Arrow {number} uses a cell that is taken.";
-        }
-
-        return null;
-    }
-
-    private static bool AreNeighbours((GridPoint First, GridPoint Second) pair) =>
-        Math.Abs(pair.First.X - pair.Second.X) + Math.Abs(pair.First.Y - pair.Second.Y) == 1;
+    private BoardSize Size => new(GridXSize, GridYSize);
 }
 
 /// <summary>One arrow of a level file.</summary>

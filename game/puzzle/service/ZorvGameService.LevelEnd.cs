@@ -26,20 +26,10 @@ public sealed partial class ZorvGameService
         ZorvAnalyticsService.Instance.SendLevelEndEvent($"{level}", seconds, isSuccess, GameSuccessData.PhotoPic);
     }
 
-    /// <summary>Draws the coins of a win from the range that the common values give for its stars.</summary>
-    public int StarAndGoldCount()
-    {
-        var key = $"Game_Gold{Stars}";
-        if (Common.GetStringCommonValue(key).Split(',') is [var lower, var upper]
-            && int.TryParse(lower, out var least)
-            && int.TryParse(upper, out var limit))
-        {
-            return ZorvMath.RandomRange(least, limit);
-        }
-
-        Log.Error($"The common value '{key}' is not a range of coins.");
-        return 0;
-    }
+    /// <summary>Draws the coins of a win from the range that the common values give for its stars, or 0.</summary>
+    public int StarAndGoldCount() => Common.TryGetIntRangeCommonValue($"Game_Gold{Stars}", out var least, out var limit)
+        ? ZorvMath.RandomRange(least, limit)
+        : 0;
 
     // The picture is marked as won in the same frame, so that the credit and the picture reach the disk together.
     private void CreditLevel()

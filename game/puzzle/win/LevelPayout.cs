@@ -32,12 +32,11 @@ public sealed class LevelPayout(int gameGold)
     private static bool HasVipBonus =>
         ZorvVipService.Instance.HasPrivilege(VipPrivilegeType.VipPrivilegeType_Free_Revive1);
 
-    /// <summary>Draws the diamonds of an advert from their range, both ends included.</summary>
-    public static int DrawAdvertDiamonds()
-    {
-        var range = Common.GetStringCommonValue("GameWin_AdDiamonds").Split(',');
-        return ZorvMath.RandomRange(int.Parse(range[0]), int.Parse(range[1]) + 1);
-    }
+    /// <summary>Draws the diamonds of an advert from their range, both ends included, or 0.</summary>
+    public static int DrawAdvertDiamonds() =>
+        Common.TryGetIntRangeCommonValue("GameWin_AdDiamonds", out var least, out var most)
+            ? ZorvMath.RandomRange(least, most + 1)
+            : 0;
 
     /// <summary>Trades a full star bar, with any stars beyond it, for a spin. Answers whether it was full.</summary>
     public static bool RedeemStars()

@@ -45,6 +45,21 @@ public sealed partial class ZorvCommonService : ZorvInstance<ZorvCommonService>
     public string GetStringCommonValue(string key, string defaultValue = "") =>
         ZorvObjectConvert.toString(GetCommonValue(key)) ?? defaultValue;
 
+    /// <summary>Two whole numbers written "lower,upper". A missing or bad value is logged and answers false.</summary>
+    public bool TryGetIntRangeCommonValue(string key, out int lower, out int upper)
+    {
+        if (GetStringCommonValue(key).Split(',') is [var first, var second]
+            && int.TryParse(first, NumberStyles.Integer, CultureInfo.InvariantCulture, out lower)
+            && int.TryParse(second, NumberStyles.Integer, CultureInfo.InvariantCulture, out upper))
+        {
+            return true;
+        }
+
+        ZorvDebug.Error($"CommonInfo '{key}' is not a range of two whole numbers.");
+        (lower, upper) = (0, 0);
+        return false;
+    }
+
     public float FloatParse(string value)
     {
         if (float.TryParse(value, NumberStyles.Any, CultureInfo.InvariantCulture, out var number)) return number;

@@ -17,12 +17,13 @@ public sealed class EscapeTests : BoardTest
     }
 
     [Fact]
-    public void An_arrow_blocks_itself_and_cells_off_the_board_are_passed_over()
+    public void A_bumped_arrow_comes_back_whole_and_cells_off_the_board_are_passed_over()
     {
-        Enter([99, 5, 4, 8, 9, 10, 6, 2]);
+        // The second arrow stands ahead of the first, and is tapped away once the first has bumped.
+        Enter([99, 5, 4, 8, 9, 10, 6, 2], [3, 7]);
         var line = ArrowOn(5).LinePos().ToArray();
 
-        Tap(9);
+        Tap(9, 3);
         Game.Wait(1);
 
         Assert.Equal([5, 4, 8, 9, 10, 6, 2], Assert.Single(Game.Board().Arrows));

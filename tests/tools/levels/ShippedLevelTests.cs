@@ -14,7 +14,7 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Every_level_can_be_won_and_none_is_repeated()
     {
-        Assert.All(Shipped.Values, level => Assert.Null(LevelRules.FindFault(level)));
+        Assert.All(Shipped.Values, level => Assert.Null(level.FindFault()));
         Assert.Distinct(Shipped.Values.Select(level => level.ToJson()));
     }
 
@@ -34,7 +34,7 @@ public sealed class ShippedLevelTests
     [Fact]
     public void After_level_100_the_median_board_is_deep_and_opens_with_few_moves()
     {
-        var plays = Numbers[100..].Select(number => LevelRules.Waves(Shipped[number])).ToList();
+        var plays = Numbers[100..].Select(number => Shipped[number].Waves()).ToList();
 
         Assert.True(plays.Select(waves => waves.Count).Order().ElementAt(plays.Count / 2) >= 20);
         Assert.True(plays.Count(waves => waves[0].Count * 5 <= waves.Sum(wave => wave.Count)) > plays.Count / 2);
@@ -58,7 +58,7 @@ public sealed class ShippedLevelTests
     public void The_tutorial_points_at_a_free_arrow_with_no_blocked_one_beside_its_head()
     {
         var level = Shipped[1];
-        var free = LevelRules.Waves(level)[0];
+        var free = level.Waves()[0];
         var head = level.CellAt(level.Arrows[0].Indices[0]);
         var blocked = level.Arrows.Where((_, i) => !free.Contains(i)).SelectMany(arrow => arrow.Indices);
 

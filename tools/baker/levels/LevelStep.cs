@@ -11,7 +11,7 @@ public sealed class LevelStep : IBakeStep
     public IEnumerable<BakeJob> Plan(Bake bake) => bake.Sources("levels", "Level_*.json").Select(
         source => new BakeJob(Cost: 2, () =>
         {
-            if (LevelRules.FindFault(Read(source)) is { } fault) throw source.Error(1, fault);
+            if (Read(source).FindFault() is { } fault) throw source.Error(1, fault);
 
             bake.AddResource(PathOf(source.Name), source.ReadBytes());
         }));

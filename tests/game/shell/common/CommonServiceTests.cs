@@ -23,6 +23,20 @@ public sealed class CommonServiceTests : IDisposable
         Assert.Contains("CommonInfo ParseData Error key:Bad", Assert.Single(game.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData("20, 30", true, 20, 30)]
+    [InlineData("20", false, 0, 0)]
+    [InlineData("20,x", false, 0, 0)]
+    [InlineData("1,3,5", false, 0, 0)]
+    public void A_range_is_two_whole_numbers_and_anything_else_is_logged(string text, bool read, int lower, int upper)
+    {
+        GameEntry.DataTable.Parse(typeof(ZorvCommonInfo), null, $"\t1\tstring\tRange\t{text}");
+        Common.InitData();
+
+        Assert.Equal((read, lower, upper), (Common.TryGetIntRangeCommonValue("Range", out var a, out var b), a, b));
+        Assert.Equal(read ? 0 : 1, game.TakeErrors().Count);
+    }
+
     [Fact]
     public void One_tap_holds_back_the_next_for_its_time()
     {
