@@ -104,6 +104,19 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
+    public void An_error_line_is_reported_with_the_picture_that_it_came_before()
+    {
+        var tour = Assert.Single(ScreenSheet.FindTours("erring", typeof(DriverTests).Assembly));
+
+        var result = ScreenSheet.Run(tour, baked.Root, options);
+
+        Assert.Collection(
+            result.Faults,
+            fault => Assert.StartsWith("page: ", fault),
+            fault => Assert.StartsWith("after page: ", fault));
+    }
+
+    [Fact]
     public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key()
     {
         var tour = Assert.Single(ScreenSheet.FindTours("cramped", typeof(DriverTests).Assembly));
@@ -131,6 +144,17 @@ public sealed class DriverTests : IDisposable
             sheet.Shot("page");
             Log.Error("Broken");
             game.Tap("Nothing");
+        }
+    }
+
+    private sealed class ErringTour : IScreenTour
+    {
+        public void Run(ScreenSheet sheet)
+        {
+            sheet.Start();
+            Log.Error("Before");
+            sheet.Shot("page");
+            Log.Error("After");
         }
     }
 

@@ -15,7 +15,9 @@ public sealed class ScreenSheet
     private readonly DriverOptions options;
     private readonly List<string> pictures = [];
     private readonly List<string> faults = [];
+    private readonly Dictionary<LogLine, string> shotsByError = new(ReferenceEqualityComparer.Instance);
     private GameDriver? game;
+    private string? lastShot;
 
     private ScreenSheet(string folder, DriverOptions options)
     {
@@ -33,7 +35,10 @@ public sealed class ScreenSheet
            select (IScreenTour)Activator.CreateInstance(type)!,
     ];
 
-    /// <summary>Runs a tour. One that breaks off or logs an error keeps the pictures it has taken.</summary>
+    /// <summary>
+    /// Runs a tour. One that breaks off or logs an error keeps the pictures it has taken. Each fault names the picture
+    /// that it was found on or came before.
+    /// </summary>
     public static TourResult Run(IScreenTour tour, string folder, DriverOptions options)
     {
         var sheet = new ScreenSheet(folder, options);
@@ -67,7 +72,19 @@ public sealed class ScreenSheet
         game.Shot(file);
         pictures.Add(file);
         LookOverTexts(name);
+        NoteErrors(name);
     }
+
+    /// <summary>Ties the error lines that have no picture yet to this one, which they came before.</summary>
+    private void NoteErrors(string name)
+    {
+        lastShot = name;
+        foreach (var line in game!.Host.Errors) shotsByError.TryAdd(line, name);
+    }
+
+    private string Describe(LogLine error) => shotsByError.TryGetValue(error, out var shot) ? $"{shot}: {error}"
+        : lastShot == null ? error.ToString()
+        : $"after {lastShot}: {error}";
 
     /// <summary>Notes every text on the screen that shows a missing key or does not fit its box.</summary>
     private void LookOverTexts(string name)
@@ -90,7 +107,7 @@ public sealed class ScreenSheet
         if (game == null) return;
 
         game.Quit();
-        faults.AddRange(game.Host.Errors.Select(line => line.ToString()));
+        faults.AddRange(game.Host.Errors.Select(Describe));
         game.TakeErrors();
         game.Dispose();
         game = null;
