@@ -116,17 +116,20 @@ public sealed class DriverTests : IDisposable
             fault => Assert.StartsWith("after page: ", fault));
     }
 
-    [Fact]
-    public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key(bool saved)
     {
         var tour = Assert.Single(ScreenSheet.FindTours("cramped", typeof(DriverTests).Assembly));
 
-        var result = ScreenSheet.Run(tour, baked.Root, options);
+        var result = ScreenSheet.Run(tour, saved ? baked.Root : null, options);
 
         Assert.Collection(
             result.Faults,
             fault => Assert.Matches("^overflow: .* does not fit .*Dialog/Title$", fault),
             fault => Assert.Matches("^missing: a missing key at .*Dialog/Title$", fault));
+        Assert.Equal(saved ? 3 : 0, result.Pictures.Count(File.Exists));
     }
 
     private static JsonElement[] Serve(GameDriver game, params string[] lines)

@@ -12,7 +12,11 @@ internal static class ScreensCommand
 {
     public static Command Create()
     {
-        var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the pictures go." };
+        var folder = new Argument<DirectoryInfo?>("DIR")
+        {
+            Description = "Where the pictures go; without it they are drawn and read but not saved.",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
         var language = DriveCommand.LanguageOption();
         var only = new Option<string>("--only") { Description = "Only tours named like this.", HelpName = "TEXT" };
         var tour = new Option<string>("--tour") { Description = "Run this one tour here.", Hidden = true };
@@ -21,7 +25,7 @@ internal static class ScreensCommand
         command.SetAction(line =>
         {
             var options = new DriverOptions { Language = line.GetRequiredValue(language) };
-            var path = line.GetRequiredValue(folder).FullName;
+            var path = line.GetValue(folder)?.FullName;
             return line.GetValue(tour) is { } name
                 ? RunHere(name, path, options)
                 : RunSideBySide(ScreenSheet.FindTours(line.GetValue(only)), path, options.Language);
@@ -29,7 +33,7 @@ internal static class ScreensCommand
         return command;
     }
 
-    private static int RunSideBySide(List<IScreenTour> tours, string folder, string language)
+    private static int RunSideBySide(List<IScreenTour> tours, string? folder, string language)
     {
         if (tours.Count == 0)
         {
@@ -60,7 +64,7 @@ internal static class ScreensCommand
         return failed == 0 ? 0 : 1;
     }
 
-    private static async Task<TourRun> RunApart(string name, string folder, string language, SemaphoreSlim turns)
+    private static async Task<TourRun> RunApart(string name, string? folder, string language, SemaphoreSlim turns)
     {
         await turns.WaitAsync();
         try
@@ -72,7 +76,9 @@ internal static class ScreensCommand
             };
             if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
                 start.ArgumentList.Add(typeof(ScreensCommand).Assembly.Location);
-            foreach (var argument in (string[])["screens", folder, "--language", language, "--tour", name])
+            start.ArgumentList.Add("screens");
+            if (folder != null) start.ArgumentList.Add(folder);
+            foreach (var argument in (string[])["--language", language, "--tour", name])
                 start.ArgumentList.Add(argument);
 
             using var process = Process.Start(start)!;
@@ -87,7 +93,7 @@ internal static class ScreensCommand
         }
     }
 
-    private static int RunHere(string name, string folder, DriverOptions options)
+    private static int RunHere(string name, string? folder, DriverOptions options)
     {
         var tour = ScreenSheet.FindTours(name).Single(tour => tour.GetType().Name == name);
         var result = ScreenSheet.Run(tour, folder, options);

@@ -11,7 +11,7 @@ public sealed class ScreenSheet
     // What the dictionary shows in place of a key that it lacks.
     private const string MissingKeyMark = "<NoKey>";
 
-    private readonly string folder;
+    private readonly string? folder;
     private readonly DriverOptions options;
     private readonly List<string> pictures = [];
     private readonly List<string> faults = [];
@@ -19,7 +19,7 @@ public sealed class ScreenSheet
     private GameDriver? game;
     private string? lastShot;
 
-    private ScreenSheet(string folder, DriverOptions options)
+    private ScreenSheet(string? folder, DriverOptions options)
     {
         this.folder = folder;
         this.options = options;
@@ -39,7 +39,8 @@ public sealed class ScreenSheet
     /// Runs a tour. One that breaks off or logs an error keeps the pictures it has taken. Each fault names the picture
     /// that it was found on or came before.
     /// </summary>
-    public static TourResult Run(IScreenTour tour, string folder, DriverOptions options)
+    /// <param name="folder">Where the pictures go; null draws and reads each one without saving it.</param>
+    public static TourResult Run(IScreenTour tour, string? folder, DriverOptions options)
     {
         var sheet = new ScreenSheet(folder, options);
         try
@@ -67,10 +68,18 @@ public sealed class ScreenSheet
     {
         if (game == null) throw new DriverException("A tour starts a game before it takes pictures.");
 
-        var file = Path.Combine(folder, $"{name}.png");
         game.Wait(afterSeconds);
-        game.Shot(file);
-        pictures.Add(file);
+        if (folder == null)
+        {
+            ScreenCapture.Take().Release();
+        }
+        else
+        {
+            var file = Path.Combine(folder, $"{name}.png");
+            game.Shot(file);
+            pictures.Add(file);
+        }
+
         LookOverTexts(name);
         NoteErrors(name);
     }
