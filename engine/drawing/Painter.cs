@@ -9,16 +9,7 @@ internal sealed class Painter : IDisposable
     public static readonly SKSamplingOptions Unfiltered = new(SKFilterMode.Nearest);
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private const int MostFilters = 256;
     private const int StampsAFrame = 100;
-
-    /// <summary>
-    /// Frames after which the cached pixels of a graphic that none of them drew are let go: it is covered, out of view
-    /// or faded out, and painting it again when it shows costs no more than its first frame did.
-    /// </summary>
-    private const int UnseenFrames = 120;
-
-    private const int FramesBetweenSweeps = 30;
 
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -117,11 +108,11 @@ internal sealed class Painter : IDisposable
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
-        if (++FramesPainted % FramesBetweenSweeps != 0) return;
+        if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
 
         for (int i = rasters.Count - 1; i >= 0; i--)
         {
-            if (!rasters[i].ReleaseUnlessDrawnSince(FramesPainted - UnseenFrames)) continue;
+            if (!rasters[i].ReleaseUnlessDrawnSince(FramesPainted - MemoryRelease.RasterUndrawnFrames)) continue;
 
             rasters[i] = rasters[^1];
             rasters.RemoveAt(rasters.Count - 1);
@@ -330,7 +321,7 @@ internal sealed class Painter : IDisposable
         if (key == Untinted) return null;
         if (filters.TryGetValue(key, out var filter)) return filter;
 
-        if (filters.Count >= MostFilters) ForgetFilters();
+        if (filters.Count >= MemoryRelease.MostColorFilters) ForgetFilters();
         return filters[key] = Effect == MaterialEffect.Grey
             ? GreyFilter(Tint)
             : SKColorFilter.CreateBlendMode(Tint.ToSkia().WithAlpha(byte.MaxValue), SKBlendMode.Modulate);

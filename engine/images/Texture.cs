@@ -9,19 +9,6 @@ public class Texture : Asset, ILoadable<Texture>
 {
     private const int LongestSide = 16384;
 
-    private const int AdditionsBetweenPrunes = 1024;
-
-    /// <summary>
-    /// In painted frames, about ten seconds of a moving screen: a picture that none of them has drawn for this long
-    /// lets its pixels go, if it keeps its file. A screen at rest paints nothing, so it lets nothing go.
-    /// </summary>
-    private const long UndrawnFramesBeforeShelving = 600;
-
-    /// <summary>A picture that comes back gets twice the while before it goes again, up to this many times.</summary>
-    private const long LongestWhileInFirstWhiles = 32;
-
-    private const int FramesBetweenSweeps = 60;
-
     /// <summary>The frame stamp of a picture that no sweep has seen yet.</summary>
     private const long NotSeen = -1;
 
@@ -42,7 +29,7 @@ public class Texture : Asset, ILoadable<Texture>
 
     // The painted frame that last drew this picture, or in which it was about to be shown.
     private long lastWanted = NotSeen;
-    private long undrawnWhile = UndrawnFramesBeforeShelving;
+    private long undrawnWhile = MemoryRelease.TextureUndrawnFrames;
 
     /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
     public Texture(int width, int height)
@@ -210,7 +197,7 @@ public class Texture : Asset, ILoadable<Texture>
     internal static void FramePainted()
     {
         var frames = PerRun<PaintedFrames>.Value;
-        if (++frames.Count % FramesBetweenSweeps != 0) return;
+        if (++frames.Count % MemoryRelease.TextureFramesBetweenSweeps != 0) return;
 
         lock (Everyone)
         {
@@ -335,7 +322,7 @@ public class Texture : Asset, ILoadable<Texture>
     {
         lock (Everyone)
         {
-            if (++additionsSincePrune >= AdditionsBetweenPrunes) Prune();
+            if (++additionsSincePrune >= MemoryRelease.TexturesBetweenPrunes) Prune();
             Everyone.Add(new WeakReference<Texture>(texture));
         }
     }
@@ -417,7 +404,8 @@ public class Texture : Asset, ILoadable<Texture>
     private void Unshelve()
     {
         isShelved = false;
-        undrawnWhile = Math.Min(undrawnWhile * 2, UndrawnFramesBeforeShelving * LongestWhileInFirstWhiles);
+        undrawnWhile = Math.Min(
+            undrawnWhile * 2, MemoryRelease.TextureUndrawnFrames * MemoryRelease.TextureLongestWhiles);
         pixels = TakeUnshelved() ?? DecodeAgain(file!, new SKSizeI(Width, Height));
     }
 

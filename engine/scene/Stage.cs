@@ -6,9 +6,6 @@ namespace Pellory.Engine;
 /// <summary>One run of an app on a host: its scene, and the order of things within a frame.</summary>
 public sealed class Stage : IDisposable
 {
-    /// <summary>However small the window, pictures keep an eighth of their pixels each way.</summary>
-    private const float SmallestPictureScale = 1 / 8f;
-
     private static Stage? current;
     private static Head? head;
 
@@ -27,7 +24,7 @@ public sealed class Stage : IDisposable
         // A library read ahead decoded the scene's own pictures before the window could say how large it can grow;
         // those keep all their pixels, and what is decoded from here on keeps what the host asks for.
         assets = TakeHead(host.Folders.Package, app) ?? new AssetLibrary(new FolderFiles(host.Folders.Package), app);
-        assets.PictureScale = Math.Clamp(host.PictureScale, SmallestPictureScale, 1);
+        assets.PictureScale = Math.Clamp(host.PictureScale, MemoryRelease.SmallestPictureScale, 1);
         root = SceneObject.CreateDetached("Scene");
     }
 

@@ -1,6 +1,9 @@
 namespace Pellory.Engine;
 
-/// <summary>Where a line may end: after spaces and hyphens, and between Chinese and Japanese characters.</summary>
+/// <summary>
+/// Where a line may end: after spaces and hyphens, and between Chinese and Japanese characters; and where a word is
+/// longer than the line, after the slashes of a path.
+/// </summary>
 /// <remarks>Korean is written with spaces, and wraps by word.</remarks>
 internal static class LineBreaks
 {
@@ -25,6 +28,12 @@ internal static class LineBreaks
         bool isHyphenated = before is '-' or '–' or '—' && index > 1 && char.IsLetter(text[index - 2]);
         return isHyphenated || IsIdeographic(before) || IsIdeographic(after);
     }
+
+    /// <summary>
+    /// Whether a character follows the separator of a file path's folders, where a path too long for its line may
+    /// end one without counting as a word cut in two.
+    /// </summary>
+    public static bool EndsFolder(string text, int index) => text[index - 1] is '/' or '\\' && !IsSpace(text[index]);
 
     private static bool IsIdeographic(char c) =>
         c is (>= '\u2E80' and <= '\u30FF') or (>= '\u31F0' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF')

@@ -84,6 +84,7 @@ internal sealed class ShapedText
     {
         float used = 0;
         int lastBreak = first;
+        int lastFolder = first;
         int lastCluster = first;
         for (int i = first; i < glyphs.Count; i++)
         {
@@ -95,11 +96,13 @@ internal sealed class ShapedText
             {
                 lastCluster = i;
                 if (LineBreaks.IsAllowedBefore(Plain, glyph.CharIndex)) lastBreak = i;
+                if (LineBreaks.EndsFolder(Plain, glyph.CharIndex)) lastFolder = i;
             }
 
             used += glyph.Advance * SizeOf(glyph, fontSize);
             if (used <= width || LineBreaks.IsSpace(character) || lastCluster == first) continue;
             if (lastBreak > first) return lastBreak;
+            if (lastFolder > first) return lastFolder;
 
             keptWords = false;
             return lastCluster;

@@ -15,6 +15,9 @@ public sealed class TextTests : IDisposable
     [InlineData("一二三。四", 125, "一二|三。四")]
     [InlineData("一二「三」", 125, "一二|「三」")]
     [InlineData("가나 다라마", 170, "가나|다라마")]
+    [InlineData("/home/player/terms.html", 250, "/home/|player/|terms.html")]
+    [InlineData(@"C:\Games\terms.html", 250, @"C:\Games\|terms.html")]
+    [InlineData("page 1/2", 150, "page|1/2")]
     public void Lines_break_where_the_script_allows(string value, float width, string expected)
     {
         var text = Show(value, width, 500);
@@ -60,6 +63,15 @@ public sealed class TextTests : IDisposable
         text.Value = new string('W', 200);
         Assert.Equal(text.MinSize, text.FittedSize);
         Assert.True(text.Overflows);
+    }
+
+    [Fact]
+    public void A_path_longer_than_its_line_wraps_at_its_folders_and_counts_as_fitting()
+    {
+        var text = Show("/home/player/.local/share/Pellory Arrows/Assets/GameMain/Configs/Pages/terms.html", 600, 300);
+
+        Assert.Equal((40, false), (text.FittedSize, text.Overflows));
+        Assert.InRange(text.Lines.Count, 3, 6);
     }
 
     [Theory]

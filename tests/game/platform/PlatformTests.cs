@@ -6,6 +6,8 @@ namespace Arrow.Tests;
 public sealed class PlatformTests : IDisposable
 {
     private const string CloseButton = "VideoNode/Node/CloseButton";
+    private const string TermsPage = "Assets/GameMain/Configs/Pages/English/terms.html";
+    private const string WindowsTermsPage = @"Assets\GameMain\Configs\Pages\English\terms.html";
 
     private readonly GameDriver game = GameDriver.Start().Boot();
     private readonly List<CallBackStatus> heard = [];
@@ -72,6 +74,23 @@ public sealed class PlatformTests : IDisposable
         var file = new Uri(Platform.GetPrivacyPolicyUrl()).LocalPath;
         game.WaitUntil(() => game.Texts.Any(text => text.EndsWith(file, StringComparison.Ordinal)));
         Assert.True(File.Exists(file));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/home/a-player-with-a-long-name/.local/share/Pellory Arrows/" + TermsPage)]
+    [InlineData(@"C:\Users\A player with a long name\AppData\Local\Pellory Arrows\" + WindowsTermsPage)]
+    public void The_message_of_a_page_that_finds_no_browser_holds_its_whole_path(string file)
+    {
+        if (file.Length == 0) file = ShippedPages.Locate(ShippedPages.Terms)!;
+        game.Host.HasBrowser = false;
+        ShippedPages.Open(file);
+
+        game.Wait(1);
+        var message = game.Find("ZorvMsgTip(Clone)/Image/MessageTxt").Get<Text>()!;
+        Assert.EndsWith(file, message.PlainText, StringComparison.Ordinal);
+        Assert.False(message.Overflows, message.PlainText);
+        Assert.Equal(message.FontSize, message.FittedSize);
     }
 
     [Fact]

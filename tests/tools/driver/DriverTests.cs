@@ -104,16 +104,32 @@ public sealed class DriverTests : IDisposable
     }
 
     [Fact]
-    public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key()
+    public void An_error_line_is_reported_with_the_picture_that_it_came_before()
     {
-        var tour = Assert.Single(ScreenSheet.FindTours("cramped", typeof(DriverTests).Assembly));
+        var tour = Assert.Single(ScreenSheet.FindTours("erring", typeof(DriverTests).Assembly));
 
         var result = ScreenSheet.Run(tour, baked.Root, options);
 
         Assert.Collection(
             result.Faults,
+            fault => Assert.StartsWith("page: ", fault),
+            fault => Assert.StartsWith("after page: ", fault));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tour_reports_text_that_overflows_its_box_or_shows_a_missing_key(bool saved)
+    {
+        var tour = Assert.Single(ScreenSheet.FindTours("cramped", typeof(DriverTests).Assembly));
+
+        var result = ScreenSheet.Run(tour, saved ? baked.Root : null, options);
+
+        Assert.Collection(
+            result.Faults,
             fault => Assert.Matches("^overflow: .* does not fit .*Dialog/Title$", fault),
             fault => Assert.Matches("^missing: a missing key at .*Dialog/Title$", fault));
+        Assert.Equal(saved ? 3 : 0, result.Pictures.Count(File.Exists));
     }
 
     private static JsonElement[] Serve(GameDriver game, params string[] lines)
@@ -131,6 +147,17 @@ public sealed class DriverTests : IDisposable
             sheet.Shot("page");
             Log.Error("Broken");
             game.Tap("Nothing");
+        }
+    }
+
+    private sealed class ErringTour : IScreenTour
+    {
+        public void Run(ScreenSheet sheet)
+        {
+            sheet.Start();
+            Log.Error("Before");
+            sheet.Shot("page");
+            Log.Error("After");
         }
     }
 

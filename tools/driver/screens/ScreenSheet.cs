@@ -11,13 +11,15 @@ public sealed class ScreenSheet
     // What the dictionary shows in place of a key that it lacks.
     private const string MissingKeyMark = "<NoKey>";
 
-    private readonly string folder;
+    private readonly string? folder;
     private readonly DriverOptions options;
     private readonly List<string> pictures = [];
     private readonly List<string> faults = [];
+    private readonly Dictionary<LogLine, string> shotsByError = new(ReferenceEqualityComparer.Instance);
     private GameDriver? game;
+    private string? lastShot;
 
-    private ScreenSheet(string folder, DriverOptions options)
+    private ScreenSheet(string? folder, DriverOptions options)
     {
         this.folder = folder;
         this.options = options;
@@ -33,8 +35,12 @@ public sealed class ScreenSheet
            select (IScreenTour)Activator.CreateInstance(type)!,
     ];
 
-    /// <summary>Runs a tour. One that breaks off or logs an error keeps the pictures it has taken.</summary>
-    public static TourResult Run(IScreenTour tour, string folder, DriverOptions options)
+    /// <summary>
+    /// Runs a tour. One that breaks off or logs an error keeps the pictures it has taken. Each fault names the picture
+    /// that it was found on or came before.
+    /// </summary>
+    /// <param name="folder">Where the pictures go; null draws and reads each one without saving it.</param>
+    public static TourResult Run(IScreenTour tour, string? folder, DriverOptions options)
     {
         var sheet = new ScreenSheet(folder, options);
         try
@@ -62,12 +68,32 @@ public sealed class ScreenSheet
     {
         if (game == null) throw new DriverException("A tour starts a game before it takes pictures.");
 
-        var file = Path.Combine(folder, $"{name}.png");
         game.Wait(afterSeconds);
-        game.Shot(file);
-        pictures.Add(file);
+        if (folder == null)
+        {
+            ScreenCapture.Take().Release();
+        }
+        else
+        {
+            var file = Path.Combine(folder, $"{name}.png");
+            game.Shot(file);
+            pictures.Add(file);
+        }
+
         LookOverTexts(name);
+        NoteErrors(name);
     }
+
+    /// <summary>Ties the error lines that have no picture yet to this one, which they came before.</summary>
+    private void NoteErrors(string name)
+    {
+        lastShot = name;
+        foreach (var line in game!.Host.Errors) shotsByError.TryAdd(line, name);
+    }
+
+    private string Describe(LogLine error) => shotsByError.TryGetValue(error, out var shot) ? $"{shot}: {error}"
+        : lastShot == null ? error.ToString()
+        : $"after {lastShot}: {error}";
 
     /// <summary>Notes every text on the screen that shows a missing key or does not fit its box.</summary>
     private void LookOverTexts(string name)
@@ -90,7 +116,7 @@ public sealed class ScreenSheet
         if (game == null) return;
 
         game.Quit();
-        faults.AddRange(game.Host.Errors.Select(line => line.ToString()));
+        faults.AddRange(game.Host.Errors.Select(Describe));
         game.TakeErrors();
         game.Dispose();
         game = null;

@@ -5,12 +5,6 @@ public abstract partial class ZorvResourceLoaderComponentBase
 {
     private const float PixelsPerMegabyte = 1024 * 1024 / 4;
 
-    /// <summary>
-    /// Seconds for which a picture that nobody holds keeps its pixels; most pictures shown again are shown within a
-    /// few seconds. After that it keeps only its file, and is decoded again on a worker when it is next held.
-    /// </summary>
-    private const float ShelveAfterSeconds = 5;
-
     private readonly OrderedDictionary<string, ZorvResourceLoaderCacheData> m_CacheDatas = [];
     private readonly Dictionary<string, ZorvResourceLoaderDependency> m_DependencyAssets = [];
 
@@ -134,10 +128,8 @@ public abstract partial class ZorvResourceLoaderComponentBase
         for (var i = 0; i < m_CacheDatas.Count; i++)
         {
             var entry = m_CacheDatas.GetAt(i).Value;
-            if (entry.Sprite is { Texture.IsShelved: false } sprite && entry.IsUnheldFor(ShelveAfterSeconds))
-            {
-                sprite.Texture.Shelve();
-            }
+            if (entry.Sprite is not { Texture.IsShelved: false } sprite) continue;
+            if (entry.IsUnheldFor(MemoryRelease.MediaUnheldSecondsBeforeShelving)) sprite.Texture.Shelve();
         }
     }
 

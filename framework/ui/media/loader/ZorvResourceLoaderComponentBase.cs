@@ -14,17 +14,11 @@ public abstract partial class ZorvResourceLoaderComponentBase : RuntimeComponent
     /// <summary>Seconds between two saves of the MD5 list; 0 for none.</summary>
     [Authored] private float m_ResourceAutoSaveMD5Interval = 60;
 
-    /// <summary>Seconds after which an entry that nobody holds may be released.</summary>
-    [Authored] private float m_ResourceAutoReleaseInterval = 60;
-
-    /// <summary>Seconds after which a target's record of failed requests is dropped; 0 for never.</summary>
-    [Authored] private float m_ResourceAutoTaskReleaseInterval = 60;
-
-    /// <summary>Up to this many entries, none is released.</summary>
-    [Authored] private int m_ResourceCapacity = 16;
-
-    /// <summary>Pictures that nobody holds may take this much memory; past it, the oldest go however fresh.</summary>
-    [Authored] private float m_UnheldPictureMegabytes = 48;
+    // The thresholds at which memory is let go; MemoryRelease tells each.
+    [Authored] private float m_ResourceAutoReleaseInterval = MemoryRelease.MediaUnusedSecondsBeforeRelease;
+    [Authored] private float m_ResourceAutoTaskReleaseInterval = MemoryRelease.MediaFailedRequestSeconds;
+    [Authored] private int m_ResourceCapacity = MemoryRelease.MediaEntriesAlwaysKept;
+    [Authored] private float m_UnheldPictureMegabytes = MemoryRelease.MediaUnheldPictureMegabytes;
 
     /// <summary>With more requests than this pending, waiting ones included, a new download waits too.</summary>
     [Authored] private int m_LoadResourceAgentCount = 10;
