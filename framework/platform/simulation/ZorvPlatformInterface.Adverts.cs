@@ -107,7 +107,7 @@ public partial class ZorvPlatformInterface
     private static void Reveal(SceneObject? screen, AdsType type)
     {
         screen?.SetActive(true);
-        screen?.Find("Node/Text")?.Get<Text>()?.Value = type.ToString();
+        screen?.Get<SimulatedAdLabels>()?.KindText?.Value = type.ToString();
     }
 
     /// <summary>Takes the screen that the advert table names, or makes one from the framework's template.</summary>
@@ -186,7 +186,7 @@ public partial class ZorvPlatformInterface
         }
 
         Reveal(mVideoNode, data.mType);
-        if (mVideoNode.Find("Node/CloseButton")?.Get<Button>() is not { } closeButton)
+        if (mVideoNode.Get<SimulatedAdLabels>()?.CloseButton is not { } closeButton)
         {
             ZorvDebug.Log("The editor close button is not found. It is not displayed by default.");
             EndVideo(data);
