@@ -5,6 +5,8 @@ namespace Zorv;
 // Simulated adverts, on three screens of the scene: a banner at either edge and one that covers everything.
 public partial class ZorvPlatformInterface
 {
+    /// <summary>Where a screen made from the framework's template goes.</summary>
+    [RunTimePath("settings/Scene.xml", ScreenParent)]
     private const string ScreenParent = "Builtin/UI/UI Form Instances";
     private const string ScreenFolder = "Assets/ZorvFramework/CResources/EditADUI/";
 
