@@ -7,9 +7,12 @@ namespace Zorv;
 /// <c>./dev bake</c> proves it against the layout in which it is looked up. Put it on the constant, the member or the
 /// class that does the look-up. A reference that the layout itself can set is an <c>[Authored]</c> member instead.
 /// </summary>
-/// <param name="layout">The layout's file below content/: "layouts/Game/GameMap.xml", or "settings/Scene.xml".</param>
+/// <param name="layout">
+/// The layout's or part's file below content/: "layouts/Game/GameMap.xml", "layouts/kit/CurrencyBar.xml" or
+/// "settings/Scene.xml". A part is built alone, with the defaults of its parameters.
+/// </param>
 /// <param name="path">
-/// From the layout's root node, as a layout writes one: "Content/ArrowNode", or "Row{0..2}/Tag" for a family. With a
+/// From the root node, as a layout writes one: "Content/ArrowNode", or "Row{0..2}/Tag" for a family. With a
 /// <see cref="Table"/>, "{0}" stands for each value of its <see cref="Column"/>.
 /// </param>
 /// <param name="file">Filled in by the compiler, so that a fault can point at the declaration.</param>

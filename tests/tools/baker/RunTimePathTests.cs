@@ -56,10 +56,8 @@ public sealed class RunTimePathTests : IDisposable
     [InlineData(Form, "Gone/Tag0", "stops at its root")]
     [InlineData(Form, "#Gone", "stops at its root")]
     [InlineData("layouts/Home/None.xml", "Content", "no layout")]
-    [InlineData("layouts/kit/Tag.xml", "Tag", "is a part")]
     public void A_path_that_no_line_of_a_layout_fits_fails_at_its_declaration(string layout, string path, string reason)
     {
-        content.Write("layouts/kit/Tag.xml", "<Part><Node name='Tag' /></Part>");
         var declaration = new RunTimePathAttribute(layout, path);
         content.RunTimePaths = [declaration];
 
@@ -68,6 +66,34 @@ public sealed class RunTimePathTests : IDisposable
         Assert.EndsWith(nameof(RunTimePathTests) + ".cs", error.File);
         Assert.Equal(declaration.Line, error.Line);
         Assert.Contains(reason, error.Reason);
+    }
+
+    [Theory]
+    [InlineData("layouts/kit/Tag.xml", "Box/Label", 0)]
+    [InlineData("layouts/kit/Tag.xml", "Box/Labels", 3)]
+    [InlineData("layouts/Home/Chip.xml", "Box/Labels", 3)]
+    public void A_part_is_built_alone_with_its_defaults(string part, string path, int line)
+    {
+        // Box on line 3.
+        content.Write(part, """
+            <Part label="Label">
+            <Node name="Tag">
+              <Node name="Box"><Node name="{label}" /></Node>
+            </Node></Part>
+            """);
+        content.RunTimePaths = [new RunTimePathAttribute(part, path)];
+
+        var errors = content.Bake().Errors;
+
+        if (line == 0)
+        {
+            Assert.Empty(errors);
+            return;
+        }
+
+        var error = Assert.Single(errors);
+        Assert.EndsWith(part, error.File.Replace('\\', '/'));
+        Assert.Equal(line, error.Line);
     }
 
     [Fact]

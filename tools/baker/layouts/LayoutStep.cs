@@ -41,9 +41,14 @@ public sealed class LayoutStep(AppDefinition app, IReadOnlyList<RunTimePathAttri
         using var stage = Stage.IsRunning ? null : StartEmptyStage(bake);
         using var library = new AssetLibrary(bake.Package, app);
         var built = layouts.Select(layout => contentNames[layout]).ToHashSet();
-        var parts = contentNames.Values.Where(name => !built.Contains(name)).ToHashSet();
-        foreach (var error in runTimePathCheck.Unplaced(built, parts)) bake.Report(error);
+        foreach (var error in runTimePathCheck.Unplaced(contentNames.Values.ToHashSet())) bake.Report(error);
         foreach (var layout in layouts.Order(StringComparer.Ordinal)) bake.Attempt(() => Check(bake, library, layout));
+
+        var parts = contentNames.Where(pair => !built.Contains(pair.Value) && runTimePathCheck.Declares(pair.Value));
+        foreach (var (part, name) in parts.OrderBy(pair => pair.Value, StringComparer.Ordinal))
+        {
+            bake.Attempt(() => CheckPart(bake, library, part, name));
+        }
     }
 
     private void Add(Bake bake, SourceFile source)
@@ -97,6 +102,28 @@ public sealed class LayoutStep(AppDefinition app, IReadOnlyList<RunTimePathAttri
             bake.Report(error);
         }
 
+        root.Destroy();
+    }
+
+    /// <summary>Builds a part alone, with its defaults, to prove the run-time paths declared in it.</summary>
+    private void CheckPart(Bake bake, AssetLibrary library, string part, string name)
+    {
+        var source = sourcesByAsset[part];
+        var include = name["layouts/".Length..^".xml".Length];
+        if (include.StartsWith("kit/", StringComparison.Ordinal)) include = include["kit/".Length..];
+
+        SceneObject root;
+        try
+        {
+            root = Template.Parse(library, part, $"<Include part=\"{include}\" />").Build();
+        }
+        catch (LayoutException error)
+        {
+            var line = error.File == part ? error.Line : 0;
+            throw source.Error(line, $"{error.Problem} (built alone, with its defaults)");
+        }
+
+        foreach (var error in runTimePathCheck.Check(name, root, source, bake.Tables)) bake.Report(error);
         root.Destroy();
     }
 

@@ -27,22 +27,20 @@ public sealed partial class RunTimePathCheck(IReadOnlyList<RunTimePathAttribute>
            select declaration,
     ];
 
-    /// <summary>The faults of declarations that name no layout that can be built.</summary>
-    /// <param name="layouts">The layouts, as their files below content/.</param>
-    /// <param name="parts">The parts, likewise.</param>
-    public IEnumerable<ContentException> Unplaced(IReadOnlySet<string> layouts, IReadOnlySet<string> parts)
-    {
-        foreach (var declaration in declarations.Where(each => !layouts.Contains(each.Layout)))
-        {
-            yield return AtDeclaration(declaration, parts.Contains(declaration.Layout)
-                ? $"'{declaration.Layout}' is a part: name a layout that includes it, with the path from its root."
-                : $"There is no layout '{declaration.Layout}' for the run-time path '{declaration.Path}'.");
-        }
-    }
+    /// <summary>Whether any path is declared for the layout or part.</summary>
+    public bool Declares(string layout) => declarations.Any(each => each.Layout == layout);
 
-    /// <summary>The faults of the paths declared for one layout.</summary>
+    /// <summary>The faults of declarations that name no layout or part.</summary>
+    /// <param name="layouts">The layouts and parts, as their files below content/.</param>
+    public IEnumerable<ContentException> Unplaced(IReadOnlySet<string> layouts) =>
+        from declaration in declarations
+        where !layouts.Contains(declaration.Layout)
+        select AtDeclaration(
+            declaration, $"There is no layout '{declaration.Layout}' for the run-time path '{declaration.Path}'.");
+
+    /// <summary>The faults of the paths declared for one layout or part.</summary>
     /// <param name="layout">The layout, as its file below content/.</param>
-    /// <param name="root">The layout, built.</param>
+    /// <param name="root">The layout, built; a part is built alone, with its defaults.</param>
     public IEnumerable<ContentException> Check(string layout, SceneObject root, SourceFile source, TableSet tables)
     {
         foreach (var declaration in declarations.Where(each => each.Layout == layout))
@@ -138,7 +136,7 @@ public sealed partial class RunTimePathCheck(IReadOnlyList<RunTimePathAttribute>
         return $"The run-time path '{path}' that {declared} looks up in {layout} stops {where}.";
     }
 
-    /// <summary>The line of the last node found, sought name by name down the file; null if a name is not in it.</summary>
+    /// <summary>The line of the last node found, sought name by name down the file; null if one is not in it.</summary>
     private static int? LineOf(SourceFile source, string[] names)
     {
         var lines = source.ReadText().Split('\n');
