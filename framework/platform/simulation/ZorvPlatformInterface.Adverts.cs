@@ -5,6 +5,8 @@ namespace Zorv;
 // Simulated adverts, on three screens of the scene: a banner at either edge and one that covers everything.
 public partial class ZorvPlatformInterface
 {
+    /// <summary>Where a screen made from the framework's template goes.</summary>
+    [RunTimePath("settings/Scene.xml", ScreenParent)]
     private const string ScreenParent = "Builtin/UI/UI Form Instances";
     private const string ScreenFolder = "Assets/ZorvFramework/CResources/EditADUI/";
 
@@ -107,7 +109,7 @@ public partial class ZorvPlatformInterface
     private static void Reveal(SceneObject? screen, AdsType type)
     {
         screen?.SetActive(true);
-        screen?.Find("Node/Text")?.Get<Text>()?.Value = type.ToString();
+        screen?.Get<SimulatedAdLabels>()?.KindText?.Value = type.ToString();
     }
 
     /// <summary>Takes the screen that the advert table names, or makes one from the framework's template.</summary>
@@ -186,7 +188,7 @@ public partial class ZorvPlatformInterface
         }
 
         Reveal(mVideoNode, data.mType);
-        if (mVideoNode.Find("Node/CloseButton")?.Get<Button>() is not { } closeButton)
+        if (mVideoNode.Get<SimulatedAdLabels>()?.CloseButton is not { } closeButton)
         {
             ZorvDebug.Log("The editor close button is not found. It is not displayed by default.");
             EndVideo(data);

@@ -4,6 +4,7 @@ namespace Arrow;
 public sealed class ArgGameArrowGoEntityData(ArgGameLevelArrowGosData arrow, int index) : EntityData(EntityRow)
 {
     /// <summary>The board's node that holds the arrows.</summary>
+    [RunTimePath("layouts/Game/GameMap.xml", ADD_TO_NODE_PATH)]
     public const string ADD_TO_NODE_PATH = "Content/ArrowNode";
 
     private const int EntityRow = 2;

@@ -4,6 +4,7 @@ namespace Arrow;
 public sealed class ArgGameGridEntityData(int x, int y, int index) : EntityData(EntityRow)
 {
     /// <summary>The board's node that holds the cells.</summary>
+    [RunTimePath("layouts/Game/GameMap.xml", ADD_TO_NODE_PATH)]
     public const string ADD_TO_NODE_PATH = "Content/GridNode";
 
     private const int EntityRow = 3;

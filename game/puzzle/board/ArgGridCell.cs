@@ -13,7 +13,7 @@ public sealed class ArgGridCell : Entity
     private const float LongBeat = 0.7f;
     private const float ShortBeat = 0.3f;
 
-    private SpriteRenderer mCirclePoint = null!;
+    [Authored] private SpriteRenderer mCirclePoint = null!;
     private Tween? mDotTween;
 
     public ArgGameGridEntityData GameGridEntityData { get; private set; } = null!;
@@ -88,12 +88,6 @@ public sealed class ArgGridCell : Entity
         SetEmpty();
         HideDot();
         GameEntry.Entity.HideEntity(this);
-    }
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        mCirclePoint = Node.Bind<SpriteRenderer>("CirclePoint");
     }
 
     protected override void OnShow(object? userData)

@@ -14,9 +14,9 @@ public sealed partial class ZorvCell
     private readonly List<ArrowGoPart> mMovingParts = [];
     private readonly List<Vector3> mMovingPoints = [];
 
-    private LineRenderer Line = null!;
-    private SpriteRenderer Head = null!;
-    private SpriteRenderer Point = null!;
+    [Authored] private LineRenderer Line = null!;
+    [Authored] private SpriteRenderer Head = null!;
+    [Authored] private SpriteRenderer Point = null!;
     private bool m_IsPointToward;
     private float m_TailOffset;
 

@@ -11,8 +11,8 @@ public sealed partial class ZorvCell
 
     private static readonly Vector3 TipsArrowGoLayer = new(0, -0.5f, 0);
 
-    private LineRenderer TipsLine = null!;
-    private SceneObject mHintGlow = null!;
+    [Authored] private LineRenderer TipsLine = null!;
+    [Authored] private SceneObject mHintGlow = null!;
     private Tween? mPulse;
 
     /// <summary>Shows or hides the line along which the arrow would leave.</summary>

@@ -39,16 +39,6 @@ public sealed partial class ZorvCell : Entity
         GameEntry.Entity.HideEntity(this);
     }
 
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        Line = Node.Bind<LineRenderer>("Line");
-        TipsLine = Node.Bind<LineRenderer>("TipsLine");
-        Head = Node.Bind<SpriteRenderer>("Head");
-        Point = Node.Bind<SpriteRenderer>("Point");
-        mHintGlow = Node.Bind("Head/Glow");
-    }
-
     protected override void OnShow(object? userData)
     {
         base.OnShow(userData);

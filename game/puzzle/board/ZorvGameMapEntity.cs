@@ -14,11 +14,11 @@ public sealed class ZorvGameMapEntity : Entity
 
     private readonly SortedDictionary<int, List<ArgGridCell>> Rings = [];
     private ArgGameLevelData GameLevelData = null!;
-    private SceneObject mEraser = null!;
-    private ClipPlayer mImpact = null!;
+    [Authored] private SceneObject mEraser = null!;
+    [Authored] private ClipPlayer mImpact = null!;
 
     /// <summary>The node that the board is centred on.</summary>
-    public SceneObject Content { get; private set; } = null!;
+    [Authored] public SceneObject Content { get; private set; } = null!;
 
     private static ZorvGameService Game => ZorvGameService.Instance;
 
@@ -37,9 +37,6 @@ public sealed class ZorvGameMapEntity : Entity
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        Content = Node.Bind("Content");
-        mEraser = Node.Bind("Content/Eraser");
-        mImpact = Node.Bind<ClipPlayer>("Content/Impact");
         Node.Listen(ZorvGame_EventIdD, ZorvGame_StartGame, CreatCell);
         Node.Listen(ZorvGame_EventIdD, ZorvGame_RefreshGameOver, OnGameOver);
     }

@@ -8,7 +8,6 @@ namespace Arrow;
 /// </summary>
 public sealed class ZorvGuideForm : GuiForm
 {
-    private const float MaskAlpha = 0.75f;
     private const float TipsMargin = 20;
     private const float TipsGap = 40;
 
@@ -24,26 +23,20 @@ public sealed class ZorvGuideForm : GuiForm
     private const float BobDistance = 30;
     private const float BobTime = 0.5f;
 
-    private ZorvGuideHollowMask mBgMask = null!;
-    private Button mClose = null!;
-    private SceneObject mFingerRect = null!;
-    private SceneObject TipsBox = null!;
-    private SceneObject TipsPointer = null!;
-    private ZorvImageList TipsPointerLook = null!;
-    private ZorvUILocalization mGuideText = null!;
+    [Authored] private ZorvGuideHollowMask mBgMask = null!;
+    [Authored] private Button mClose = null!;
+    [Authored] private SceneObject mFingerRect = null!;
+    [Authored] private SceneObject TipsBox = null!;
+    [Authored] private SceneObject TipsPointer = null!;
+    [Authored] private ZorvImageList TipsPointerLook = null!;
+    [Authored] private ZorvUILocalization mGuideText = null!;
     private ZorvStepsGuideData StepsGuideData = new();
     private int Index;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBgMask = Node.Find<ZorvGuideHollowMask>("BgImage") ?? ReplaceWithMask(Node.Bind("BgImage"));
-        mClose = Node.OnClick("mClose", CloseAnimated);
-        mFingerRect = Node.Bind("Finger");
-        TipsBox = Node.Bind("Tips");
-        TipsPointer = TipsBox.Bind("Pointer");
-        TipsPointerLook = TipsPointer.Bind<ZorvImageList>();
-        mGuideText = TipsBox.Bind<ZorvUILocalization>("GuideText");
+        mClose.OnClick(CloseAnimated);
         Node.Listen(Guide_EventId, Guide_RefresData, Advance);
     }
 
@@ -144,11 +137,5 @@ public sealed class ZorvGuideForm : GuiForm
 
         static float Inwards(float offset, bool isHigh, bool isLow) =>
             isHigh ? -Math.Abs(offset) : isLow ? Math.Abs(offset) : offset;
-    }
-
-    private static ZorvGuideHollowMask ReplaceWithMask(SceneObject background)
-    {
-        background.Get<Image>()?.Destroy();
-        return background.Attach(new ZorvGuideHollowMask { Color = Color.Black, Alpha = MaskAlpha });
     }
 }

@@ -3,13 +3,16 @@ namespace Arrow;
 /// <summary>Follows a declined revive: the level starts over, or the player goes home.</summary>
 public sealed class ZorvGameFailedForm : GuiForm
 {
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button mBtn_Retry = null!;
+
     private static ZorvGameService Game => ZorvGameService.Instance;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        Node.OnClick("CommonDialog/mBtn_Close", OnClick_Close);
-        Node.OnClick("CommonDialog/Content/Button_Retry", OnClick_Retry);
+        mBtn_Close.OnClick(OnClick_Close);
+        mBtn_Retry.OnClick(OnClick_Retry);
     }
 
     protected override void OnOpen(object? userData)

@@ -11,12 +11,15 @@ public sealed class ZorvGameReviveForm : GuiForm
     /// <summary>Half the room that the gift packs take below the dialog.</summary>
     private const float LiftOverPacks = 230;
 
-    private SceneObject mDialog = null!;
-    private Text mTextGold = null!;
-    private ZorvGiftPackCollection mGiftPackCollection = null!;
-    private SceneObject mWinningBox = null!;
-    private SceneObject mOtherBox = null!;
-    private Text mWinningCount = null!;
+    [Authored] private SceneObject mDialog = null!;
+    [Authored] private Text mTextGold = null!;
+    [Authored] private ZorvGiftPackCollection mGiftPackCollection = null!;
+    [Authored] private SceneObject mWinningBox = null!;
+    [Authored] private SceneObject mOtherBox = null!;
+    [Authored] private Text mWinningCount = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button btnContinue = null!;
+    [Authored] private Button BtnAd = null!;
     private int mReviveGoldCost;
     private int CloseClickCount;
 
@@ -29,15 +32,9 @@ public sealed class ZorvGameReviveForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mDialog = Node.Bind("CommonDialog");
-        mTextGold = mDialog.Bind<Text>("Content/btnContinue/Layou/Price");
-        mWinningBox = mDialog.Bind("Content/Winning");
-        mWinningCount = mWinningBox.Bind<Text>("WinningCount");
-        mOtherBox = mDialog.Bind("Content/HintAnim");
-        mGiftPackCollection = Node.Bind<ZorvGiftPackCollection>("GiftPackCollection");
-        mDialog.OnClick("mBtn_Close", OnCloseClick);
-        mDialog.OnClick("Content/btnContinue", OnGoldClick);
-        mDialog.OnClick("Content/BtnAd", OnAdClick);
+        mBtn_Close.OnClick(OnCloseClick);
+        btnContinue.OnClick(OnGoldClick);
+        BtnAd.OnClick(OnAdClick);
     }
 
     protected override void OnOpen(object? userData)

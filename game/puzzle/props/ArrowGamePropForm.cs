@@ -6,24 +6,18 @@ public sealed class ArrowGamePropForm : GuiForm
     /// <summary>The form that the shop and its analytics name as the source of these purchases.</summary>
     private const UIFormId PurchaseSource = UIFormId.PhotoForm;
 
-    private ZorvUILocalization Title = null!;
-    private ZorvUILocalization infoText = null!;
-    private ZorvShopBtn BtnContinue = null!;
-    private ZorvShopBtn BtnCollect3X = null!;
-    private Image mIcon = null!;
-    private ZorvCurrencyCell CurrencyCell = null!;
+    [Authored] private ZorvUILocalization Title = null!;
+    [Authored] private ZorvUILocalization infoText = null!;
+    [Authored] private ZorvShopBtn BtnContinue = null!;
+    [Authored] private ZorvShopBtn BtnCollect3X = null!;
+    [Authored] private Image mIcon = null!;
+    [Authored] private ZorvCurrencyCell CurrencyCell = null!;
+    [Authored] private Button mBtn_Close = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var dialog = Node.Bind("CommonDialog");
-        Title = dialog.Bind<ZorvUILocalization>("mTxt_Title");
-        infoText = dialog.Bind<ZorvUILocalization>("Content/HintAnim/infoText");
-        mIcon = dialog.Bind<Image>("Content/HintAnim/Icon");
-        BtnContinue = dialog.Bind<ZorvShopBtn>("Content/btnContinue");
-        BtnCollect3X = dialog.Bind<ZorvShopBtn>("Content/btnCollect3X");
-        CurrencyCell = Node.Bind<ZorvCurrencyCell>("CurrencyCell");
-        dialog.OnClick("mBtn_Close", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

@@ -18,20 +18,16 @@ public sealed class ZorvGameProp : Component
 
     private static ZorvPlayerService Player => ZorvPlayerService.Instance;
 
-    private Image mIcon => field ??= Node.Bind<Image>("mIcon");
-
-    private SceneObject CountBG => field ??= Node.Bind("Count");
-
-    private Text mCount_TF => field ??= Node.Bind<Text>("Count/mCount_TF");
+    [Authored] private Image mIcon = null!;
+    [Authored] private SceneObject CountBG = null!;
+    [Authored] private Text mCount_TF = null!;
 
     /// <summary>Covers a count of 0.</summary>
-    private SceneObject mPlus => field ??= Node.Bind("Count/Plus");
+    [Authored] private SceneObject mPlus = null!;
 
-    private SceneObject UnlockBg => field ??= Node.Bind("Unlock");
-
-    private ZorvUILocalization mUnlockTF => field ??= Node.Bind<ZorvUILocalization>("Unlock/mUnlockTF");
-
-    private SceneObject FreeBg => field ??= Node.Bind("FreeBg");
+    [Authored] private SceneObject UnlockBg = null!;
+    [Authored] private ZorvUILocalization mUnlockTF = null!;
+    [Authored] private SceneObject FreeBg = null!;
 
     private bool IsLocked => Player.GetLevel() < mInfo!.UnLockLevel;
 

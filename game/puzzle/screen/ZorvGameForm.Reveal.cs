@@ -12,10 +12,10 @@ public sealed partial class ZorvGameForm
 
     private const float UsualSkipDelay = 5;
 
-    private ZorvCommonShowGirl ImageLoadTip = null!;
-    private AlphaGroup mPictureAlpha = null!;
-    private SceneObject mCheer = null!;
-    private SceneObject SkinBtn = null!;
+    [Authored] private ZorvCommonShowGirl ImageLoadTip = null!;
+    [Authored] private AlphaGroup mPictureAlpha = null!;
+    [Authored] private SceneObject mCheer = null!;
+    [Authored] private Button SkinBtn = null!;
     private float Delay_SkipTime;
     private bool IsShowSucc;
 
@@ -26,10 +26,7 @@ public sealed partial class ZorvGameForm
 
     private void BindReveal()
     {
-        ImageLoadTip = Node.Bind<ZorvCommonShowGirl>("CommonShowGiridMask");
-        mPictureAlpha = Node.Bind<AlphaGroup>("CommonShowGiridMask");
-        mCheer = Node.Bind("Content/Cheer");
-        SkinBtn = Node.OnClick("Content/SkinBtn", OnClick_Skip).Node;
+        SkinBtn.OnClick(OnClick_Skip);
         Delay_SkipTime = ZorvCommonService.Instance.GetFloatCommonValue("Delay_SkipTime", UsualSkipDelay);
     }
 
@@ -37,7 +34,7 @@ public sealed partial class ZorvGameForm
     private void CoverPicture()
     {
         IsShowSucc = mIsRevealing = false;
-        SkinBtn.SetActive(false);
+        SkinBtn.Node.SetActive(false);
         mCheer.SetActive(false);
         ThemeBgAlpha.Alpha = 1;
         mPictureAlpha.Alpha = 0;
@@ -59,7 +56,7 @@ public sealed partial class ZorvGameForm
         ShowVideo();
         yield return Wait.Seconds(Delay_SkipTime);
 
-        SkinBtn.SetActive(true);
+        SkinBtn.Node.SetActive(true);
         ZorvAnalyticsService.Instance.SendSkip_Show(Result.PhotoPic);
     }
 
@@ -102,7 +99,7 @@ public sealed partial class ZorvGameForm
 
         mIsRevealing = false;
         StopAllRoutines();
-        SkinBtn.SetActive(false);
+        SkinBtn.Node.SetActive(false);
         mCheer.SetActive(false);
         GameEntry.UI.OpenUIForm(UIFormId.GameSuccForm);
     }

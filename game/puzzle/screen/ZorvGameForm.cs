@@ -8,7 +8,6 @@ namespace Arrow;
 /// </summary>
 public sealed partial class ZorvGameForm : GuiForm
 {
-    private const int HeartCount = 5;
     private const float SlideTime = 0.3f;
     private const float LoadingCloseDelay = 0.5f;
 
@@ -23,22 +22,29 @@ public sealed partial class ZorvGameForm : GuiForm
     private static readonly PropEnumType[] PropKinds =
         [PropEnumType.ShuffleItem, PropEnumType.ClearItem, PropEnumType.MagicItem, PropEnumType.FreezeItem];
 
-    private ZorvGameRayCheck mArgGameRayCheck = null!;
-    private Slider mSlider = null!;
-    private AlphaGroup SliderAlpah = null!;
-    private SceneObject Header = null!;
-    private ZorvUILocalization Level = null!;
-    private ZorvGameHp[] HpImgs = [];
-    private Text SetpTxt = null!;
-    private ZorvImageList mThemeIcon = null!;
-    private ZorvImageList ThemeImage = null!;
-    private AlphaGroup ThemeBgAlpha = null!;
-    private Image GreenImage = null!;
-    private SceneObject GamePropBox = null!;
-    private ZorvGameProp[] mProps = [];
-    private SceneObject EscapeNode = null!;
-    private SceneObject SiChengqi = null!;
-    private ClipPlayer mAlarm = null!;
+    [Authored] private ZorvGameRayCheck mArgGameRayCheck = null!;
+    [Authored] private Slider mSlider = null!;
+    [Authored] private AlphaGroup SliderAlpah = null!;
+    [Authored] private Button RestoreBtn = null!;
+    [Authored] private AlphaGroup RestoreBtnAlpha = null!;
+    [Authored] private SceneObject Header = null!;
+    [Authored] private ZorvUILocalization Level = null!;
+    [Authored] private ZorvGameHp[] HpImgs = [];
+    [Authored] private Text SetpTxt = null!;
+    [Authored] private Button ThemeToggle = null!;
+    [Authored] private ZorvImageList mThemeIcon = null!;
+    [Authored] private Button btnSetting = null!;
+    [Authored] private ZorvImageList ThemeImage = null!;
+    [Authored] private AlphaGroup ThemeBgAlpha = null!;
+    [Authored] private Image GreenImage = null!;
+    [Authored] private SceneObject GamePropBox = null!;
+
+    /// <summary>The prop buttons, one for each of <see cref="PropKinds"/> in its order.</summary>
+    [Authored] private ZorvGameProp[] mProps = [];
+
+    [Authored] private SceneObject EscapeNode = null!;
+    [Authored] private SceneObject SiChengqi = null!;
+    [Authored] private ClipPlayer mAlarm = null!;
 
     private static ZorvGameService Game => ZorvGameService.Instance;
 
@@ -52,7 +58,6 @@ public sealed partial class ZorvGameForm : GuiForm
         base.OnInit(userData);
         BindHeader();
         BindBoard();
-        BindProps();
         BindReveal();
 
         Node.Listen(ZorvGame_EventIdD, ZorvGame_StartGame, ShowFreshLevel);
@@ -82,37 +87,17 @@ public sealed partial class ZorvGameForm : GuiForm
 
     private void BindHeader()
     {
-        Header = Node.Bind("Content/Header");
-        Level = Header.Bind<ZorvUILocalization>("M/Level");
-        HpImgs = Header.BindAll<ZorvGameHp>("M/HeartsParent/item{0}", HeartCount);
-        SetpTxt = Header.Bind<Text>("R/SetpTxt");
-        mThemeIcon = Header.Bind<ZorvImageList>("L/ToggleDayNight/Icon");
-        Header.OnClick("L/ToggleDayNight", OnThemeToggleChange);
+        ThemeToggle.OnClick(OnThemeToggleChange);
 
         // Leaving between the last tap and the result would lose the level's coins and stars.
-        Header.OnClick("L/btnSetting", OnClickSetting, accepts: () => Game.IsUndecided);
+        btnSetting.OnClick(OnClickSetting, accepts: () => Game.IsUndecided);
     }
 
     private void BindBoard()
     {
-        GreenImage = Node.Bind<Image>("GreenImage");
-        ThemeImage = Node.Bind<ZorvImageList>("ThemeBg");
-        ThemeBgAlpha = Node.Bind<AlphaGroup>("ThemeBg");
-        mAlarm = Node.Bind<ClipPlayer>("Alarm");
-        mSlider = Node.Bind<Slider>("Content/Slider");
-        SliderAlpah = Node.Bind<AlphaGroup>("Content/Slider");
-        mArgGameRayCheck = Node.Bind<ZorvGameRayCheck>("GameRayCheck");
         mArgGameRayCheck.SetSlider(mSlider);
-        mArgGameRayCheck.SetRestoreBtnCanvas(Node.Bind<AlphaGroup>("Content/RestoreBtn"));
-        Node.Bind<Button>("Content/RestoreBtn").Clicked += OnClickRestoreCameraPos;
-    }
-
-    private void BindProps()
-    {
-        GamePropBox = Node.Bind("Content/GamePropBox");
-        EscapeNode = Node.Bind("Content/Escape");
-        SiChengqi = Node.Bind("Content/SiChengqi");
-        mProps = GamePropBox.BindAll<ZorvGameProp>("GameProp{0}", PropKinds.Length);
+        mArgGameRayCheck.SetRestoreBtnCanvas(RestoreBtnAlpha);
+        RestoreBtn.Clicked += OnClickRestoreCameraPos;
     }
 
     private void ShowFreshLevel()

@@ -6,9 +6,8 @@ public sealed class ZorvGameHp : Component
     private const float Swell = 1.1f;
     private const float BeatTime = 0.3f;
 
+    [Authored] private SceneObject Lose = null!;
     private Tween? mLoss;
-
-    private SceneObject Lose => field ??= Node.Bind("Image");
 
     public void ShowInitImgae()
     {

@@ -6,9 +6,6 @@ namespace Arrow;
 /// </summary>
 public sealed class ZorvGameSuccForm : GuiForm
 {
-    private const string GoldCell = "CurrencyNode/Layout/CurrencyCell0";
-    private const string DiamondCell = "CurrencyNode/Layout/CurrencyCell1";
-    private const int StarCount = 3;
     private const float PayoutDelay = 0.1f;
     private const float StarBarDelay = 0.5f;
     private const float StarBarTime = 0.3f;
@@ -22,21 +19,34 @@ public sealed class ZorvGameSuccForm : GuiForm
     private static readonly float[] CoinDelays = [0.1f, 0.2f, 0.3f];
     private static readonly float[] DiamondDelays = [0.3f];
 
-    private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
-    private Button mBtn_Ad = null!;
-    private ZorvUILocalization mText_Time = null!;
-    private Text mText_Gold = null!;
-    private Text mText_AdGold = null!;
-    private Text mText_AdDiam = null!;
-    private Text mText_VipRewardRatio = null!;
-    private Text mText_Progress = null!;
-    private Image mImageProgress = null!;
-    private SceneObject[] mStars = [];
-    private SceneObject mImgLight1 = null!;
-    private SceneObject mImgLight2 = null!;
-    private SceneObject mImgVip = null!;
-    private ClipPlayer mWheel = null!;
-    private ZorvUILocalization mStarHint = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
+    [Authored] private Button mBtn_Ad = null!;
+    [Authored] private Button mBtn_Claim = null!;
+    [Authored] private ZorvUILocalization mText_Time = null!;
+    [Authored] private Text mText_Gold = null!;
+    [Authored] private Text mText_AdGold = null!;
+    [Authored] private Text mText_AdDiam = null!;
+    [Authored] private Text mText_VipRewardRatio = null!;
+    [Authored] private Text mText_Progress = null!;
+    [Authored] private Image mImageProgress = null!;
+    [Authored] private SceneObject[] mStars = [];
+    [Authored] private SceneObject mImgLight1 = null!;
+    [Authored] private SceneObject mImgLight2 = null!;
+    [Authored] private SceneObject mImgVip = null!;
+    [Authored] private ClipPlayer mWheel = null!;
+    [Authored] private ZorvUILocalization mStarHint = null!;
+
+    // Where each currency's pieces set off, where they land, and the label that counts them in.
+    [Authored] private SceneObject mFlyGoldPiece = null!;
+    [Authored] private SceneObject mFlyPigGoldPiece = null!;
+    [Authored] private SceneObject mFlyDiamPiece = null!;
+    [Authored] private SceneObject mFlyTargetGold = null!;
+    [Authored] private SceneObject mFlyTargetDiam = null!;
+    [Authored] private SceneObject mImagePig = null!;
+    [Authored] private Text mTextAddGold = null!;
+    [Authored] private Text mTextAddDiam = null!;
+    [Authored] private Text mTextAddPigGold = null!;
+
     private RewardFlight mFlyGold = null!;
     private RewardFlight mFlyPigGold = null!;
     private RewardFlight mFlyDiam = null!;
@@ -53,8 +63,12 @@ public sealed class ZorvGameSuccForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        BindContent(Node.Bind("Content"));
-        BindTopBar(Node.Bind("CommonTopCurrency"));
+        mBtn_Ad.OnClick(OnClick_Ad, TakesPress);
+        mBtn_Claim.OnClick(OnClick_Claim, TakesPress);
+        mFlyGold = new(this, mFlyGoldPiece, mFlyTargetGold, mTextAddGold, PropEnumType.Gold, SoundId.CoinLanding);
+        mFlyDiam = new(this, mFlyDiamPiece, mFlyTargetDiam, mTextAddDiam, PropEnumType.Diamond, SoundId.CoinLanding);
+        mFlyPigGold = new(
+            this, mFlyPigGoldPiece, mImagePig, mTextAddPigGold, PropEnumType.WalletGold, SoundId.PiggyLanding);
         mNeedStarNum = LevelPayout.StarsForSpin;
         mAdDiamondNum = LevelPayout.DrawAdvertDiamonds();
     }
@@ -74,38 +88,6 @@ public sealed class ZorvGameSuccForm : GuiForm
         Tween.KillAll(mImgLight1);
         Tween.KillAll(mImgLight2);
         if (!isShutdown) GameEntry.UI.OpenUIForm(UIFormId.GameSuccPhotoForm);
-    }
-
-    private void BindContent(SceneObject content)
-    {
-        mBtn_Ad = content.OnClick("Button_Ad", OnClick_Ad, TakesPress);
-        content.OnClick("Button_Claim", OnClick_Claim, TakesPress);
-        mText_Time = content.Bind<ZorvUILocalization>("TextTime");
-        mText_Gold = content.Bind<Text>("Text_Gold");
-        mText_AdGold = content.Bind<Text>("Button_Ad/TextAdGold");
-        mText_AdDiam = content.Bind<Text>("Button_Ad/TextAdDiam");
-        mStars = content.BindAll("TitleBase/Star{0}/Star", StarCount, first: 1);
-        mImgLight1 = content.Bind("ImgLight1");
-        mImgLight2 = content.Bind("ImgLight2");
-        mImgVip = content.Bind("ImgVip");
-        mImageProgress = content.Bind<Image>("ImageProgress");
-        mText_Progress = content.Bind<Text>("ImageProgress/SlideTF");
-        mWheel = content.Bind<ClipPlayer>("Wheel");
-        mStarHint = content.Bind<ZorvUILocalization>("StarHint");
-    }
-
-    private void BindTopBar(SceneObject bar)
-    {
-        mCommonCurrencyCollection = bar.Bind<ZorvCommonTopCurrency>();
-        mText_VipRewardRatio = bar.Bind<Text>("TextPigGoldAdd");
-        mFlyGold = Flight("FlyGold", $"{GoldCell}/Icon", $"{GoldCell}/TextGoldAdd", PropEnumType.Gold);
-        mFlyDiam = Flight("FlyDiam", $"{DiamondCell}/Icon", $"{DiamondCell}/TextDiamAdd", PropEnumType.Diamond);
-        mFlyPigGold = Flight(
-            "FlyPigGold", "image_pig", "TextPigGoldAdd", PropEnumType.WalletGold, SoundId.PiggyLanding);
-
-        RewardFlight Flight(
-            string piece, string icon, string label, PropEnumType kind, int sound = SoundId.CoinLanding) =>
-            new(this, Node.Bind($"Content/{piece}"), bar.Bind(icon), bar.Bind<Text>(label), kind, sound);
     }
 
     private void ShowView()

@@ -8,11 +8,16 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
     private const int AdvertSaveIcon = 0;
     private const int FreeSaveIcon = 1;
 
-    private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
-    private Text DimCount = null!;
-    private Image LiveImg = null!;
-    private ZorvImageList PhotoIcon = null!;
-    private ZorvCommonShowGirl commonShowGiridMask = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonCurrencyCollection = null!;
+    [Authored] private Text DimCount = null!;
+    [Authored] private Image LiveImg = null!;
+    [Authored] private ZorvImageList PhotoIcon = null!;
+    [Authored] private ZorvCommonShowGirl commonShowGiridMask = null!;
+    [Authored] private Button NextBtn = null!;
+    [Authored] private Button LiveBtn = null!;
+    [Authored] private Button Down_ImgBtn = null!;
+    [Authored] private Button Down_VioBtn = null!;
+    [Authored] private Button Button_Home = null!;
     private ZorvPhotoData? mPhotoData;
 
     private static ZorvSelectPhotoService Choice => ZorvSelectPhotoService.Instance;
@@ -20,16 +25,11 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCommonCurrencyCollection = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        DimCount = Node.Bind<Text>("Content/Down_VioBtn/DimIcon/Text");
-        LiveImg = Node.Bind<Image>("Content/LiveBtn/LiveImg");
-        PhotoIcon = Node.Bind<ZorvImageList>("Content/Down_ImgBtn/Icon");
-        commonShowGiridMask = Node.Bind<ZorvCommonShowGirl>("Content/CommonShowGiridMask");
-        Node.OnClick("Content/NextBtn", OnClick_Next);
-        Node.OnClick("Content/LiveBtn", OnClick_Live);
-        Node.OnClick("Content/Down_ImgBtn", OnClick_DownImg);
-        Node.OnClick("Content/Down_VioBtn", OnClick_DownVio);
-        Node.OnClick("CommonTopCurrency/Button_Home", OnClick_Home);
+        NextBtn.OnClick(OnClick_Next);
+        LiveBtn.OnClick(OnClick_Live);
+        Down_ImgBtn.OnClick(OnClick_DownImg);
+        Down_VioBtn.OnClick(OnClick_DownVio);
+        Button_Home.OnClick(OnClick_Home);
         Node.Listen(Photo_EventId, Photo_RefreshSetDownload, ShowSaveOffers);
     }
 

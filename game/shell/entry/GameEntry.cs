@@ -4,9 +4,12 @@ namespace Arrow;
 public sealed class GameEntry : ZorvGameEntryBase
 {
     private const int FrameRate = 60;
-    private const string UICameraPath = "Builtin/UI/UICamera";
-    private const string FormLayerPath = "Builtin/UI/UI Form Instances";
     private const string QuitTimeKey = "OffLineData";
+
+    [Authored] private Camera mUICamera = null!;
+
+    /// <summary>The scaler of the layer that holds the forms.</summary>
+    [Authored] private CanvasScaler mFormLayerScaler = null!;
 
     public static new PlatformComponent Platform
     {
@@ -33,7 +36,7 @@ public sealed class GameEntry : ZorvGameEntryBase
     protected override void OnStart()
     {
         InitBuiltinComponents();
-        InitCustomComponents(Node);
+        InitCustomComponents();
         ZorvLogHelper.LogMessageReceived();
 
         Screen.TargetFrameRate = FrameRate;
@@ -56,15 +59,15 @@ public sealed class GameEntry : ZorvGameEntryBase
 
     private static void InitBuiltinComponents() => FindRuntimeComponents();
 
-    private static void InitCustomComponents(SceneObject root)
+    private void InitCustomComponents()
     {
         ZorvConfig = AppRuntime.Require<ZorvConfigComponent>();
         ApplyLaunchOptions(Stage.Host.Launch);
         Platform = AppRuntime.Require<PlatformComponent>();
         BuiltinData = AppRuntime.Require<ZorvBuiltinDataComponent>();
         BuiltinDataGame = AppRuntime.Require<ZorvBuiltinDataComponentGame>();
-        UICamera = root.Bind<Camera>(UICameraPath);
-        CanvasScaler = root.Bind<CanvasScaler>(FormLayerPath);
+        UICamera = mUICamera;
+        CanvasScaler = mFormLayerScaler;
         OriginalMatchWidthOrHeight = CanvasScaler.Match;
         MainCamera = Camera.Main;
         HotfixRuntime = AppRuntime.Require<HotfixRuntimeComponent>();

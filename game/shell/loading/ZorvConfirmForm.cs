@@ -6,6 +6,8 @@ public sealed class ZorvConfirmForm : Component
     [Authored] private Text MessageText = null!;
     [Authored] private Text ConfirmText = null!;
     [Authored] private Text CancelText = null!;
+    [Authored] private Button ConfirmButton = null!;
+    [Authored] private Button CancelButton = null!;
 
     private Action<bool>? m_OnClick;
 
@@ -23,7 +25,7 @@ public sealed class ZorvConfirmForm : Component
     public void InitForm(bool isSingle, Action<bool>? onClick)
     {
         Node.FillParent();
-        CancelText.Node.Parent!.SetActive(isSingle);
+        CancelButton.Node.SetActive(isSingle);
         m_OnClick = onClick;
     }
 
@@ -37,7 +39,7 @@ public sealed class ZorvConfirmForm : Component
 
     protected override void OnWake()
     {
-        ConfirmText.Node.Parent!.Get<Button>()!.Clicked += () => OnClick(true);
-        CancelText.Node.Parent!.Get<Button>()!.Clicked += () => OnClick(false);
+        ConfirmButton.Clicked += () => OnClick(true);
+        CancelButton.Clicked += () => OnClick(false);
     }
 }

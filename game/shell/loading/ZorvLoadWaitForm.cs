@@ -9,10 +9,9 @@ public sealed class ZorvLoadWaitForm : Component
 
     private const int SortingOrder = short.MaxValue;
 
+    [Authored] private Text mLoadText = null!;
     private Action? mComplete;
     private Routine? mWait;
-
-    private Text mLoadText => field ??= Node.Bind<Text>("Main/Title");
 
     /// <param name="show">False destroys the cover.</param>
     /// <param name="tip">Replaces the title.</param>

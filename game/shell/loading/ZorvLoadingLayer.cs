@@ -14,9 +14,9 @@ public sealed class ZorvLoadingLayer : Component
     private static readonly (float UpTo, float PerSecond)[] FillStages =
         [(0.5f, 0.5f), (0.8f, 1f / 7), (0.9f, 1f / 20)];
 
-    private SceneObject LoadNode = null!;
-    private Slider mLoadSlider = null!;
-    private Text TipText = null!;
+    [Authored] private SceneObject LoadNode = null!;
+    [Authored] private Slider mLoadSlider = null!;
+    [Authored] private Text TipText = null!;
     private double? mLoadTime;
     private bool mIsClosing;
 
@@ -31,9 +31,6 @@ public sealed class ZorvLoadingLayer : Component
         Node.Bind<Canvas>().SortingOrder = SortingOrder;
         GameEntry.Event.Subscribe(UpdateResourceEventArgs.EventId, OnUpdateResource);
 
-        LoadNode = Node.Bind("LoadSlider");
-        mLoadSlider = LoadNode.Bind<Slider>();
-        TipText = Node.Bind<Text>("ProgressTxt");
         mLoadSlider.Value = 0;
 
         ZorvAnalyticsService.Instance.SendEnterStageEvent("loading");

@@ -6,6 +6,7 @@ public sealed class ZorvUpdateResourceForm : Component
     [Authored] private Text m_DescriptionText = null!;
     [Authored] private Slider m_ProgressSlider = null!;
     [Authored] private Button m_CancelButton = null!;
+    [Authored] private Text m_CancelText = null!;
     private Action? mOnCancel;
 
     /// <param name="progress">From 0 to 1.</param>
@@ -24,7 +25,7 @@ public sealed class ZorvUpdateResourceForm : Component
         if (m_CancelButton.Node.ActiveSelf) return;
 
         mOnCancel = cancel;
-        m_CancelButton.Node.Find<Text>("Text")!.Value = GameEntry.Localization.GetString("Boot.Cancel");
+        m_CancelText.Value = GameEntry.Localization.GetString("Boot.Cancel");
         m_CancelButton.Node.TrySetActive(true);
     }
 

@@ -18,8 +18,9 @@ public sealed class ZorvCommonRewarPhotodForm : GuiForm
             [new(-321, 133), new(-321, -324), new(0, 342), new(0, -120), new(0, -534), new(321, 133), new(321, -324)]),
     ];
 
-    private SceneObject[] mPhotoMask = [];
-    private ZorvCommonShowGirl[] mZorvCommonShowGirl = [];
+    [Authored] private SceneObject[] mPhotoMask = [];
+    [Authored] private ZorvCommonShowGirl[] mZorvCommonShowGirl = [];
+    [Authored] private Button mBtn_Close = null!;
 
     /// <summary>Runs when the close button is pressed.</summary>
     public Action? mCallBack { get; set; }
@@ -33,9 +34,7 @@ public sealed class ZorvCommonRewarPhotodForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mPhotoMask = Node.BindAll("PhotoBpx/PhotoMask{0}", PhotoCount);
-        mZorvCommonShowGirl = Node.BindAll<ZorvCommonShowGirl>("PhotoBpx/PhotoMask{0}/CommonShowGiridMask", PhotoCount);
-        Node.OnClick("TitleBox/mBtn_Close", OnClick_Close);
+        mBtn_Close.OnClick(OnClick_Close);
     }
 
     protected override void OnOpen(object? userData)

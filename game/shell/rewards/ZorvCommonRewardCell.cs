@@ -8,9 +8,12 @@ public sealed class ZorvCommonRewardCell : Component
     /// <summary>What the reward form asks its cells' icons to be drawn at.</summary>
     public const float RewardScale = 1.6f;
 
-    private ZorvPropInfo? mPropinfo;
+    [Authored] private ZorvCommonPropAndAmount Cell = null!;
 
-    private ZorvCommonPropAndAmount Cell => field ??= Node.Bind<ZorvCommonPropAndAmount>("cell");
+    /// <summary>Bursts as the cell pops in.</summary>
+    [Authored] private ParticleEmitter mBurst = null!;
+
+    private ZorvPropInfo? mPropinfo;
 
     /// <param name="sc">Passed on to the widget, which leaves the scaling to the layout.</param>
     public void SetRewardObj(
@@ -31,10 +34,7 @@ public sealed class ZorvCommonRewardCell : Component
     {
         if (mPropinfo == null) return;
 
-        Node.Find("E_UI_Prop_2")?.SetActive(false);
-        if (Node.Find<ParticleEmitter>("E_UI_Prop_1") is not { } burst) return;
-
-        burst.Node.SetActive(true);
-        burst.Play();
+        mBurst.Node.SetActive(true);
+        mBurst.Play();
     }
 }

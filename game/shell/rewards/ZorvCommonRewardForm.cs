@@ -12,14 +12,15 @@ public sealed class ZorvCommonRewardForm : GuiForm
     private const float CellGap = 28;
     private const int MostInSingleRow = 2;
 
-    private LineLayout mRows = null!;
-    private LineLayout Layout0 = null!;
-    private LineLayout Layout1 = null!;
-    private ZorvCommonRewardCell[] mCell0List = [];
-    private ZorvCommonRewardCell[] mCell1List = [];
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    private ZorvUILocalization DecTF = null!;
-    private SceneObject mCloseHint = null!;
+    [Authored] private LineLayout mRows = null!;
+    [Authored] private LineLayout Layout0 = null!;
+    [Authored] private LineLayout Layout1 = null!;
+    [Authored] private ZorvCommonRewardCell[] mCell0List = [];
+    [Authored] private ZorvCommonRewardCell[] mCell1List = [];
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private ZorvUILocalization DecTF = null!;
+    [Authored] private SceneObject mCloseHint = null!;
+    [Authored] private Button BgImage = null!;
     private Action? mCallBack;
     private bool isClick;
 
@@ -46,15 +47,7 @@ public sealed class ZorvCommonRewardForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mRows = Node.Bind<LineLayout>("LayoutBox");
-        Layout0 = Node.Bind<LineLayout>("LayoutBox/Layout0");
-        Layout1 = Node.Bind<LineLayout>("LayoutBox/Layout1");
-        mCell0List = Layout0.Node.BindChildren<ZorvCommonRewardCell>();
-        mCell1List = Layout1.Node.BindChildren<ZorvCommonRewardCell>();
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        DecTF = Node.Bind<ZorvUILocalization>("DecTF");
-        mCloseHint = Node.Bind("CloseHint");
-        Node.OnClick("BgImage", CloseForm, () => isClick);
+        BgImage.OnClick(CloseForm, () => isClick);
     }
 
     protected override void OnOpen(object? userData)

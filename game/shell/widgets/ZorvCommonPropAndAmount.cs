@@ -9,15 +9,17 @@ public sealed class ZorvCommonPropAndAmount : Component
     /// <summary>What usually stands before an amount.</summary>
     public const string Times = "x";
 
-    private const int GradeCount = 6;
+    /// <summary>The prop's picture.</summary>
+    [Authored] public Image mIcon { get; private set; } = null!;
+
+    /// <summary>The amount, where the widget shows one.</summary>
+    [Authored] private Text? mCountText = null;
+
+    /// <summary>Marks of a reward's grade, all hidden when a reward is shown.</summary>
+    [Authored] private List<SceneObject> mGrade = [];
 
     private ZorvUILocalization? mCount;
-    private Text? mCountText;
-    private SceneObject[]? mGrade;
     private string? mAssetsName;
-
-    /// <summary>The node's own image, or else that of its child.</summary>
-    public Image mIcon => field ??= Node.Get<Image>() ?? Node.Bind<Image>("mImg_Icon");
 
     /// <summary>Shows the reward, or hides the widget for null.</summary>
     /// <param name="sc">Kept for callers that pass one; the layout, not the caller, scales the icon.</param>
@@ -50,7 +52,7 @@ public sealed class ZorvCommonPropAndAmount : Component
         if (obj.PropInfo() is not { } info) return;
 
         InitNode();
-        foreach (var mark in mGrade!) mark.SetActive(false);
+        foreach (var mark in mGrade) mark.SetActive(false);
         SetProp(info, Count, AssetsName, symbol, sc, setNativeSize);
     }
 
@@ -92,13 +94,8 @@ public sealed class ZorvCommonPropAndAmount : Component
         mCount?.SetKey(key);
     }
 
-    /// <summary>Finds the optional parts. It runs on demand, because a hidden widget has not woken.</summary>
-    public void InitNode()
-    {
-        mCountText ??= Node.Find<Text>("mText_Count");
-        mCount ??= mCountText?.Node.Get<ZorvUILocalization>();
-        mGrade ??= [.. Enumerable.Range(1, GradeCount).Select(FindGradeMark).OfType<SceneObject>()];
-    }
+    /// <summary>Finds the label of the amount. It runs on demand, because a hidden widget has not woken.</summary>
+    public void InitNode() => mCount ??= mCountText?.Node.Get<ZorvUILocalization>();
 
     protected override void OnDestroyed()
     {
@@ -111,6 +108,4 @@ public sealed class ZorvCommonPropAndAmount : Component
             ZorvCommonService.Instance.GetCurrencyIcon(kind, count),
         _ => string.IsNullOrEmpty(info.BigIcon) ? info.Icon : info.BigIcon,
     };
-
-    private SceneObject? FindGradeMark(int grade) => Node.FindDescendant($"E_UI_Grade_{grade}");
 }

@@ -14,6 +14,7 @@ public sealed class SimulationTests : IDisposable
     {
         video = app.Build("""
             <Node name="Video" active="false">
+              <SimulatedAdLabels KindText="Node/Text" CloseButton="Node/CloseButton" />
               <Node name="Node"><Node name="Text"><Text /></Node><Node name="CloseButton"><Button /></Node></Node>
             </Node>
             """);

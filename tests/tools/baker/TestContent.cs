@@ -1,5 +1,6 @@
 using Arrow;
 using Pellory.Baker;
+using Zorv;
 
 namespace Pellory.Tools.Tests;
 
@@ -14,6 +15,9 @@ public sealed class TestContent : IDisposable
     public TestContent() => SetResourceVersion(1);
 
     public BakeOptions Options => new(folder["content"], folder["baked"]);
+
+    /// <summary>The run-time paths that the bake proves: none unless a test gives some.</summary>
+    public IReadOnlyList<RunTimePathAttribute> RunTimePaths { get; set; } = [];
 
     public string this[string path] => folder[path];
 
@@ -30,7 +34,7 @@ public sealed class TestContent : IDisposable
     public BakeResult Bake(params IBakeStep[] extra) => Bakery.Run(Options, steps:
     [
         new SettingsStep(), new TextStep(), new ArtStep(), .. extra, new TableStep(), new ReleaseStep(),
-        new LayoutStep(ArrowApp.Definition with { Assemblies = [typeof(KeyedLabel).Assembly] }),
+        new LayoutStep(ArrowApp.Definition with { Assemblies = [typeof(KeyedLabel).Assembly] }, RunTimePaths),
     ]);
 
     public void Dispose() => folder.Dispose();

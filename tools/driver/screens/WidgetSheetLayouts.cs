@@ -19,7 +19,7 @@ internal static class WidgetSheetLayouts
     /// <summary>A small screen whose content follows how it is held and by which hand.</summary>
     public static string Phone(string name, int x, int y) => $"""
         <Node name="{name}" size="760,760" at="{x},{y}">
-          <ZorvUIOrientation />
+          <ZorvUIOrientation mPortrait="PORTRAIT" mLandscape="LANDSCAPE" />
           <Include part="Card" name="Frame" style="glass" size="420,720" radius="48" />
           <Include part="Icon" name="Picture" sprite="Common/Image/logo.png" size="360,190" />
           <Include part="Label" name="Caption" text="Level 12" font="48" size="340,70" />
@@ -127,7 +127,7 @@ internal static class WidgetSheetLayouts
         <Node name="Tall" size="1000,900" at="0,220">
           <Include part="Card" name="Well" style="well" inset="-16" size="" radius="40" />
           <ScrollView content="Viewport/Content" />
-          <ZorvUIVertical />
+          <ZorvUIVertical contentNode="Viewport/Content" itemTemplate="Viewport/item" />
           <Node name="Viewport" inset="0" pivot="top-left">
             <Mask />
             <HitArea />
@@ -141,7 +141,7 @@ internal static class WidgetSheetLayouts
         <Node name="Wide" size="1000,380" at="0,-600">
           <Include part="Card" name="Well" style="well" inset="-16" size="" radius="40" />
           <ScrollView content="Viewport/Content" horizontal="true" vertical="false" />
-          <ZorvUIHorizontal />
+          <ZorvUIHorizontal contentNode="Viewport/Content" itemTemplate="Viewport/item" />
           <Node name="Viewport" inset="0" pivot="top-left">
             <Mask />
             <HitArea />

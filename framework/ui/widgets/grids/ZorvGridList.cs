@@ -31,6 +31,12 @@ public abstract class ZorvGridList : Component
     /// <summary>The gap between two items one above the other.</summary>
     public int offsetY;
 
+    /// <summary>The node that holds the items, which the set-up takes as <see cref="itemParent"/>.</summary>
+    [Authored] private SceneObject? contentNode = null;
+
+    /// <summary>The hidden item that the others are copied from, taken as <see cref="itemObj"/>.</summary>
+    [Authored] private SceneObject? itemTemplate = null;
+
     [NotCloned] public ScrollView? scrollRect;
     [NotCloned] public SceneObject? itemParent;
     [NotCloned] public SceneObject? itemObj;
@@ -84,9 +90,9 @@ public abstract class ZorvGridList : Component
         if (scrollRect != null) scrollRect.ValueChanged += OnValueChange;
 
         SizeAcross();
-        itemParent = Node.Find("Viewport/Content");
+        itemParent = contentNode;
         if (itemParent != null) itemParent.Pivot = new Vector2(0, 1);
-        itemObj = Node.Find("Viewport/item");
+        itemObj = itemTemplate;
         if (itemObj != null)
         {
             itemObj.SetActive(false);

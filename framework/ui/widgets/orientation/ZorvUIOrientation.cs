@@ -4,9 +4,9 @@ namespace Zorv;
 
 /// <summary>
 /// Lets one layout serve both orientations and both hands. Beside the content, the children "PORTRAIT" and
-/// "LANDSCAPE" repeat the content's relative paths with the placement wanted in that orientation; inside either, the
-/// subtrees "LEFT" and "RIGHT" hold the positions wanted for each hand. The matching template is copied onto the
-/// content.
+/// "LANDSCAPE", which the layout hands to the component, repeat the content's relative paths with the placement wanted
+/// in that orientation; inside either, the subtrees "LEFT" and "RIGHT" hold the positions wanted for each hand. The
+/// matching template is copied onto the content.
 /// </summary>
 /// <remarks>
 /// The templates and the content are read once, on wake-up. The orientation layout runs whenever the object is
@@ -22,6 +22,9 @@ public sealed class ZorvUIOrientation : Component
     // A hand's key less its prefix and the "/" after it.
     private const int LeftPrefixLength = 5;
     private const int RightPrefixLength = 6;
+
+    [Authored] private SceneObject? mPortrait = null;
+    [Authored] private SceneObject? mLandscape = null;
 
     private readonly Dictionary<string, SceneObject> mPortraitDic = [];
     private readonly Dictionary<string, SceneObject> mLandscapeDic = [];
@@ -78,8 +81,8 @@ public sealed class ZorvUIOrientation : Component
 
     protected override void OnWake()
     {
-        if (Node.Find(PORTRAIT) is { } portrait) SeedChild(portrait, "", mPortraitDic, mPortraitKeys);
-        if (Node.Find(LANDSCAPE) is { } landscape) SeedChild(landscape, "", mLandscapeDic, mLandscapeKeys);
+        if (mPortrait != null) SeedChild(mPortrait, "", mPortraitDic, mPortraitKeys);
+        if (mLandscape != null) SeedChild(mLandscape, "", mLandscapeDic, mLandscapeKeys);
         OnContents();
     }
 

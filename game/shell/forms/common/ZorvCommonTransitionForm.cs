@@ -18,10 +18,10 @@ public sealed class ZorvCommonTransitionForm : GuiForm
 
     private const float FinishSeconds = 0.5f;
 
-    private ZorvUILocalization mDiscTip = null!;
-    private Slider mLoadSlider = null!;
-    private Image mImg_Girl = null!;
-    private Text mTxtProgress = null!;
+    [Authored] private ZorvUILocalization mDiscTip = null!;
+    [Authored] private Slider mLoadSlider = null!;
+    [Authored] private Image mImg_Girl = null!;
+    [Authored] private Text mTxtProgress = null!;
     private Routine? mSliderCoroutine;
     private int mCurrLoadingTime;
     private int Transition_LoadingTimeMax;
@@ -36,10 +36,6 @@ public sealed class ZorvCommonTransitionForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mDiscTip = Node.Bind<ZorvUILocalization>("DiscTxt");
-        mLoadSlider = Node.Bind<Slider>("LoadSlider");
-        mImg_Girl = Node.Bind<Image>("SlideVideo/Layout/Move0/Mask/mImg_Girl");
-        mTxtProgress = Node.Bind<Text>("TxtProgress");
         Node.Listen(TransitionForm_EventId, TransitionForm_Close, OnCloseAsked);
     }
 

@@ -7,13 +7,7 @@ public sealed class ZorvMsgTip : GuiForm
 {
     private const float ShowSeconds = 1.5f;
 
-    private Text mText_Message = null!;
-
-    protected override void OnInit(object? userData)
-    {
-        base.OnInit(userData);
-        mText_Message = Node.Bind<Text>("Image/MessageTxt");
-    }
+    [Authored] private Text mText_Message = null!;
 
     protected override void OnOpen(object? userData)
     {

@@ -8,12 +8,13 @@ public sealed class ZorvCommonTopCurrency : Component
 {
     private static readonly List<ZorvCommonTopCurrency> sShown = [];
 
-    private Button mBtn_GM = null!;
+    [Authored] private Button mBtn_GM = null!;
+    [Authored] private Button mBtn_Setting = null!;
     private AlphaGroup mGroup = null!;
     private ZorvGuiFormBase? mForm;
     private SceneObject? mRoot;
 
-    public ZorvCurrencyNode mCurrencyNode => field ??= Node.Bind<ZorvCurrencyNode>("CurrencyNode");
+    [Authored] public ZorvCurrencyNode mCurrencyNode { get; private set; } = null!;
 
     /// <summary>Shows up to three kinds, in this order. A form calls it whenever it opens.</summary>
     public void SetTypeList(PropEnumType[] list, GuiForm form)
@@ -24,8 +25,8 @@ public sealed class ZorvCommonTopCurrency : Component
 
     protected override void OnWake()
     {
-        mBtn_GM = Node.OnClick("Button_GM", OnClick_GM);
-        Node.OnClick("Button_Setting", OnClick_SeZorvtting, () => ZorvCommonService.Instance.IsTouchEndSimple());
+        mBtn_GM.OnClick(OnClick_GM);
+        mBtn_Setting.OnClick(OnClick_SeZorvtting, () => ZorvCommonService.Instance.IsTouchEndSimple());
         mGroup = Node.GetOrAdd<AlphaGroup>();
     }
 

@@ -13,13 +13,13 @@ public sealed class ZorvCurrencyCell : Component
 
     /// <summary>Where the count stands; the cell chooses only the x.</summary>
     [Authored] private Vector2 mAnchoredPos;
+
+    [Authored] public Image mImage_Icon { get; private set; } = null!;
+    [Authored] private Text CountText = null!;
+    [Authored] private SceneObject mImg_Puls = null!;
     private ZorvPropInfo? mPropInfo;
 
-    public Image mImage_Icon => field ??= Node.Bind<Image>("Icon");
-
-    private Text CountText => field ??= Node.Bind<Text>("Text");
-
-    private bool HasPlus => Node.Bind("mImg_Puls").ActiveSelf;
+    private bool HasPlus => mImg_Puls.ActiveSelf;
 
     /// <param name="type">A <see cref="PropEnumType"/>; one that has no row hides the cell.</param>
     public void SetCommonCurrencyType(int type, ZorvGuiFormBase formBase)
@@ -46,7 +46,7 @@ public sealed class ZorvCurrencyCell : Component
 
     protected override void OnWake()
     {
-        Node.OnClick("", OnClick_OpenForm, () => ZorvCommonService.Instance.IsTouchEndSimple() && HasPlus);
+        Node.Bind<Button>().OnClick(OnClick_OpenForm, () => ZorvCommonService.Instance.IsTouchEndSimple() && HasPlus);
         Node.Listen(Common_EventId, Common_RefreshData, ShowView);
     }
 

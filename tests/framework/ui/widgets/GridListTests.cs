@@ -10,7 +10,7 @@ public sealed class GridListTests : IDisposable
           <Canvas />
           <Node name="Grid" size="680,1000">
             <ScrollView content="Viewport/Content" {0} />
-            <{1} />
+            <{1} contentNode="Viewport/Content" itemTemplate="Viewport/item" />
             <Node name="Viewport" inset="0" pivot="top-left">
               <HitArea />
               <Node name="Content" anchor="top-left" pivot="top-left" />

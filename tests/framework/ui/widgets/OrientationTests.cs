@@ -8,7 +8,7 @@ public sealed class OrientationTests : IDisposable
         <Node size="1080,1920" at="540,960" active="false">
           <Canvas />
           <Node name="Panel" size="800,800">
-            <ZorvUIOrientation />
+            <ZorvUIOrientation mPortrait="PORTRAIT" mLandscape="LANDSCAPE" />
             <Node name="Title" size="100,50" />
             <Node name="Button" size="80,80" />
             <Node name="PORTRAIT">

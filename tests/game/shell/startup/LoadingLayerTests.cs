@@ -114,7 +114,10 @@ public sealed class LoadingLayerTests
     {
         using var stage = new TestRuntime(typeof(GameEntry).Assembly);
         var node = stage.Build("""
-            <Node name="Wait"><ZorvLoadWaitForm /><Node name="Main"><Node name="Title"><Text /></Node></Node></Node>
+            <Node name="Wait">
+              <ZorvLoadWaitForm mLoadText="Main/Title" />
+              <Node name="Main"><Node name="Title"><Text /></Node></Node>
+            </Node>
             """);
         var completed = false;
 
