@@ -15,19 +15,21 @@ public sealed class ZorvWheelSpinForm : GuiForm
     private const int AdvertIcon = 0;
     private const int TicketIcon = 1;
 
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    private SceneObject mBtn_Close = null!;
-    private SceneObject mBtn_Spin = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private SceneObject mBtn_Close = null!;
+    [Authored] private SceneObject mBtn_Spin = null!;
     private bool isRotate;
     private SpinState mSpinState;
-    private ZorvCommonPropAndAmount[] mWheelItems = [];
-    private SceneObject mTransform_ItemGroups = null!;
+
+    // The prizes of the wheel's SectorCount sectors, clockwise from the pointer.
+    [Authored] private ZorvCommonPropAndAmount[] mWheelItems = [];
+    [Authored] private SceneObject mTransform_ItemGroups = null!;
 
     /// <summary>The sector after the drawn one.</summary>
     private int mSelectedIndex = 1;
 
-    private ZorvImageList mAdIcon = null!;
-    private ZorvUILocalization mRemainingText = null!;
+    [Authored] private ZorvImageList mAdIcon = null!;
+    [Authored] private ZorvUILocalization mRemainingText = null!;
 
     private enum SpinState
     {
@@ -43,13 +45,8 @@ public sealed class ZorvWheelSpinForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mBtn_Close = Node.OnClick("CloseBtn", CloseAnimated).Node;
-        mBtn_Spin = Node.OnClick("Contain/Bottom/SpinBtn", OnClick_Spin, accepts: () => !isRotate).Node;
-        mTransform_ItemGroups = Node.Bind("Contain/Bottom/ItemBase");
-        mWheelItems = mTransform_ItemGroups.BindAll<ZorvCommonPropAndAmount>("cell{0}", SectorCount);
-        mAdIcon = mBtn_Spin.Bind<ZorvImageList>("Item/Image");
-        mRemainingText = mBtn_Spin.Bind<ZorvUILocalization>("Text_RemainingTime");
+        mBtn_Close.OnClick("", CloseAnimated);
+        mBtn_Spin.OnClick("", OnClick_Spin, accepts: () => !isRotate);
         Node.Listen(Common_EventId, Common_RefreshMidnight, UpdateSpin);
         Node.Listen(Common_EventId, Common_RefreshData, UpdateSpin);
     }
