@@ -3,10 +3,12 @@ namespace Arrow;
 /// <summary>The entrance reserved for a leaderboard, which the game does not have.</summary>
 public sealed class ZorvHomeEnt_Ranking : ZorvCommonEntBase
 {
+    [Authored] private SceneObject? mImg_Icon0 = null;
+
     public override void ShowBtn()
     {
         base.ShowBtn();
-        Node.Find("mImg_Icon")?.SetActive(true);
+        mImg_Icon0?.SetActive(true);
     }
 
     /// <summary>It only shows the standing, so a tap leads nowhere.</summary>
