@@ -37,9 +37,9 @@ public sealed class ZorvCheckInForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Double.Node.OnClick("", OnClick_Double, accepts: () => !misGray);
-        mBtn_Claim.Node.OnClick("", OnClick_Claim, accepts: () => !misGray);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
+        mBtn_Double.OnClick(OnClick_Double, accepts: () => !misGray);
+        mBtn_Claim.OnClick(OnClick_Claim, accepts: () => !misGray);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

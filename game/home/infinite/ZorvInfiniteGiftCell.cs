@@ -20,7 +20,7 @@ public sealed class ZorvInfiniteGiftCell : Component
 
     private Image mImage_Bg = null!;
     [Authored] private SceneObject mImage_Highlight = null!;
-    [Authored] private SceneObject mBtn_Buy = null!;
+    [Authored] private Button mBtn_Buy = null!;
     [Authored] private SceneObject mImage_Unlock = null!;
     [Authored] private SceneObject mImage_Video = null!;
     [Authored] private ZorvUILocalization mText_Price = null!;
@@ -48,10 +48,10 @@ public sealed class ZorvInfiniteGiftCell : Component
 
         // A later step is locked: its button stays grey under a large padlock until its turn comes.
         mImage_Unlock.SetActive(!IsCurrent);
-        UIUtils.SetGray(mBtn_Buy, !IsCurrent);
+        UIUtils.SetGray(mBtn_Buy.Node, !IsCurrent);
         SetImage(IsCurrent, form);
         RefreshData();
-        mBtn_Buy.SetScale(1);
+        mBtn_Buy.Node.SetScale(1);
         ShowReward(form);
     }
 
@@ -101,7 +101,7 @@ public sealed class ZorvInfiniteGiftCell : Component
     public void StartBtnEffect(Action callBack, Action<ZorvCommonPropAndAmount[]> rewardNode)
     {
         mTakenEffect = Tween.Sequence()
-            .Append(Tween.Scale(mBtn_Buy, 0, PopSeconds))
+            .Append(Tween.Scale(mBtn_Buy.Node, 0, PopSeconds))
             .AppendCall(() =>
             {
                 if (mPropBox.ActiveSelf) rewardNode(mPropList);
@@ -116,7 +116,7 @@ public sealed class ZorvInfiniteGiftCell : Component
     protected override void OnWake()
     {
         mImage_Bg = Node.Bind<Image>();
-        mBtn_Buy.OnClick("", OnClick_Buy, () => IsCurrent && Chain.InfiniteGiftStorage.IsUnlock);
+        mBtn_Buy.OnClick(OnClick_Buy, () => IsCurrent && Chain.InfiniteGiftStorage.IsUnlock);
     }
 
     private void OnClick_Buy() => Chain.SendReceive(mZorvInfiniteGiftData!);

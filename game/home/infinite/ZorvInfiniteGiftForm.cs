@@ -32,7 +32,7 @@ public sealed class ZorvInfiniteGiftForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mButtonClose.Node.OnClick("", OnClick_Close);
+        mButtonClose.OnClick(OnClick_Close);
         CellList = [.. mCells];
         V3List = [.. CellList.Select(cell => cell.Node.LocalPosition)];
         Node.Listen(InfiniteGift_EventId, InfiniteGift_RefreshData, OnRefreshData);

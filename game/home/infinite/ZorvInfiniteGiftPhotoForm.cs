@@ -15,7 +15,7 @@ public sealed class ZorvInfiniteGiftPhotoForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

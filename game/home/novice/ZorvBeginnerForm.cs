@@ -43,7 +43,7 @@ public sealed class ZorvBeginnerForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(Common_EventId, Common_FormClose, LeaveOnceBought);
     }
 

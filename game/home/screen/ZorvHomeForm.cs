@@ -46,8 +46,8 @@ public sealed class ZorvHomeForm : GuiForm
     {
         base.OnInit(userData);
         mZorvHomeEntBase = [.. mEntranceContainers.SelectMany(EntrancesIn)];
-        PlayBtn.Node.OnClick(
-            "", OnClick_PlayGameStart, accepts: () => ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds));
+        PlayBtn.OnClick(
+            OnClick_PlayGameStart, accepts: () => ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds));
 
         Node.Listen(Photo_EventId, Photo_RefreshSetLike, RefreshBg);
         Node.Listen(Photo_EventId, Photo_Refresh_PhotoCollect, RefreshBg);

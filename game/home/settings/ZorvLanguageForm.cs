@@ -15,7 +15,7 @@ public sealed class ZorvLanguageForm : GuiForm
         mScrollList.onCellForRowAtIndexPath =
             (index, _, cell) => ((ZorvLanguageItem)cell!).SetData(mLanguageLsit[index], mLanguageString);
         mScrollList.onFirstInitZorvScrollList = mScrollList.BackTop;
-        mBtn_Close.Node.OnClick("", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(ZorvLanguageItem.EventId, ZorvLanguageItem.LanguageRefreshSelect, OnLanguageChosen);
     }
 

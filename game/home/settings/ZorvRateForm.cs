@@ -14,9 +14,9 @@ public sealed class ZorvRateForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Rate.Node.OnClick("", Submit);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
-        foreach (var (index, star) in mStarBtnList.Index()) star.Node.OnClick("", () => Choose(index + 1));
+        mBtn_Rate.OnClick(Submit);
+        mBtn_Close.OnClick(CloseAnimated);
+        foreach (var (index, star) in mStarBtnList.Index()) star.OnClick(() => Choose(index + 1));
     }
 
     protected override void OnOpen(object? userData)

@@ -28,15 +28,15 @@ public sealed class ZorvSettingForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
-        MusicImg.Node.OnClick("", SwitchMusic);
+        mBtn_Close.OnClick(CloseAnimated);
+        MusicImg.OnClick(SwitchMusic);
         SoundImg.Clicked += SwitchSound;
-        Button_Language.Node.OnClick("", () => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm));
-        Button_RateUs.Node.OnClick("", () => GameEntry.UI.OpenUIForm(UIFormId.RateForm));
-        PrivacyPBtn.Node.OnClick("", GameEntry.Platform.PrivacyPolicy);
-        TermsBtn.Node.OnClick("", GameEntry.Platform.OpenSubscribeUrl);
-        Button_Resume?.Node.OnClick("", CloseAnimated);
-        Button_Home?.Node.OnClick("", LeaveLevel);
+        Button_Language.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm));
+        Button_RateUs.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.RateForm));
+        PrivacyPBtn.OnClick(GameEntry.Platform.PrivacyPolicy);
+        TermsBtn.OnClick(GameEntry.Platform.OpenSubscribeUrl);
+        Button_Resume?.OnClick(CloseAnimated);
+        Button_Home?.OnClick(LeaveLevel);
     }
 
     protected override void OnOpen(object? userData)

@@ -26,7 +26,7 @@ public sealed class ZorvGMForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Close.Node.OnClick("", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
         OnAction(Button_ABcHANGE, SwitchGroup);
         OnAction(Button_West, SwitchRegion);
         OnAction(Button_AddGD, () => Grant(mCurrencies, CurrencyGrant));
@@ -89,7 +89,7 @@ public sealed class ZorvGMForm : GuiForm
     }
 
     private static void OnAction(Button button, Action action) =>
-        button.Node.OnClick("", action, accepts: () => GameEntry.ZorvConfig.IsGM);
+        button.OnClick(action, accepts: () => GameEntry.ZorvConfig.IsGM);
 
     private void SwitchGroup()
     {

@@ -16,8 +16,8 @@ public sealed class ZorvWheelSpinForm : GuiForm
     private const int TicketIcon = 1;
 
     [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    [Authored] private SceneObject mBtn_Close = null!;
-    [Authored] private SceneObject mBtn_Spin = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button mBtn_Spin = null!;
     private bool isRotate;
     private SpinState mSpinState;
 
@@ -45,8 +45,8 @@ public sealed class ZorvWheelSpinForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Close.OnClick("", CloseAnimated);
-        mBtn_Spin.OnClick("", OnClick_Spin, accepts: () => !isRotate);
+        mBtn_Close.OnClick(CloseAnimated);
+        mBtn_Spin.OnClick(OnClick_Spin, accepts: () => !isRotate);
         Node.Listen(Common_EventId, Common_RefreshMidnight, UpdateSpin);
         Node.Listen(Common_EventId, Common_RefreshData, UpdateSpin);
     }
@@ -55,7 +55,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
     {
         base.OnOpen(userData);
         mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
-        mBtn_Close.SetActive(true);
+        mBtn_Close.Node.SetActive(true);
         UpdateSpin();
         ShowReward();
     }
@@ -92,7 +92,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
             || (Wheel.AdvertsLeft > 0 && ZorvAdService.Instance.CheckAd(AdsType.AT_RewardVideo, AdRow.Wheel)));
     }
 
-    private void ShowAvailable(bool isAvailable) => UIUtils.SetGray(mBtn_Spin, !isAvailable);
+    private void ShowAvailable(bool isAvailable) => UIUtils.SetGray(mBtn_Spin.Node, !isAvailable);
 
     private void OnClick_Spin()
     {
@@ -120,7 +120,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
         ZorvAnalyticsService.Instance.SendTurntable_drop(reportedAs);
         GameEntry.Sound.PlaySound(SoundId.Click);
         isRotate = true;
-        mBtn_Close.SetActive(false);
+        mBtn_Close.Node.SetActive(false);
         mSelectedIndex = (Wheel.Draw() + 1) % SectorCount;
         mTransform_ItemGroups.Angle = 0;
         Tween.Rotate(mTransform_ItemGroups, LongestTurn + SectorDegrees * mSelectedIndex, SpinSeconds).Then(GiveReward);
@@ -130,7 +130,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
     {
         GameEntry.Sound.PlaySound(SoundId.Click);
         isRotate = false;
-        mBtn_Close.SetActive(true);
+        mBtn_Close.Node.SetActive(true);
         if (Wheel.Pay(DrawnRow) is [_, ..] paid)
         {
             GameEntry.UI.OpenUIForm(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = paid });

@@ -19,7 +19,7 @@ public sealed class ZorvWinningEndRewardForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        BgImage.Node.OnClick("", Collect, accepts: () => isClick);
+        BgImage.OnClick(Collect, accepts: () => isClick);
     }
 
     protected override void OnOpen(object? userData)

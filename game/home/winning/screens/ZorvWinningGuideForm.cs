@@ -10,7 +10,7 @@ public sealed class ZorvWinningGuideForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        BgImage.Node.OnClick("", CloseAnimated);
+        BgImage.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

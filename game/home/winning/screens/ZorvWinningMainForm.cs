@@ -38,7 +38,7 @@ public sealed class ZorvWinningMainForm : GuiForm
     [Authored] private ZorvWinningMainTopCell mWinningMainTopCell = null!;
     [Authored] private Button mBtn_Close = null!;
     private bool IsCloseClick;
-    [Authored] private SceneObject mGuideBgImage = null!;
+    [Authored] private Button mGuideBgImage = null!;
     [Authored] private SceneObject mGuide0 = null!;
     [Authored] private SceneObject mGuide1 = null!;
 
@@ -50,8 +50,8 @@ public sealed class ZorvWinningMainForm : GuiForm
         mPointList = [.. mIslands.Select(island => island.StandPoints)];
         mDeathPointList = [.. mIslands.Select(island => island.FallPoints)];
         mWinningMainTopCell.AddCallBack(CloseCall);
-        mBtn_Close.Node.OnClick("", CloseCall, accepts: () => IsCloseClick);
-        mGuideBgImage.OnClick("", TurnGuidePage);
+        mBtn_Close.OnClick(CloseCall, accepts: () => IsCloseClick);
+        mGuideBgImage.OnClick(TurnGuidePage);
     }
 
     protected override void OnOpen(object? userData)
@@ -61,7 +61,7 @@ public sealed class ZorvWinningMainForm : GuiForm
         ZorvAnalyticsService.Instance.SendEnterStageEvent("activity_millrace_game");
         ResetHeads();
         StartRoutine(OpenWait(OpeningDelay, PlaceHeads(userData as int?)));
-        mGuideBgImage.SetActive(!Race.WinningData.IsMainGuide);
+        mGuideBgImage.Node.SetActive(!Race.WinningData.IsMainGuide);
         mGuide1.SetActive(true);
         mGuide0.SetActive(false);
     }
@@ -171,7 +171,7 @@ public sealed class ZorvWinningMainForm : GuiForm
     {
         if (mGuide0.ActiveSelf)
         {
-            mGuideBgImage.SetActive(false);
+            mGuideBgImage.Node.SetActive(false);
             Race.SendGuideOpen();
         }
         else

@@ -27,7 +27,7 @@ public sealed class ZorvWinningMainTopCell : Component
     }
 
     protected override void OnWake() =>
-        Button_Guide.Node.OnClick("", () => GameEntry.UI.OpenUIForm(UIFormId.WinningGuideForm));
+        Button_Guide.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.WinningGuideForm));
 
     protected override void OnEnabled()
     {

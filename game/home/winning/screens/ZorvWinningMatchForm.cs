@@ -26,7 +26,7 @@ public sealed class ZorvWinningMatchForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        BgImage.Node.OnClick("", GoToMap, accepts: () => MatchValue >= FieldSize);
+        BgImage.OnClick(GoToMap, accepts: () => MatchValue >= FieldSize);
     }
 
     protected override void OnOpen(object? userData)

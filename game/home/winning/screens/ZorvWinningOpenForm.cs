@@ -35,7 +35,7 @@ public sealed class ZorvWinningOpenForm : GuiForm
     {
         base.OnInit(userData);
         mButton_OK.Clicked += Join;
-        mButton_Close.Node.OnClick("", CloseAnimated);
+        mButton_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)
