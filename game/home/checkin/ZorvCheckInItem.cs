@@ -9,7 +9,7 @@ public sealed class ZorvCheckInItem : Component
     [Authored] private SceneObject mClaimedMark = null!;
     [Authored] private ZorvUILocalization mDayLabel = null!;
 
-    // One a reward of the day's bundle: the usual days have UsualSlotCount, the last day one more.
+    // One for each reward of the day's bundle: UsualSlotCount on the usual days, one more on the last.
     [Authored] private Image[] mIcons = [];
     [Authored] private Text[] mCounts = [];
 

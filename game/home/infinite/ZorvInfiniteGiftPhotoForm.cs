@@ -5,7 +5,7 @@ public sealed class ZorvInfiniteGiftPhotoForm : GuiForm
 {
     private const int SlotCount = 3;
 
-    // SlotCount of each.
+    // The SlotCount slots, their pictures and their video marks.
     [Authored] private SceneObject[] mPhotos = [];
     [Authored] private ZorvCommonShowGirl[] mPhotoViews = [];
     [Authored] private SceneObject[] mLiveMarks = [];

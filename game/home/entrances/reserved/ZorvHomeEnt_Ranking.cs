@@ -3,6 +3,7 @@ namespace Arrow;
 /// <summary>The entrance reserved for a leaderboard, which the game does not have.</summary>
 public sealed class ZorvHomeEnt_Ranking : ZorvCommonEntBase
 {
+    /// <summary>An icon that its layout may give it, shown along with the entrance.</summary>
     [Authored] private SceneObject? mImg_Icon0 = null;
 
     public override void ShowBtn()

@@ -25,7 +25,7 @@ public sealed class ZorvWinningMainForm : GuiForm
     private const float RoundSeconds = 2.5f;
     private const float OffScreenMargin = 200;
 
-    /// <summary>The start's island, then one a round.</summary>
+    /// <summary>The start's island, then one for each round.</summary>
     [Authored] private ZorvWinningIsland[] mIslands = [];
 
     private SceneObject[][] mPointList = [];
