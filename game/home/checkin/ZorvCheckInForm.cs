@@ -8,11 +8,14 @@ public sealed class ZorvCheckInForm : GuiForm
     private const float LockSeconds = 1;
     private const float CloseDelaySeconds = 0.8f;
 
-    private Button mBtn_Double = null!;
-    private Button mBtn_Claim = null!;
-    private ZorvCheckInItem[] mSign7DayItemScriptArray = [];
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    private ZorvUILocalization mHint = null!;
+    [Authored] private Button mBtn_Double = null!;
+    [Authored] private Button mBtn_Claim = null!;
+    [Authored] private Button mBtn_Close = null!;
+
+    // The days of the cycle, DaysInCycle of them, in their order.
+    [Authored] private ZorvCheckInItem[] mSign7DayItemScriptArray = [];
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private ZorvUILocalization mHint = null!;
     private bool misGray;
 
     private static ZorvCheckInService CheckIn => ZorvCheckInService.Instance;
@@ -34,14 +37,9 @@ public sealed class ZorvCheckInForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var contain = Node.Bind("CommonDialog/Content/Contain");
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mHint = contain.Bind<ZorvUILocalization>("Hint");
-        mSign7DayItemScriptArray =
-            contain.BindAll<ZorvCheckInItem>("DayItem{0}", ZorvCheckInService.DaysInCycle, first: 1);
-        mBtn_Double = contain.OnClick("Btn_Double", OnClick_Double, accepts: () => !misGray);
-        mBtn_Claim = contain.OnClick("Btn_Claim", OnClick_Claim, accepts: () => !misGray);
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        mBtn_Double.OnClick(OnClick_Double, accepts: () => !misGray);
+        mBtn_Claim.OnClick(OnClick_Claim, accepts: () => !misGray);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

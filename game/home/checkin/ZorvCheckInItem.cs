@@ -5,11 +5,14 @@ public sealed class ZorvCheckInItem : Component
 {
     public const int UsualSlotCount = 3;
 
-    private SceneObject mCurrentMark = null!;
-    private SceneObject mClaimedMark = null!;
-    private ZorvUILocalization mDayLabel = null!;
-    private Image[] mIcons = [];
-    private Text[] mCounts = [];
+    [Authored] private SceneObject mCurrentMark = null!;
+    [Authored] private SceneObject mClaimedMark = null!;
+    [Authored] private ZorvUILocalization mDayLabel = null!;
+
+    // One for each reward of the day's bundle: UsualSlotCount on the usual days, one more on the last.
+    [Authored] private Image[] mIcons = [];
+    [Authored] private Text[] mCounts = [];
+
     private ZorvDailyRewardInfo mInfo = null!;
     private ZorvRewardSerializeData mBundle = null!;
 
@@ -44,17 +47,6 @@ public sealed class ZorvCheckInItem : Component
 
         if (isDouble) ZorvAnalyticsService.Instance.SendSignDoubleEvent(CheckIn.GetSignDay());
         else ZorvAnalyticsService.Instance.SendSignNormalEvent(CheckIn.GetSignDay());
-    }
-
-    protected override void OnWake()
-    {
-        mCurrentMark = Node.Bind("Image_CurDay");
-        mClaimedMark = Node.Bind("AlreadySign");
-        mDayLabel = Node.Bind<ZorvUILocalization>("Text_Day");
-
-        var slots = Node.Find("ItemNode/Item4/Image_Item4") is null ? UsualSlotCount : UsualSlotCount + 1;
-        mIcons = Node.BindAll<Image>("ItemNode/Item{0}/Image_Item{0}", slots, first: 1);
-        mCounts = Node.BindAll<Text>("ItemNode/Item{0}/Text", slots, first: 1);
     }
 
     private void ShowMarks()

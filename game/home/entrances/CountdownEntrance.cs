@@ -6,6 +6,9 @@ namespace Arrow;
 /// </summary>
 public abstract class CountdownEntrance : ZorvCommonEntBase
 {
+    /// <summary>The caption, which shows the time left.</summary>
+    [Authored] private ZorvUILocalization mTxt_Name = null!;
+
     private long? mEndTime;
 
     protected static long Now => ZorvTimeUtils.CurrentTimeMillis();

@@ -14,14 +14,13 @@ public class ZorvCommonEntBase : Component
     /// <summary>Whether <see cref="UpdataTimes"/> runs every second while the home screen is open.</summary>
     public bool IsRegisterTimer;
 
+    /// <summary>The badge, on the entrances that have one.</summary>
+    [Authored] private ZorvRedPoint? mRedPoint = null;
+
     protected static ZorvCommonUnlockService Unlocks => ZorvCommonUnlockService.Instance;
 
     /// <summary>The notifications that redraw it, besides a change of level.</summary>
     protected virtual (int Id, string Key)[] RedrawnBy => [];
-
-    protected ZorvUILocalization mTxt_Name => field ??= Node.Bind<ZorvUILocalization>("mImg_Bg/mTxt_Name");
-
-    protected SkeletonPlayer mSkeleton => field ??= Node.Bind<SkeletonPlayer>("mSkeleton");
 
     private IEnumerable<int> HeardIds => RedrawnBy.Select(cause => cause.Id).Append(Common_EventId).Distinct();
 
@@ -71,7 +70,7 @@ public class ZorvCommonEntBase : Component
     protected void Show(bool isShown)
     {
         Node.TrySetActive(isShown);
-        Node.Find<ZorvRedPoint>("RedPoint")?.SetRedPoint();
+        mRedPoint?.SetRedPoint();
     }
 
     protected override void OnWake() => Node.Bind<Button>().Clicked += OnClick_OpenForm;

@@ -5,11 +5,12 @@ namespace Arrow;
 /// <summary>The entrance to the shop's timed discount, with the share of the price that is left to pay.</summary>
 public sealed class ZorvHomeEnt_ShopDis : CountdownEntrance
 {
+    /// <summary>The share of the price that is left to pay.</summary>
+    [Authored] private ZorvUILocalization mDis = null!;
+
     protected override (int Id, string Key)[] RedrawnBy { get; } = [(AppShop_EventId, AppShop_RefreshData)];
 
     protected override bool ShowsDays => true;
-
-    private ZorvUILocalization mDis => field ??= Node.Bind<ZorvUILocalization>("mSkeleton/BoneAnchor/mTxt_Name");
 
     public override void ShowBtn()
     {

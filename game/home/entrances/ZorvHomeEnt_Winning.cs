@@ -7,6 +7,8 @@ public sealed class ZorvHomeEnt_Winning : CountdownEntrance
 {
     protected override (int Id, string Key)[] RedrawnBy { get; } = [(Winning_EventId, Winning_RefresData)];
 
+    [Authored] private SkeletonPlayer mSkeleton = null!;
+
     protected override bool ShowsDays => true;
 
     private static WinningActivityStatus Phase => ZorvWinningService.Instance.Phase;

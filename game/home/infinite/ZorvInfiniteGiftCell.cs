@@ -19,19 +19,21 @@ public sealed class ZorvInfiniteGiftCell : Component
         [[new(0, 0)], [new(-80, 0), new(80, 0)], [new(-2.3f, 53.1f), new(-80, 0), new(80, 0)]];
 
     private Image mImage_Bg = null!;
-    private SceneObject mImage_Highlight = null!;
-    private SceneObject mBtn_Buy = null!;
-    private SceneObject mImage_Unlock = null!;
-    private SceneObject mImage_Video = null!;
-    private ZorvUILocalization mText_Price = null!;
-    private SceneObject mImage_Check = null!;
-    private SceneObject mPhotoBox = null!;
-    private ZorvCommonShowGirl[] mPhotoList = [];
-    private SceneObject mPropBox = null!;
-    private ZorvCommonPropAndAmount[] mPropList = [];
-    private SceneObject[] mPropNodeList = [];
+    [Authored] private SceneObject mImage_Highlight = null!;
+    [Authored] private Button mBtn_Buy = null!;
+    [Authored] private SceneObject mImage_Unlock = null!;
+    [Authored] private SceneObject mImage_Video = null!;
+    [Authored] private ZorvUILocalization mText_Price = null!;
+    [Authored] private SceneObject mImage_Check = null!;
+
+    // SlotCount pictures, their frames and SlotCount rewards.
+    [Authored] private SceneObject mPhotoBox = null!;
+    [Authored] private ZorvCommonShowGirl[] mPhotoList = [];
+    [Authored] private SceneObject mPropBox = null!;
+    [Authored] private ZorvCommonPropAndAmount[] mPropList = [];
+    [Authored] private SceneObject[] mPropNodeList = [];
     private ZorvInfiniteGiftData? mZorvInfiniteGiftData;
-    private SceneObject mImg_Live = null!;
+    [Authored] private SceneObject mImg_Live = null!;
     private Tween? mTakenEffect;
 
     private static ZorvInfiniteGiftService Chain => ZorvInfiniteGiftService.Instance;
@@ -46,10 +48,10 @@ public sealed class ZorvInfiniteGiftCell : Component
 
         // A later step is locked: its button stays grey under a large padlock until its turn comes.
         mImage_Unlock.SetActive(!IsCurrent);
-        UIUtils.SetGray(mBtn_Buy, !IsCurrent);
+        UIUtils.SetGray(mBtn_Buy.Node, !IsCurrent);
         SetImage(IsCurrent, form);
         RefreshData();
-        mBtn_Buy.SetScale(1);
+        mBtn_Buy.Node.SetScale(1);
         ShowReward(form);
     }
 
@@ -99,7 +101,7 @@ public sealed class ZorvInfiniteGiftCell : Component
     public void StartBtnEffect(Action callBack, Action<ZorvCommonPropAndAmount[]> rewardNode)
     {
         mTakenEffect = Tween.Sequence()
-            .Append(Tween.Scale(mBtn_Buy, 0, PopSeconds))
+            .Append(Tween.Scale(mBtn_Buy.Node, 0, PopSeconds))
             .AppendCall(() =>
             {
                 if (mPropBox.ActiveSelf) rewardNode(mPropList);
@@ -114,18 +116,7 @@ public sealed class ZorvInfiniteGiftCell : Component
     protected override void OnWake()
     {
         mImage_Bg = Node.Bind<Image>();
-        mImage_Highlight = Node.Bind("mImage_Highlight");
-        mBtn_Buy = Node.OnClick("mBtn_Buy", OnClick_Buy, () => IsCurrent && Chain.InfiniteGiftStorage.IsUnlock).Node;
-        mImage_Unlock = Node.Bind("mImage_Unlock");
-        mImage_Video = Node.Bind("mBtn_Buy/Layout/mImage_Video");
-        mText_Price = Node.Bind<ZorvUILocalization>("mBtn_Buy/Layout/mText_Price");
-        mImage_Check = Node.Bind("mImage_Check");
-        mPhotoBox = Node.Bind("Photo");
-        mPhotoList = Node.BindAll<ZorvCommonShowGirl>("Photo/Photo{0}/CommonShowGiridMask", SlotCount);
-        mPropBox = Node.Bind("Prop");
-        mPropList = Node.BindAll<ZorvCommonPropAndAmount>("Prop/mImageIcon{0}", SlotCount);
-        mPropNodeList = Node.BindAll("Photo/Photo{0}", SlotCount);
-        mImg_Live = Node.Bind("mImg_Live");
+        mBtn_Buy.OnClick(OnClick_Buy, () => IsCurrent && Chain.InfiniteGiftStorage.IsUnlock);
     }
 
     private void OnClick_Buy() => Chain.SendReceive(mZorvInfiniteGiftData!);

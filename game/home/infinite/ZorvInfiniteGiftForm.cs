@@ -12,11 +12,16 @@ public sealed class ZorvInfiniteGiftForm : GuiForm
     private const float MoveSeconds = 0.3f;
     private const float Stagger = 0.1f;
 
+    /// <summary>The CellCount cells in the order of the route as laid out.</summary>
+    [Authored] private ZorvInfiniteGiftCell[] mCells = [];
+
     private Vector3[] V3List = [];
     private List<ZorvInfiniteGiftCell> CellList = [];
-    private AlphaGroup[] mCanvasGroup = [];
-    private Button mButtonClose = null!;
-    private SceneObject mFlights = null!;
+
+    // The MarkerCount arrows between the cells.
+    [Authored] private AlphaGroup[] mCanvasGroup = [];
+    [Authored] private Button mButtonClose = null!;
+    [Authored] private SceneObject mFlights = null!;
     private Tween? mShift;
 
     /// <summary>Pictures that the player has been given but not shown yet.</summary>
@@ -27,11 +32,9 @@ public sealed class ZorvInfiniteGiftForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mButtonClose = Node.OnClick("ButtonClose", OnClick_Close);
-        CellList = [.. Node.BindAll<ZorvInfiniteGiftCell>("Content/routeBox/InfiniteGiftCell{0}", CellCount)];
+        mButtonClose.OnClick(OnClick_Close);
+        CellList = [.. mCells];
         V3List = [.. CellList.Select(cell => cell.Node.LocalPosition)];
-        mCanvasGroup = Node.BindAll<AlphaGroup>("Content/Turn/turn{0}", MarkerCount);
-        mFlights = Node.Bind("Flights");
         Node.Listen(InfiniteGift_EventId, InfiniteGift_RefreshData, OnRefreshData);
     }
 

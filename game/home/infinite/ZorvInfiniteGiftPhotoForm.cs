@@ -5,13 +5,17 @@ public sealed class ZorvInfiniteGiftPhotoForm : GuiForm
 {
     private const int SlotCount = 3;
 
-    private SceneObject[] mPhotos = [];
+    // The SlotCount slots, their pictures and their video marks.
+    [Authored] private SceneObject[] mPhotos = [];
+    [Authored] private ZorvCommonShowGirl[] mPhotoViews = [];
+    [Authored] private SceneObject[] mLiveMarks = [];
+
+    [Authored] private Button mBtn_Close = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mPhotos = Node.BindAll("Content/PhotoBox/Photo{0}", SlotCount);
-        Node.OnClick("Content/mBtn_Close", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)
@@ -24,8 +28,8 @@ public sealed class ZorvInfiniteGiftPhotoForm : GuiForm
             mPhotos[i].SetActive(i < photos.Count);
             if (i >= photos.Count) continue;
 
-            mPhotos[i].Bind<ZorvCommonShowGirl>("CommonShowGiridMask").SetData(photos[i], this, false);
-            mPhotos[i].Bind("mImg_Live").SetActive(photos[i].IsVideo());
+            mPhotoViews[i].SetData(photos[i], this, false);
+            mLiveMarks[i].SetActive(photos[i].IsVideo());
         }
     }
 }

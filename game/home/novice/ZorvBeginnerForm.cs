@@ -5,17 +5,17 @@ namespace Arrow;
 /// <summary>Shows the current novice gift, and sells it.</summary>
 public sealed class ZorvBeginnerForm : GuiForm
 {
+    /// <summary>How many rewards the layout has cells for.</summary>
     public const int CellCount = 6;
 
-    private const int CellsInRow = 3;
-
-    private ZorvUILocalization mText_Dicecoun = null!;
-    private SceneObject mImage_DicecounBg = null!;
-    private ZorvCommonPropAndAmount[] mPropCells = [];
-    private ZorvShopBtn mAppShopBtn = null!;
-    private SceneObject mPictures = null!;
-    private ZorvUILocalization mPictureCount = null!;
-    private ZorvUILocalization mPitch = null!;
+    [Authored] private ZorvUILocalization mText_Dicecoun = null!;
+    [Authored] private SceneObject mImage_DicecounBg = null!;
+    [Authored] private ZorvCommonPropAndAmount[] mPropCells = [];
+    [Authored] private ZorvShopBtn mAppShopBtn = null!;
+    [Authored] private SceneObject mPictures = null!;
+    [Authored] private ZorvUILocalization mPictureCount = null!;
+    [Authored] private ZorvUILocalization mPitch = null!;
+    [Authored] private Button mBtn_Close = null!;
     private ZorvShopData? mShopData;
 
     private static ZorvBeginnerService Gifts => ZorvBeginnerService.Instance;
@@ -43,14 +43,7 @@ public sealed class ZorvBeginnerForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mPropCells = [.. Enumerable.Range(0, CellCount).Select(BindCell)];
-        mAppShopBtn = Node.Bind<ZorvShopBtn>("Contain/AppShopBtn");
-        mImage_DicecounBg = Node.Bind("Contain/mImage_DicecounBg");
-        mText_Dicecoun = mImage_DicecounBg.Bind<ZorvUILocalization>("mText_Dicecoun");
-        mPictures = Node.Bind("Contain/Pictures");
-        mPictureCount = mPictures.Bind<ZorvUILocalization>("Text");
-        mPitch = Node.Bind<ZorvUILocalization>("Contain/Pitch");
-        Node.OnClick("mBtn_Close", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(Common_EventId, Common_FormClose, LeaveOnceBought);
     }
 
@@ -63,9 +56,6 @@ public sealed class ZorvBeginnerForm : GuiForm
         if (mShopData is not null) mAppShopBtn.SetShopData(mShopData, UIFormId.BeginnerForm);
         RefreshView();
     }
-
-    private ZorvCommonPropAndAmount BindCell(int index) =>
-        Node.Bind<ZorvCommonPropAndAmount>($"Contain/PropLayout/Layou{index / CellsInRow}/PropCell{index}");
 
     // Not at the purchase itself: the gift's pictures are shown only if the reward form is the next to close.
     private void LeaveOnceBought(object? closed)

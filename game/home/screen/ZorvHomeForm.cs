@@ -11,12 +11,15 @@ public sealed class ZorvHomeForm : GuiForm
 {
     private const float TapBlockSeconds = 1;
 
-    private static readonly string[] mEntranceContainers = ["TopRightContent", "TopLeftContent", "BottomContent/Dock"];
-
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
     private List<ZorvCommonEntBase> mZorvHomeEntBase = [];
-    private ZorvUILocalization LevelText = null!;
-    private ZorvCommonShowGirl mCommonShowGiridMask = null!;
+
+    /// <summary>The nodes whose children are the entrances, in the order in which those are served.</summary>
+    [Authored] private SceneObject[] mEntranceContainers = [];
+
+    [Authored] private Button PlayBtn = null!;
+    [Authored] private ZorvUILocalization LevelText = null!;
+    [Authored] private ZorvCommonShowGirl mCommonShowGiridMask = null!;
     private List<ZorvFunctionUnlockInfo> TempOpenList = [];
 
     /// <summary>Shows a liked picture at random or, when none is liked, the one collected last.</summary>
@@ -42,13 +45,9 @@ public sealed class ZorvHomeForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCommonShowGiridMask = Node.Bind<ZorvCommonShowGirl>("CommonShowGiridMask");
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        LevelText = Node.Bind<ZorvUILocalization>("BottomContent/PlayBtn/Text");
         mZorvHomeEntBase = [.. mEntranceContainers.SelectMany(EntrancesIn)];
-        Node.OnClick(
-            "BottomContent/PlayBtn", OnClick_PlayGameStart,
-            accepts: () => ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds));
+        PlayBtn.OnClick(
+            OnClick_PlayGameStart, accepts: () => ZorvCommonService.Instance.IsTouchEndSimple(TapBlockSeconds));
 
         Node.Listen(Photo_EventId, Photo_RefreshSetLike, RefreshBg);
         Node.Listen(Photo_EventId, Photo_Refresh_PhotoCollect, RefreshBg);
@@ -76,8 +75,8 @@ public sealed class ZorvHomeForm : GuiForm
         mZorvHomeEntBase.ForEach(entrance => entrance.OnRemoveNotification());
     }
 
-    private IEnumerable<ZorvCommonEntBase> EntrancesIn(string container) =>
-        Node.Bind(container).Children.Select(child => child.Get<ZorvCommonEntBase>()).OfType<ZorvCommonEntBase>();
+    private static IEnumerable<ZorvCommonEntBase> EntrancesIn(SceneObject container) =>
+        container.Children.Select(child => child.Get<ZorvCommonEntBase>()).OfType<ZorvCommonEntBase>();
 
     private void OnClick_PlayGameStart()
     {

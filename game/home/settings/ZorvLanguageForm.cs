@@ -3,7 +3,8 @@ namespace Arrow;
 /// <summary>Lists the game's languages. Tapping one switches to it at once.</summary>
 public sealed class ZorvLanguageForm : GuiForm
 {
-    private ZorvScrollList mScrollList = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private ZorvScrollList mScrollList = null!;
     private string? mLanguageString;
     private IReadOnlyList<ZorvLanguageTypeInfo> mLanguageLsit = [];
 
@@ -11,11 +12,10 @@ public sealed class ZorvLanguageForm : GuiForm
     {
         base.OnInit(userData);
         mLanguageLsit = GameTables.Rows<ZorvLanguageTypeInfo>();
-        mScrollList = Node.Bind<ZorvScrollList>("CommonDialog/Content/Contain/Scroll View");
         mScrollList.onCellForRowAtIndexPath =
             (index, _, cell) => ((ZorvLanguageItem)cell!).SetData(mLanguageLsit[index], mLanguageString);
         mScrollList.onFirstInitZorvScrollList = mScrollList.BackTop;
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
+        mBtn_Close.OnClick(CloseAnimated);
         Node.Listen(ZorvLanguageItem.EventId, ZorvLanguageItem.LanguageRefreshSelect, OnLanguageChosen);
     }
 

@@ -8,10 +8,10 @@ public sealed class ZorvLanguageItem : UICell
     /// <summary>Its payload is the name of the language that was chosen.</summary>
     public const string LanguageRefreshSelect = Constant.Setting.LANGUAGE_REFRESHSELECT;
 
-    private Text mText_Language = null!;
-    private Text mText_Language2 = null!;
-    private SceneObject mImage_Select = null!;
-    private SceneObject mImg_SelectBG = null!;
+    [Authored] private Text mText_Language = null!;
+    [Authored] private Text mText_Language2 = null!;
+    [Authored] private SceneObject mImage_Select = null!;
+    [Authored] private SceneObject mImg_SelectBG = null!;
     private ZorvLanguageTypeInfo? mInfo;
 
     /// <param name="language">The name of the language in use.</param>
@@ -24,10 +24,6 @@ public sealed class ZorvLanguageItem : UICell
 
     protected override void OnWake()
     {
-        mText_Language = Node.Bind<Text>("Text_Language");
-        mText_Language2 = Node.Bind<Text>("mImg_SelectBG/Text_Language");
-        mImage_Select = Node.Bind("mImg_Select");
-        mImg_SelectBG = Node.Bind("mImg_SelectBG");
         Node.OnClick("", Choose);
         Node.Listen(EventId, LanguageRefreshSelect, MarkAgainst);
     }

@@ -5,20 +5,18 @@ public sealed class ZorvRateForm : GuiForm
 {
     private const int LeastStarsForReview = 4;
 
-    private readonly List<SceneObject> mStarList = [];
-    private Button mBtn_Rate = null!;
+    [Authored] private List<Button> mStarBtnList = null!;
+    [Authored] private List<SceneObject> mStarList = null!;
+    [Authored] private Button mBtn_Rate = null!;
+    [Authored] private Button mBtn_Close = null!;
     private int mStar;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mBtn_Rate = Node.OnClick("Contain/Button_OK", Submit);
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
-        foreach (var (index, star) in Node.Bind("Contain/StarNode").Children.Index())
-        {
-            mStarList.Add(star.Bind("LitStar"));
-            star.OnClick("", () => Choose(index + 1));
-        }
+        mBtn_Rate.OnClick(Submit);
+        mBtn_Close.OnClick(CloseAnimated);
+        foreach (var (index, star) in mStarBtnList.Index()) star.OnClick(() => Choose(index + 1));
     }
 
     protected override void OnOpen(object? userData)

@@ -10,28 +10,33 @@ public sealed class ZorvSettingForm : GuiForm
 
     private bool musicMuted;
     private bool soundMute;
-    private SceneObject MusicSwitch = null!;
-    private SceneObject SoundSwitch = null!;
-    private Button? Button_Home;
+    [Authored] private SceneObject MusicSwitch = null!;
+    [Authored] private SceneObject SoundSwitch = null!;
+
+    // Only the pause dialog has these two.
+    [Authored] private Button? Button_Home = null;
+    [Authored] private Button? Button_Resume = null;
+
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button MusicImg = null!;
+    [Authored] private Button SoundImg = null!;
+    [Authored] private Button Button_Language = null!;
+    [Authored] private Button Button_RateUs = null!;
+    [Authored] private Button PrivacyPBtn = null!;
+    [Authored] private Button TermsBtn = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
-
-        var contain = Node.Bind("CommonDialog/Content/Contain");
-        MusicSwitch = contain.Bind("Music/MusicImg/Switch_1");
-        SoundSwitch = contain.Bind("Sound/SoundImg/Switch_1");
-        contain.OnClick("Music/MusicImg", SwitchMusic);
-        contain.Bind<Button>("Sound/SoundImg").Clicked += SwitchSound;
-
-        var buttons = contain.Bind("PlayerInfo");
-        buttons.OnClick("Button_Language", () => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm));
-        buttons.OnClick("Button_RateUs", () => GameEntry.UI.OpenUIForm(UIFormId.RateForm));
-        buttons.OnClick("PrivacyPBtn", GameEntry.Platform.PrivacyPolicy);
-        buttons.OnClick("TermsBtn", GameEntry.Platform.OpenSubscribeUrl);
-        if (buttons.Find("Button_Resume") is not null) buttons.OnClick("Button_Resume", CloseAnimated);
-        if (buttons.Find("Button_Home") is not null) Button_Home = buttons.OnClick("Button_Home", LeaveLevel);
+        mBtn_Close.OnClick(CloseAnimated);
+        MusicImg.OnClick(SwitchMusic);
+        SoundImg.Clicked += SwitchSound;
+        Button_Language.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.LanguageForm));
+        Button_RateUs.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.RateForm));
+        PrivacyPBtn.OnClick(GameEntry.Platform.PrivacyPolicy);
+        TermsBtn.OnClick(GameEntry.Platform.OpenSubscribeUrl);
+        Button_Resume?.OnClick(CloseAnimated);
+        Button_Home?.OnClick(LeaveLevel);
     }
 
     protected override void OnOpen(object? userData)

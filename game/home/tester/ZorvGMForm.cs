@@ -11,23 +11,28 @@ public sealed class ZorvGMForm : GuiForm
     private static readonly PropEnumType[] mProps =
         [PropEnumType.ClearItem, PropEnumType.MagicItem, PropEnumType.FreezeItem, PropEnumType.ShuffleItem];
 
-    private Text ABcHANGETF = null!;
-    private Text WestTF = null!;
+    [Authored] private Text ABcHANGETF = null!;
+    [Authored] private Text WestTF = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button Button_ABcHANGE = null!;
+    [Authored] private Button Button_West = null!;
+    [Authored] private Button Button_AddGD = null!;
+    [Authored] private Button Button_AddProp = null!;
+    [Authored] private Button Button_UpLoad = null!;
+    [Authored] private Button Button_DeleteUpLoad = null!;
 
     private static ZorvGMService Tester => ZorvGMService.Instance;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        ABcHANGETF = Node.Bind<Text>("Contain/Button_ABcHANGE/mTxt_Title");
-        WestTF = Node.Bind<Text>("Contain/Button_West/mTxt_Title");
-        Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
-        OnAction("Contain/Button_ABcHANGE", SwitchGroup);
-        OnAction("Contain/Button_West", SwitchRegion);
-        OnAction("Contain/Button_AddGD", () => Grant(mCurrencies, CurrencyGrant));
-        OnAction("Contain/Button_AddProp", () => Grant(mProps, PropGrant));
-        OnAction("Contain/Button_UpLoad", PickBackground);
-        OnAction("Contain/Button_DeleteUpLoad", ClearBackground);
+        mBtn_Close.OnClick(CloseAnimated);
+        OnAction(Button_ABcHANGE, SwitchGroup);
+        OnAction(Button_West, SwitchRegion);
+        OnAction(Button_AddGD, () => Grant(mCurrencies, CurrencyGrant));
+        OnAction(Button_AddProp, () => Grant(mProps, PropGrant));
+        OnAction(Button_UpLoad, PickBackground);
+        OnAction(Button_DeleteUpLoad, ClearBackground);
     }
 
     protected override void OnOpen(object? userData)
@@ -83,8 +88,8 @@ public sealed class ZorvGMForm : GuiForm
         Toast.ShowText("Game background has been successfully cleared");
     }
 
-    private void OnAction(string path, Action action) =>
-        Node.OnClick(path, action, accepts: () => GameEntry.ZorvConfig.IsGM);
+    private static void OnAction(Button button, Action action) =>
+        button.OnClick(action, accepts: () => GameEntry.ZorvConfig.IsGM);
 
     private void SwitchGroup()
     {

@@ -15,19 +15,21 @@ public sealed class ZorvWheelSpinForm : GuiForm
     private const int AdvertIcon = 0;
     private const int TicketIcon = 1;
 
-    private ZorvCommonTopCurrency mCommonTopCurrency = null!;
-    private SceneObject mBtn_Close = null!;
-    private SceneObject mBtn_Spin = null!;
+    [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
+    [Authored] private Button mBtn_Close = null!;
+    [Authored] private Button mBtn_Spin = null!;
     private bool isRotate;
     private SpinState mSpinState;
-    private ZorvCommonPropAndAmount[] mWheelItems = [];
-    private SceneObject mTransform_ItemGroups = null!;
+
+    // The prizes of the wheel's SectorCount sectors, clockwise from the pointer.
+    [Authored] private ZorvCommonPropAndAmount[] mWheelItems = [];
+    [Authored] private SceneObject mTransform_ItemGroups = null!;
 
     /// <summary>The sector after the drawn one.</summary>
     private int mSelectedIndex = 1;
 
-    private ZorvImageList mAdIcon = null!;
-    private ZorvUILocalization mRemainingText = null!;
+    [Authored] private ZorvImageList mAdIcon = null!;
+    [Authored] private ZorvUILocalization mRemainingText = null!;
 
     private enum SpinState
     {
@@ -43,13 +45,8 @@ public sealed class ZorvWheelSpinForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCommonTopCurrency = Node.Bind<ZorvCommonTopCurrency>("CommonTopCurrency");
-        mBtn_Close = Node.OnClick("CloseBtn", CloseAnimated).Node;
-        mBtn_Spin = Node.OnClick("Contain/Bottom/SpinBtn", OnClick_Spin, accepts: () => !isRotate).Node;
-        mTransform_ItemGroups = Node.Bind("Contain/Bottom/ItemBase");
-        mWheelItems = mTransform_ItemGroups.BindAll<ZorvCommonPropAndAmount>("cell{0}", SectorCount);
-        mAdIcon = mBtn_Spin.Bind<ZorvImageList>("Item/Image");
-        mRemainingText = mBtn_Spin.Bind<ZorvUILocalization>("Text_RemainingTime");
+        mBtn_Close.OnClick(CloseAnimated);
+        mBtn_Spin.OnClick(OnClick_Spin, accepts: () => !isRotate);
         Node.Listen(Common_EventId, Common_RefreshMidnight, UpdateSpin);
         Node.Listen(Common_EventId, Common_RefreshData, UpdateSpin);
     }
@@ -58,7 +55,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
     {
         base.OnOpen(userData);
         mCommonTopCurrency.SetTypeList([PropEnumType.Gold], this);
-        mBtn_Close.SetActive(true);
+        mBtn_Close.Node.SetActive(true);
         UpdateSpin();
         ShowReward();
     }
@@ -95,7 +92,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
             || (Wheel.AdvertsLeft > 0 && ZorvAdService.Instance.CheckAd(AdsType.AT_RewardVideo, AdRow.Wheel)));
     }
 
-    private void ShowAvailable(bool isAvailable) => UIUtils.SetGray(mBtn_Spin, !isAvailable);
+    private void ShowAvailable(bool isAvailable) => UIUtils.SetGray(mBtn_Spin.Node, !isAvailable);
 
     private void OnClick_Spin()
     {
@@ -123,7 +120,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
         ZorvAnalyticsService.Instance.SendTurntable_drop(reportedAs);
         GameEntry.Sound.PlaySound(SoundId.Click);
         isRotate = true;
-        mBtn_Close.SetActive(false);
+        mBtn_Close.Node.SetActive(false);
         mSelectedIndex = (Wheel.Draw() + 1) % SectorCount;
         mTransform_ItemGroups.Angle = 0;
         Tween.Rotate(mTransform_ItemGroups, LongestTurn + SectorDegrees * mSelectedIndex, SpinSeconds).Then(GiveReward);
@@ -133,7 +130,7 @@ public sealed class ZorvWheelSpinForm : GuiForm
     {
         GameEntry.Sound.PlaySound(SoundId.Click);
         isRotate = false;
-        mBtn_Close.SetActive(true);
+        mBtn_Close.Node.SetActive(true);
         if (Wheel.Pay(DrawnRow) is [_, ..] paid)
         {
             GameEntry.UI.OpenUIForm(UIFormId.CommonRewardForm, new CommonRewardFormData { RewardList = paid });

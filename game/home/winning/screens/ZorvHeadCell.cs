@@ -10,6 +10,9 @@ public sealed class ZorvHeadCell : Component
     private const float FallDepth = -300;
     private const float FallSeconds = 0.8f;
 
+    [Authored] private Image mImg_Block = null!;
+    [Authored] private ZorvImageList mBg = null!;
+    [Authored] private SceneObject mNameBg = null!;
     [Authored] private bool mIsMy;
 
     public bool IsMy
@@ -22,16 +25,14 @@ public sealed class ZorvHeadCell : Component
         }
     }
 
-    private Image mImg_Block => field ??= Node.Bind<Image>("Head");
-
     private AlphaGroup Opacity => field ??= Node.Bind<AlphaGroup>();
 
     public static string FlagImage(int flag) => $"Winning/Image/FlagIcon/{flag}.png";
 
     public void ShowName()
     {
-        Node.Bind("Head/NameBg").SetActive(mIsMy);
-        Node.Bind<ZorvImageList>("Head/mBg").SetIndex(mIsMy ? 0 : 1);
+        mNameBg.SetActive(mIsMy);
+        mBg.SetIndex(mIsMy ? 0 : 1);
     }
 
     public void ShowHead(GuiForm form, int val) => UIUtils.ReplaceImageSpriteAsset(form, mImg_Block, "", FlagImage(val));

@@ -3,11 +3,15 @@ namespace Arrow;
 /// <summary>What the Winning event has to offer: the pot and, in content group B, its pictures.</summary>
 public sealed class ZorvRewadrLayouCell : Component
 {
+    [Authored] private SceneObject Reward1 = null!;
+    [Authored] private Text mText0 = null!;
+    [Authored] private Text mText1 = null!;
+
     protected override void OnEnabled()
     {
         var race = ZorvWinningService.Instance;
-        Node.Bind<Text>("Rewadr0/Text").Value = $"{race.WinningCoin_Count}";
-        Node.Bind<Text>("Rewadr1/Text").Value = $"{race.WinningPhoto}";
-        Node.Bind("Rewadr1").SetActive(ZorvPlayerService.Instance.IsB());
+        mText0.Value = $"{race.WinningCoin_Count}";
+        mText1.Value = $"{race.WinningPhoto}";
+        Reward1.SetActive(ZorvPlayerService.Instance.IsB());
     }
 }

@@ -3,32 +3,23 @@ namespace Arrow;
 /// <summary>Celebrates a won run. It is opened with the <see cref="WinningEndRewardData"/> that was granted.</summary>
 public sealed class ZorvWinningEndRewardForm : GuiForm
 {
-    private const int HeadsPerRow = 7;
     private const float UnskippableSeconds = 3;
 
-    private ZorvHeadCell[] mZorvHeadCellList = [];
-    private SceneObject RewardBox1 = null!;
-    private Text RewardBox0Text = null!;
-    private Text RewardBox1Text = null!;
-    private ZorvUILocalization mHintDesc = null!;
-    private SceneObject mText_Close = null!;
+    /// <summary>The rivals who share the pot, in the order of the field.</summary>
+    [Authored] private ZorvHeadCell[] mZorvHeadCellList = [];
+    [Authored] private SceneObject RewardBox1 = null!;
+    [Authored] private Text RewardBox0Text = null!;
+    [Authored] private Text RewardBox1Text = null!;
+    [Authored] private ZorvUILocalization mHintDesc = null!;
+    [Authored] private SceneObject mText_Close = null!;
+    [Authored] private Button BgImage = null!;
     private bool isClick;
     private WinningEndRewardData mWinningEndRewardData = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mZorvHeadCellList =
-        [
-            .. Node.BindAll<ZorvHeadCell>("Contain/Layou/HeadLayou0/HeadCell{0}", HeadsPerRow),
-            .. Node.BindAll<ZorvHeadCell>("Contain/Layou/HeadLayou1/HeadCell{0}", HeadsPerRow),
-        ];
-        RewardBox1 = Node.Bind("Contain/RewardLayou/RewardBox1");
-        RewardBox0Text = Node.Bind<Text>("Contain/RewardLayou/RewardBox0/Count");
-        RewardBox1Text = RewardBox1.Bind<Text>("Count");
-        mHintDesc = Node.Bind<ZorvUILocalization>("Contain/HintDesc");
-        mText_Close = Node.Bind("Contain/Text_Close");
-        Node.OnClick("BgImage", Collect, accepts: () => isClick);
+        BgImage.OnClick(Collect, accepts: () => isClick);
     }
 
     protected override void OnOpen(object? userData)

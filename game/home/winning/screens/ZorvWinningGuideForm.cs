@@ -3,15 +3,14 @@ namespace Arrow;
 /// <summary>The rules of the Winning event.</summary>
 public sealed class ZorvWinningGuideForm : GuiForm
 {
-    private ZorvUILocalization mGuide1 = null!;
-    private ZorvUILocalization mGuide3 = null!;
+    [Authored] private ZorvUILocalization mGuide1 = null!;
+    [Authored] private ZorvUILocalization mGuide3 = null!;
+    [Authored] private Button BgImage = null!;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mGuide1 = Node.Bind<ZorvUILocalization>("Contain/Hint");
-        mGuide3 = Node.Bind<ZorvUILocalization>("Contain/Guide3");
-        Node.OnClick("BgImage", CloseAnimated);
+        BgImage.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)

@@ -25,35 +25,33 @@ public sealed class ZorvWinningMainForm : GuiForm
     private const float RoundSeconds = 2.5f;
     private const float OffScreenMargin = 200;
 
+    /// <summary>The start's island, then one for each round.</summary>
+    [Authored] private ZorvWinningIsland[] mIslands = [];
+
     private SceneObject[][] mPointList = [];
     private SceneObject[][] mDeathPointList = [];
 
-    /// <summary>The player's comes first.</summary>
-    private ZorvHeadCell[] mZorvHeadCellList = [];
+    /// <summary>HeadCount of them, the player's first.</summary>
+    [Authored] private ZorvHeadCell[] mZorvHeadCellList = [];
 
-    private SceneObject mDeath = null!;
-    private SceneObject mCenter = null!;
+    [Authored] private SceneObject mDeath = null!;
+    [Authored] private ZorvWinningMainTopCell mWinningMainTopCell = null!;
+    [Authored] private Button mBtn_Close = null!;
     private bool IsCloseClick;
-    private SceneObject mGuideBgImage = null!;
-    private SceneObject mGuide0 = null!;
-    private SceneObject mGuide1 = null!;
+    [Authored] private Button mGuideBgImage = null!;
+    [Authored] private SceneObject mGuide0 = null!;
+    [Authored] private SceneObject mGuide1 = null!;
 
     private static ZorvWinningService Race => ZorvWinningService.Instance;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mCenter = Node.Bind("Center");
-        var islands = mCenter.BindAll("Point{0}", ZorvWinningService.Round + 1);
-        mPointList = [.. islands.Select(island => island.BindAll("{0}", HeadCount))];
-        mDeathPointList = [.. islands.Select(island => island.BindAll("Death{0}", FallPointCount))];
-        mZorvHeadCellList = mCenter.BindAll<ZorvHeadCell>("HeadCell{0}", HeadCount);
-        mDeath = mCenter.Bind("Death");
-        mCenter.Bind<ZorvWinningMainTopCell>("WinningMainTopCell").AddCallBack(CloseCall);
-        mCenter.OnClick("WinningMainTopCell/CommonDialog/mBtn_Close", CloseCall, accepts: () => IsCloseClick);
-        mGuideBgImage = Node.OnClick("GuideBgImage", TurnGuidePage).Node;
-        mGuide0 = mGuideBgImage.Bind("Center/Guide0");
-        mGuide1 = mGuideBgImage.Bind("Center/Guide1");
+        mPointList = [.. mIslands.Select(island => island.StandPoints)];
+        mDeathPointList = [.. mIslands.Select(island => island.FallPoints)];
+        mWinningMainTopCell.AddCallBack(CloseCall);
+        mBtn_Close.OnClick(CloseCall, accepts: () => IsCloseClick);
+        mGuideBgImage.OnClick(TurnGuidePage);
     }
 
     protected override void OnOpen(object? userData)
@@ -63,7 +61,7 @@ public sealed class ZorvWinningMainForm : GuiForm
         ZorvAnalyticsService.Instance.SendEnterStageEvent("activity_millrace_game");
         ResetHeads();
         StartRoutine(OpenWait(OpeningDelay, PlaceHeads(userData as int?)));
-        mGuideBgImage.SetActive(!Race.WinningData.IsMainGuide);
+        mGuideBgImage.Node.SetActive(!Race.WinningData.IsMainGuide);
         mGuide1.SetActive(true);
         mGuide0.SetActive(false);
     }
@@ -173,7 +171,7 @@ public sealed class ZorvWinningMainForm : GuiForm
     {
         if (mGuide0.ActiveSelf)
         {
-            mGuideBgImage.SetActive(false);
+            mGuideBgImage.Node.SetActive(false);
             Race.SendGuideOpen();
         }
         else

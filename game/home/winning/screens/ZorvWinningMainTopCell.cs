@@ -3,11 +3,12 @@ namespace Arrow;
 /// <summary>The bar over the map: the round, the field and the time left, or the news of a knock-out.</summary>
 public sealed class ZorvWinningMainTopCell : Component
 {
-    private SceneObject mFailNode = null!;
-    private SceneObject mStartNode = null!;
-    private Text mTimes = null!;
-    private Text mRoundCount = null!;
-    private Text mPlayerCount = null!;
+    [Authored] private SceneObject mFailNode = null!;
+    [Authored] private SceneObject mStartNode = null!;
+    [Authored] private Text mTimes = null!;
+    [Authored] private Text mRoundCount = null!;
+    [Authored] private Text mPlayerCount = null!;
+    [Authored] private Button Button_Guide = null!;
     private long Duration_EndTime;
     private Action? mCallBack;
 
@@ -25,15 +26,8 @@ public sealed class ZorvWinningMainTopCell : Component
         mFailNode.SetActive(race.IsFail());
     }
 
-    protected override void OnWake()
-    {
-        mFailNode = Node.Bind("FailNode");
-        mStartNode = Node.Bind("StartNode");
-        mTimes = mStartNode.Bind<Text>("Times");
-        mRoundCount = mStartNode.Bind<Text>("RoundCount");
-        mPlayerCount = mStartNode.Bind<Text>("PlayerCount");
-        mStartNode.OnClick("Button_Guide", () => GameEntry.UI.OpenUIForm(UIFormId.WinningGuideForm));
-    }
+    protected override void OnWake() =>
+        Button_Guide.OnClick(() => GameEntry.UI.OpenUIForm(UIFormId.WinningGuideForm));
 
     protected override void OnEnabled()
     {

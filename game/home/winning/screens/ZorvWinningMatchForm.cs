@@ -13,20 +13,20 @@ public sealed class ZorvWinningMatchForm : GuiForm
     private const float StepSeconds = 0.05f;
     private const float HintDelay = 0.5f;
 
-    private Text mMatchCount = null!;
-    private ZorvHeadCell[] mMatchPoint = [];
+    [Authored] private Text mMatchCount = null!;
+
+    // Those of the field that pop in one by one, in their order.
+    [Authored] private ZorvHeadCell[] mMatchPoint = [];
     private int MatchValue;
-    private SceneObject mText_Close = null!;
+    [Authored] private SceneObject mText_Close = null!;
+    [Authored] private Button BgImage = null!;
 
     private static int FieldSize => ZorvWinningService.Instance.MatchMaxValue;
 
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        mMatchCount = Node.Bind<Text>("Contain/Image0/MatchCount");
-        mMatchPoint = [.. Node.BindChildren<ZorvHeadCell>("Contain/MatchBox")];
-        mText_Close = Node.Bind("Contain/Text_Close");
-        Node.OnClick("BgImage", GoToMap, accepts: () => MatchValue >= FieldSize);
+        BgImage.OnClick(GoToMap, accepts: () => MatchValue >= FieldSize);
     }
 
     protected override void OnOpen(object? userData)

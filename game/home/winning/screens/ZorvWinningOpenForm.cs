@@ -16,16 +16,16 @@ public sealed class ZorvWinningOpenForm : GuiForm
 
     private static readonly View Won = Lost with { HintKey = "Winning_Win_Desc" };
 
-    private SceneObject mTimesBox = null!;
-    private Text mTimes = null!;
-    private Button mButton_OK = null!;
-    private Button mButton_Close = null!;
-    private SceneObject mLoadingImage = null!;
-    private SceneObject StartImg = null!;
+    [Authored] private SceneObject mTimesBox = null!;
+    [Authored] private Text mTimes = null!;
+    [Authored] private Button mButton_OK = null!;
+    [Authored] private Button mButton_Close = null!;
+    [Authored] private SceneObject mLoadingImage = null!;
+    [Authored] private SceneObject StartImg = null!;
     private long Duration_EndTime;
     private string mClockKey = "";
-    private ZorvUILocalization mHintDesc = null!;
-    private ZorvUILocalization mTitleDesc = null!;
+    [Authored] private ZorvUILocalization mHintDesc = null!;
+    [Authored] private ZorvUILocalization mTitleDesc = null!;
 
     private static ZorvWinningService Race => ZorvWinningService.Instance;
 
@@ -34,16 +34,8 @@ public sealed class ZorvWinningOpenForm : GuiForm
     protected override void OnInit(object? userData)
     {
         base.OnInit(userData);
-        var contain = Node.Bind("CommonDialog/Content/Contain");
-        mTimesBox = contain.Bind("TimesBox");
-        mTimes = mTimesBox.Bind<Text>("Times");
-        mButton_OK = contain.Bind<Button>("Button_OK");
         mButton_OK.Clicked += Join;
-        mButton_Close = Node.OnClick("CommonDialog/mBtn_Close", CloseAnimated);
-        mLoadingImage = contain.Bind("LoadingImage");
-        StartImg = contain.Bind("StartImg");
-        mHintDesc = contain.Bind<ZorvUILocalization>("Hint");
-        mTitleDesc = Node.Bind<ZorvUILocalization>("CommonDialog/mTxt_Title");
+        mButton_Close.OnClick(CloseAnimated);
     }
 
     protected override void OnOpen(object? userData)
