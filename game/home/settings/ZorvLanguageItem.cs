@@ -24,7 +24,7 @@ public sealed class ZorvLanguageItem : UICell
 
     protected override void OnWake()
     {
-        Node.OnClick("", Choose);
+        Node.Bind<Button>().OnClick(Choose);
         Node.Listen(EventId, LanguageRefreshSelect, MarkAgainst);
     }
 

@@ -3,12 +3,6 @@ namespace Arrow;
 /// <summary>Wires up the buttons of forms and cells.</summary>
 public static class ButtonBinding
 {
-    /// <summary>Has the button at the path play the click sound and run the action.</summary>
-    /// <param name="path">Empty for a button on the node itself.</param>
-    /// <param name="accepts">Asked first: a press that it turns down is silent and does nothing.</param>
-    public static Button OnClick(this SceneObject node, string path, Action action, Func<bool>? accepts = null) =>
-        node.Bind<Button>(path).OnClick(action, accepts);
-
     /// <summary>Has the button play the click sound and run the action.</summary>
     /// <param name="accepts">Asked first: a press that it turns down is silent and does nothing.</param>
     public static Button OnClick(this Button button, Action action, Func<bool>? accepts = null)

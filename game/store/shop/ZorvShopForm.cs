@@ -33,7 +33,9 @@ public class ZorvShopForm : GuiForm
     [Authored] private SceneObject mGiftBox = null!;
 
     /// <summary>The hidden holder of the cell templates, named as the CellStyle column names them.</summary>
-    [Authored] private SceneObject mTemplates = null!;
+    [Authored]
+    [RunTimePath("layouts/Shop/Templates.xml", "{0}", Table = "ShopInfo", Column = "CellStyle")]
+    private SceneObject mTemplates = null!;
 
     [Authored] private ZorvCommonTopCurrency mCommonTopCurrency = null!;
     [Authored] private Button mBtn_Close = null!;
