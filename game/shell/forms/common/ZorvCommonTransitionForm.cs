@@ -51,8 +51,8 @@ public sealed class ZorvCommonTransitionForm : GuiForm
     {
         var values = ZorvCommonService.Instance;
         Transition_LoadingTimeMax = values.GetIntCommonValue("Transition_LoadingTimeMax");
-        var seconds = Array.ConvertAll(values.GetStringCommonValue("Transition_LoadingTime").Split(','), int.Parse);
-        mCurrLoadingTime = Rng.Range(seconds[0], seconds[1]);
+        values.TryGetIntRangeCommonValue("Transition_LoadingTime", out var least, out var most);
+        mCurrLoadingTime = Rng.Range(least, most);
         mImg_Girl.Color = Color.White;
         mImg_Girl.Alpha = 0;
         SliderStart();

@@ -154,6 +154,23 @@ public sealed class GuiFormTests : CommonUiTest
     }
 
     [Fact]
+    public void A_transition_with_a_broken_time_range_logs_it_and_still_closes()
+    {
+        const string rows = "\t1\tstring\tTransition_LoadingTime\t3;5\n\t2\tint\tTransition_LoadingTimeMax\t6";
+        GameEntry.DataTable.Parse(typeof(ZorvCommonInfo), null, rows);
+        ZorvCommonService.Instance.InitData();
+        var asset = ZorvAssetUtility.GetUIFormAsset(nameof(ZorvCommonTransitionForm), "Common", "Modules");
+        UI.Open(asset, "Top");
+        Game.Step();
+        ((ZorvCommonTransitionForm)UI.GetForm(asset)!.Logic).CurrIsLoadSuss = true;
+        ZorvNotification.Push(this, TransitionForm_EventId, TransitionForm_Close);
+
+        Game.Wait(10.3);
+        Assert.False(UI.HasForm(asset));
+        Assert.Contains("Transition_LoadingTime", Assert.Single(Game.TakeErrors()));
+    }
+
+    [Fact]
     public void An_entity_in_a_form_draws_above_it_until_the_form_exits()
     {
         // Any layout with a canvas of its own serves as the entity.
