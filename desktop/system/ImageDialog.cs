@@ -19,7 +19,8 @@ internal static unsafe class ImageDialog
         SDL_SetNumberProperty(options, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
         if (title.Length > 0) SDL_SetStringProperty(options, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
 
-        var listener = GCHandle.ToIntPtr(GCHandle.Alloc(picked));
+        // The answer may come on a thread of the system's, which is told whose run it answers.
+        var listener = GCHandle.ToIntPtr(GCHandle.Alloc(new Listener(picked, RunState.Current)));
         SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &Answer, listener, options);
         SDL_DestroyProperties(options);
     }
@@ -29,13 +30,16 @@ internal static unsafe class ImageDialog
     private static void Answer(nint listener, byte** files, int filter)
     {
         var handle = GCHandle.FromIntPtr(listener);
-        var picked = (Action<string?>)handle.Target!;
+        var (picked, run) = (Listener)handle.Target!;
         handle.Free();
 
+        using var answering = run.Enter();
         if (files == null) Log.WarningOnce($"No file dialog could be shown. {SDL_GetError()}");
         var path = files == null ? null : PtrToStringUTF8(files[0]);
         Workers.Post(() => picked(string.IsNullOrEmpty(path) ? null : path));
     }
+
+    private sealed record Listener(Action<string?> Picked, RunState Run);
 
     private static SDL_DialogFileFilter* CreateFilter()
     {

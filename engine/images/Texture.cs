@@ -14,9 +14,9 @@ public class Texture : Asset, ILoadable<Texture>
 
     private static readonly SKSamplingOptions Shrinking = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    // Weakly, so that measuring never keeps a texture alive.
-    private static readonly List<WeakReference<Texture>> Everyone = [];
-    private static int additionsSincePrune;
+    // Weakly, so that measuring never keeps a texture alive. Each run has its own, and sweeps and measures only the
+    // pictures made for it.
+    private static Registry Everyone => PerRun<Registry>.Value;
 
     private SKData? pixels;
     private SKImage? image;
@@ -75,8 +75,8 @@ public class Texture : Asset, ILoadable<Texture>
         new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 
     /// <summary>
-    /// The bytes of pixels that living textures hold, and of the files kept to decode them again. It walks every
-    /// texture: for measuring only.
+    /// The bytes of pixels that the run's living textures hold, and of the files kept to decode them again. It walks
+    /// every texture of the run: for measuring only.
     /// </summary>
     public static long MeasurePixelBytes()
     {
@@ -213,6 +213,12 @@ public class Texture : Asset, ILoadable<Texture>
         }
     }
 
+    /// <summary>
+    /// Has this run sweep and measure, with its own, the pictures that a scene read ahead of it has decoded and is
+    /// still decoding.
+    /// </summary>
+    internal static void TakeOverFrom(RunState ahead) => PerRun<Registry>.ShareFrom(ahead);
+
     public byte[] EncodePng() => Encode(SKEncodedImageFormat.Png, 100);
 
     public byte[] EncodeJpeg(int quality = 90) => Encode(SKEncodedImageFormat.Jpeg, quality);
@@ -322,14 +328,14 @@ public class Texture : Asset, ILoadable<Texture>
     {
         lock (Everyone)
         {
-            if (++additionsSincePrune >= MemoryRelease.TexturesBetweenPrunes) Prune();
+            if (++Everyone.AdditionsSincePrune >= MemoryRelease.TexturesBetweenPrunes) Prune();
             Everyone.Add(new WeakReference<Texture>(texture));
         }
     }
 
     private static void Prune()
     {
-        additionsSincePrune = 0;
+        Everyone.AdditionsSincePrune = 0;
         Everyone.RemoveAll(reference => !reference.TryGetTarget(out _));
     }
 
@@ -467,5 +473,10 @@ public class Texture : Asset, ILoadable<Texture>
     private sealed class PaintedFrames
     {
         public long Count;
+    }
+
+    private sealed class Registry : List<WeakReference<Texture>>
+    {
+        public int AdditionsSincePrune;
     }
 }

@@ -6,9 +6,9 @@ namespace Pellory.Engine;
 /// <summary>One run of an app on a host: its scene, and the order of things within a frame.</summary>
 public sealed class Stage : IDisposable
 {
-    private static Stage? current;
     private static Head? head;
 
+    private readonly RunState state;
     private readonly IHost host;
     private readonly AppDefinition app;
     private readonly AssetLibrary assets;
@@ -16,9 +16,11 @@ public sealed class Stage : IDisposable
     private bool isQuitting;
     private bool isRestartRequested;
     private bool isInFrame;
+    private bool hasEnded;
 
-    private Stage(IHost host, AppDefinition app)
+    private Stage(RunState state, IHost host, AppDefinition app)
     {
+        this.state = state;
         this.host = host;
         this.app = app;
         // A library read ahead decoded the scene's own pictures before the window could say how large it can grow;
@@ -28,9 +30,10 @@ public sealed class Stage : IDisposable
         root = SceneObject.CreateDetached("Scene");
     }
 
-    public static Stage Current => current ?? throw new InvalidOperationException("No stage is running.");
+    /// <summary>The stage that the calling thread drives, as the one that started or steps it, or works for it.</summary>
+    public static Stage Current => Driven ?? throw new InvalidOperationException("No stage is running.");
 
-    public static bool IsRunning => current is not null;
+    public static bool IsRunning => Driven is not null;
 
     public static IHost Host => Current.host;
 
@@ -55,21 +58,33 @@ public sealed class Stage : IDisposable
     {
         UseInvariantCulture();
         var assets = new AssetLibrary(new FolderFiles(packageFolder), app);
-        Interlocked.Exchange(ref head, new Head(packageFolder, app, assets))?.Assets.Dispose();
+        var ahead = new RunState();
+        Interlocked.Exchange(ref head, new Head(packageFolder, app, assets, ahead))?.Assets.Dispose();
 
         // A fault is left for the start's own load to meet, as it would without the head start.
+        using var reading = ahead.Enter();
         if (app.ScenePath is { } scene) Task.Run(() => assets.Load<Template>(scene));
         Task.Run(JsonText.WarmUp);
     }
 
-    /// <summary>Builds and wakes the app's scene. A run that is still going is abandoned first.</summary>
+    /// <summary>
+    /// Builds and wakes the app's scene, which the calling thread drives from now on. A run that it drove and that is
+    /// still going is abandoned first.
+    /// </summary>
     public static Stage Start(IHost host, AppDefinition app)
     {
-        current?.Abandon();
-        RunState.Reset();
+        if (RunState.Live is { } previous)
+        {
+            previous.Stage?.Abandon();
+            previous.Dispose();
+        }
+
         UseInvariantCulture();
 
-        var stage = current = new Stage(host, app);
+        var state = new RunState();
+        state.Adopt();
+        var stage = new Stage(state, host, app);
+        state.Stage = stage;
         Workers.Open();
         if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
         stage.root.BecomeRoot();
@@ -78,13 +93,18 @@ public sealed class Stage : IDisposable
 
     public static SceneObject? Find(string path) => Root.Find(path);
 
+    /// <summary>Makes the calling thread drive this run from now on, as one that did not start it may.</summary>
+    public void Drive() => state.Adopt();
+
     public static void RequestQuit() => Current.IsQuitRequested = true;
 
     /// <summary>Before the next frame, ends the run in good order and starts a new one on the same host.</summary>
     public static void RequestRestart() => Current.isRestartRequested = true;
 
     /// <summary>Whether a frame is being run: its input, updates, routines, timers and tweens.</summary>
-    public static bool IsInFrame => current?.isInFrame == true;
+    public static bool IsInFrame => Driven?.isInFrame == true;
+
+    private static Stage? Driven => RunState.Live?.Stage is { hasEnded: false } stage ? stage : null;
 
     /// <summary>
     /// Runs an action once the frame in which it is asked for has done its work, or at the quit if that comes
@@ -95,6 +115,7 @@ public sealed class Stage : IDisposable
     /// <summary>Runs one frame. The host draws afterwards if <see cref="Screen.NeedsRedraw"/> is set.</summary>
     public void Step(double seconds)
     {
+        state.Adopt();
         if (isRestartRequested)
         {
             Quit();
@@ -161,6 +182,7 @@ public sealed class Stage : IDisposable
     {
         if (IsPaused == paused) return;
 
+        using var driving = state.Enter();
         IsPaused = paused;
         foreach (var component in AwakeComponents()) component.Invoke(paused ? Hook.Pause : Hook.Resume);
         Screen.RequestRedraw();
@@ -169,8 +191,9 @@ public sealed class Stage : IDisposable
     /// <summary>Ends the run in good order: quit hooks in scene order, then the scene's destruction.</summary>
     public void Quit()
     {
-        if (current != this || isQuitting) return;
+        if (hasEnded || isQuitting) return;
 
+        using var driving = state.Enter();
         isQuitting = true;
         isInFrame = false;
         RunEndOfFrame();
@@ -183,12 +206,13 @@ public sealed class Stage : IDisposable
     /// <summary>Ends the run as a killed process does: no hook runs and nothing is saved.</summary>
     public void Abandon()
     {
-        if (current != this) return;
+        if (hasEnded) return;
 
+        using var driving = state.Enter();
         Workers.Close();
-        RunState.Reset();
+        state.Dispose();
         assets.Dispose();
-        current = null;
+        hasEnded = true;
     }
 
     public void Dispose() => Quit();
@@ -200,7 +224,11 @@ public sealed class Stage : IDisposable
     private static AssetLibrary? TakeHead(string packageFolder, AppDefinition app)
     {
         if (Interlocked.Exchange(ref head, null) is not { } taken) return null;
-        if (taken.PackageFolder == packageFolder && taken.App == app) return taken.Assets;
+        if (taken.PackageFolder == packageFolder && taken.App == app)
+        {
+            Texture.TakeOverFrom(taken.Ahead);
+            return taken.Assets;
+        }
 
         taken.Assets.Dispose();
         return null;
@@ -211,4 +239,5 @@ public sealed class Stage : IDisposable
 }
 
 /// <summary>A scene being read ahead of its stage.</summary>
-internal sealed record Head(string PackageFolder, AppDefinition App, AssetLibrary Assets);
+/// <param name="Ahead">What the reading keeps for the run, of which the run takes over the decoded pictures.</param>
+internal sealed record Head(string PackageFolder, AppDefinition App, AssetLibrary Assets, RunState Ahead);

@@ -14,9 +14,14 @@ public static partial class AtomicFile
 
     /// <summary>
     /// Heard just before a draft is swapped in, with the file and the draft: the moment at which a kill leaves the old
-    /// file and a draft beside it. Fault hunts watch saves through it; it may be raised on any thread.
+    /// file and a draft beside it. Fault hunts watch saves through it; it may be raised on any thread that works for
+    /// the run.
     /// </summary>
-    public static event Action<string, string>? Swapping;
+    public static event Action<string, string>? Swapping
+    {
+        add => PerRun<Hooks>.Value.Swapping += value;
+        remove => PerRun<Hooks>.Value.Swapping -= value;
+    }
 
     public static void WriteText(string path, string text) => Write(path, Encoding.UTF8.GetBytes(text));
 
@@ -36,7 +41,7 @@ public static partial class AtomicFile
                 stream.Flush(durable);
             }
 
-            Swapping?.Invoke(path, draft);
+            PerRun<Hooks>.Value.Swapping?.Invoke(path, draft);
             File.Move(draft, path, overwrite: true);
         }
         catch when (File.Exists(draft))
@@ -102,4 +107,9 @@ public static partial class AtomicFile
 
     [LibraryImport("libc", EntryPoint = "close")]
     private static partial int Close(int handle);
+
+    private sealed class Hooks
+    {
+        public Action<string, string>? Swapping;
+    }
 }

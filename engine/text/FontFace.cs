@@ -4,16 +4,21 @@ using SkiaSharp.HarfBuzz;
 
 namespace Pellory.Engine;
 
-/// <summary>One font file, ready for shaping and drawing. Faces are kept for the life of the process.</summary>
+/// <summary>
+/// One font file, ready for shaping and drawing. Faces are kept for the life of the process, and stages on several
+/// threads share them: each thread sizes a font object of its own.
+/// </summary>
 internal sealed class FontFace
 {
     private readonly SKFont font;
+    private readonly ThreadLocal<SKFont> sized;
     private readonly Font shaper;
     private readonly float unitsPerEm;
 
     public FontFace(SKTypeface typeface)
     {
-        font = new SKFont(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
+        font = NewFont(typeface);
+        sized = new ThreadLocal<SKFont>(() => NewFont(typeface));
         using var blob = typeface.OpenStream(out int index).ToHarfBuzzBlob();
         using var face = new Face(blob, index);
         unitsPerEm = face.UnitsPerEm;
@@ -24,11 +29,12 @@ internal sealed class FontFace
 
     public bool Has(int codePoint) => font.ContainsGlyph(codePoint);
 
-    /// <summary>The shared font object, set to a size: use it at once.</summary>
+    /// <summary>The calling thread's font object, set to a size: use it at once.</summary>
     public SKFont AtSize(float size)
     {
-        font.Size = size;
-        return font;
+        var own = sized.Value!;
+        own.Size = size;
+        return own;
     }
 
     /// <summary>Appends the glyphs of a stretch of text that is all in this face and one style.</summary>
@@ -50,6 +56,9 @@ internal sealed class FontFace
             glyphs.Add(new ShapedGlyph(this, id, (int)infos[i].Cluster, advance, offset, style));
         }
     }
+
+    private static SKFont NewFont(SKTypeface typeface) =>
+        new(typeface) { Subpixel = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 }
 
 /// <summary>A glyph before it is placed on a line; its measures are in ems.</summary>

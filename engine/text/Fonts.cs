@@ -39,7 +39,14 @@ public static class Fonts
         if (codePoint < 0x80 || own.Has(codePoint)) return own;
 
         var key = (LanguageOf(codePoint), codePoint);
-        if (!Fallbacks.TryGetValue(key, out var face)) Fallbacks[key] = face = FindOnSystem(key.Item1, codePoint);
+        FontFace? face;
+
+        // The system's faces are the process's: stages on other threads look them up too.
+        lock (Fallbacks)
+        {
+            if (!Fallbacks.TryGetValue(key, out face)) Fallbacks[key] = face = FindOnSystem(key.Item1, codePoint);
+        }
+
         if (face is null) ReportMissing(codePoint);
         return face ?? own;
     }

@@ -11,17 +11,21 @@ public static class Workers
 {
     private static readonly TimeSpan UsualPatience = TimeSpan.FromSeconds(30);
 
-    private static Desk? desk;
+    private static Desk? CurrentDesk
+    {
+        get => PerRun<Slot>.Value.Desk;
+        set => PerRun<Slot>.Value.Desk = value;
+    }
 
-    public static bool IsMainThread => desk?.MainThreadId == Environment.CurrentManagedThreadId;
+    public static bool IsMainThread => CurrentDesk?.MainThreadId == Environment.CurrentManagedThreadId;
 
     /// <summary>Cancelled when the run ends.</summary>
     public static CancellationToken RunEnded => OpenDesk.Ending.Token;
 
     /// <summary>Whether any result is still to come.</summary>
-    public static bool IsBusy => desk is { Jobs.Count: > 0 } or { Posted.IsEmpty: false };
+    public static bool IsBusy => CurrentDesk is { Jobs.Count: > 0 } or { Posted.IsEmpty: false };
 
-    private static Desk OpenDesk => desk ?? throw new InvalidOperationException("No stage is running.");
+    private static Desk OpenDesk => CurrentDesk ?? throw new InvalidOperationException("No stage is running.");
 
     public static void Run<T>(Func<T> work, Action<T> done, Action<Exception>? failed = null) =>
         Follow(Task.Run(work), done, failed);
@@ -45,7 +49,7 @@ public static class Workers
     }
 
     /// <summary>Runs an action on the main thread in the next frame. Any thread may call this.</summary>
-    public static void Post(Action action) => desk?.Posted.Enqueue(action);
+    public static void Post(Action action) => CurrentDesk?.Posted.Enqueue(action);
 
     internal static void Follow<T>(
         Task<T> task, Action<T> done, Action<Exception>? failed, TimeSpan? patience = null) =>
@@ -54,14 +58,14 @@ public static class Workers
     internal static void Follow(Task task, Action? done, Action<Exception>? failed, TimeSpan? patience = null) =>
         OpenDesk.Jobs.Add(new Job(task, done, failed, Stopwatch.GetTimestamp(), patience ?? UsualPatience));
 
-    internal static void Open() => desk = new Desk();
+    internal static void Open() => CurrentDesk = new Desk();
 
     internal static void Close()
     {
         // A write that is under way must not race with whoever uses the data folder next.
-        desk?.Ending.Cancel();
+        CurrentDesk?.Ending.Cancel();
         WaitForJobs(atMost: TimeSpan.FromSeconds(2));
-        desk = null;
+        CurrentDesk = null;
     }
 
     /// <summary>Blocks until the work under way has finished or outlasted its patience.</summary>
@@ -102,9 +106,9 @@ public static class Workers
 
     private static void WaitForJobs(TimeSpan atMost)
     {
-        if (desk is null) return;
+        if (CurrentDesk is null) return;
 
-        foreach (var job in desk.Jobs)
+        foreach (var job in CurrentDesk.Jobs)
         {
             var left = job.Patience - Stopwatch.GetElapsedTime(job.BegunAt);
             if (!job.Task.IsCompleted && left > TimeSpan.Zero) Task.WaitAny([job.Task], left < atMost ? left : atMost);
@@ -123,6 +127,11 @@ public static class Workers
             if (Task.IsCompletedSuccessfully) Done?.Invoke();
             else (Failed ?? Log.Exception)(Task.Exception?.InnerException ?? new OperationCanceledException());
         }
+    }
+
+    private sealed class Slot
+    {
+        public Desk? Desk;
     }
 
     private sealed class Desk : SynchronizationContext

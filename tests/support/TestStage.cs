@@ -8,12 +8,13 @@ namespace Pellory.Testing;
 public class TestStage : IDisposable
 {
     private readonly AppDefinition app;
+    private Stage stage;
 
     /// <param name="assemblies">Where the components that the test's layouts name are declared.</param>
     public TestStage(params Assembly[] assemblies)
     {
         app = new AppDefinition("Test") { Assemblies = assemblies };
-        Host = Start();
+        (Host, stage) = Start();
     }
 
     /// <summary>The read-only resources; a test writes here what it wants to load.</summary>
@@ -56,28 +57,28 @@ public class TestStage : IDisposable
     /// <summary>Ends the run, in good order or as if killed, and starts an empty one on the same folders.</summary>
     public virtual void Restart(bool killed = false)
     {
-        if (killed) Stage.Current.Abandon();
-        else Stage.Current.Quit();
+        if (killed) stage.Abandon();
+        else stage.Quit();
 
         var errors = Host.Errors;
-        Host = Start();
+        (Host, stage) = Start();
         Host.Errors.AddRange(errors);
     }
 
     public virtual void Dispose()
     {
         GC.SuppressFinalize(this);
+        stage.Quit();
         if (Stage.IsRunning) Stage.Current.Quit();
         Package.Dispose();
         Data.Dispose();
         if (Host.Errors.Count > 0) throw new InvalidOperationException(Describe("Errors were logged."));
     }
 
-    private HeadlessHost Start()
+    private (HeadlessHost, Stage) Start()
     {
         var host = new HeadlessHost(HostFolders.Under(Data.Root, Package.Root));
-        Stage.Start(host, app);
-        return host;
+        return (host, Stage.Start(host, app));
     }
 
     private string Describe(string problem) =>

@@ -14,6 +14,9 @@ public sealed partial class GameDriver : IDisposable
     private readonly BakedContent content;
     private readonly IDisposable? claim;
 
+    // The run last seen, so that a thread that did not start it, such as the one disposing of the driver, finds it.
+    private Stage? stage;
+
     private GameDriver(DriverOptions options)
     {
         this.options = options;
@@ -39,7 +42,7 @@ public sealed partial class GameDriver : IDisposable
         var driver = new GameDriver(options ?? new DriverOptions());
         try
         {
-            Stage.Start(driver.Host, driver.options.App);
+            driver.stage = Stage.Start(driver.Host, driver.options.App);
             return driver;
         }
         catch
@@ -60,7 +63,7 @@ public sealed partial class GameDriver : IDisposable
         var errors = Host.Errors;
         Host = CreateHost(Host.UtcNow + after, unchecked(Host.RandomSeed + 1));
         Host.Errors.AddRange(errors);
-        Stage.Start(Host, options.App);
+        stage = Stage.Start(Host, options.App);
     }
 
     /// <summary>Closes the game as the window's close button does.</summary>
@@ -75,6 +78,7 @@ public sealed partial class GameDriver : IDisposable
         for (var i = 0; i < frames && IsRunning; i++)
         {
             Host.Step();
+            if (Stage.IsRunning) stage = Stage.Current;
             if (Stage.Current.IsQuitRequested) Quit();
         }
     }
@@ -139,6 +143,7 @@ public sealed partial class GameDriver : IDisposable
 
     public void Dispose()
     {
+        stage?.Drive();
         Quit();
         Release();
         if (Host.Errors.Count > 0) throw new DriverException($"Errors were logged.\n{string.Join('\n', Host.Errors)}");

@@ -13,10 +13,14 @@ public partial class ZorvLinkImageText : Text, IClickListener
 {
     private const int VerticesPerCharacter = 4;
 
-    private static readonly StringBuilder s_TextBuilder = new();
+    private static StringBuilder s_TextBuilder => PerRun<Shared>.Value.TextBuilder;
 
     /// <summary>Loads the picture of a name; without it, pictures are looked for among the packaged assets.</summary>
-    public static Func<string, Sprite?>? funLoadSprite { get; set; }
+    public static Func<string, Sprite?>? funLoadSprite
+    {
+        get => PerRun<Shared>.Value.LoadSprite;
+        set => PerRun<Shared>.Value.LoadSprite = value;
+    }
 
     /// <summary>The images shown over the pictures' room, reused in order.</summary>
     protected readonly List<Image> m_ImagesPool = [];
@@ -207,4 +211,10 @@ public partial class ZorvLinkImageText : Text, IClickListener
 
     [GeneratedRegex("""<a href=([^>\n\s]+)>(.*?)(</a>)""", RegexOptions.Singleline)]
     private static partial Regex HrefPattern();
+
+    private sealed class Shared
+    {
+        public readonly StringBuilder TextBuilder = new();
+        public Func<string, Sprite?>? LoadSprite;
+    }
 }

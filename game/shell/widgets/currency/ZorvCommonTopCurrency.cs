@@ -6,7 +6,7 @@ namespace Arrow;
 /// </summary>
 public sealed class ZorvCommonTopCurrency : Component
 {
-    private static readonly List<ZorvCommonTopCurrency> sShown = [];
+    private static List<ZorvCommonTopCurrency> sShown => PerRun<List<ZorvCommonTopCurrency>>.Value;
 
     [Authored] private Button mBtn_GM = null!;
     [Authored] private Button mBtn_Setting = null!;
