@@ -11,7 +11,7 @@ public static class PerRun<T> where T : class, new()
 
     public static T Value => RunState.Current.Get<T>(Slot);
 
-    /// <summary>Makes the current run's value the one of another run, for what work begun ahead of it has filled.</summary>
+    /// <summary>Makes the current run's value that of another run, for what work begun ahead of it has filled.</summary>
     internal static void ShareFrom(RunState other) => RunState.Current.Put(Slot, other.Get<T>(Slot));
 }
 
@@ -32,7 +32,7 @@ public sealed class RunState : IDisposable
     private bool isEnding;
     private bool isDisposed;
 
-    /// <summary>The state of the run that the calling thread drives, or a new one for a thread that drives none.</summary>
+    /// <summary>The state of the run the calling thread drives, or a new one for a thread that drives none.</summary>
     public static RunState Current
     {
         get

@@ -107,7 +107,7 @@ public class ZorvShopForm : GuiForm
         }
     }
 
-    /// <summary>The box that shows cells of the kind and the node that they go in, or null for a kind not listed.</summary>
+    /// <summary>The box that shows cells of the kind and the node they go in; null for a kind not listed.</summary>
     private (SceneObject Box, SceneObject Cells)? ShelfOf(ShopCellType type) => type switch
     {
         ShopCellType.Free => (mFreeBox, mFreeLayou),
