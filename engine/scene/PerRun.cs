@@ -11,7 +11,7 @@ public static class PerRun<T> where T : class, new()
 
     public static T Value => RunState.Current.Get<T>(Slot);
 
-    /// <summary>Makes the current run's value that of another run, for what work begun ahead of it has filled.</summary>
+    /// <summary>Makes the current run's value that of another run, for what work begun ahead has filled.</summary>
     internal static void ShareFrom(RunState other) => RunState.Current.Put(Slot, other.Get<T>(Slot));
 }
 
