@@ -18,6 +18,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>The player of the present run.</summary>
     public GameDriver Driver => driver ?? throw new InvalidOperationException("No player has started.");
 
+    /// <summary>Every log recorded so far, in order.</summary>
+    public List<FrameLog> Recorded { get; } = [];
+
     /// <summary>Where frames are written down now; none are while it is null.</summary>
     public FrameLog? Log { get; set; }
 
@@ -33,6 +36,7 @@ public sealed class WindowedGame : IDisposable
     public FrameLog Record(string name, Action play)
     {
         var log = Log = new FrameLog(name);
+        Recorded.Add(log);
         try
         {
             play();
