@@ -21,6 +21,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>Every log recorded so far, in order.</summary>
     public List<FrameLog> Recorded { get; } = [];
 
+    /// <summary>Told the work of every frame, recorded or not.</summary>
+    public Action<double>? Watch { get; set; }
+
     /// <summary>Where frames are written down now; none are while it is null.</summary>
     public FrameLog? Log { get; set; }
 
@@ -89,6 +92,8 @@ public sealed class WindowedGame : IDisposable
             window.Draw();
         }
 
-        Log?.Add((step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds);
+        var work = (step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds;
+        Log?.Add(work);
+        Watch?.Invoke(work);
     }
 }
