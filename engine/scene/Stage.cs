@@ -139,7 +139,7 @@ public sealed class Stage : IDisposable
         RunEndOfFrame();
         InputSystem.Current.RefreshHover();
         Mixer.Current.Step(Clock.UnscaledDelta);
-        HeapCompaction.CollectIfDue(started);
+        HeapCompaction.CollectIfDue();
         YoungGarbage.CollectIfDue(started);
     }
 

@@ -66,8 +66,8 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
         GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
         CloseAnimated();
 
-        // What the level left is collected once the choice has popped in, in a frame with nothing to draw.
-        HeapCompaction.WhenQuiet();
+        // The choice's first frame, as it pops in over this form, is long anyway: what the level left goes in it.
+        HeapCompaction.AfterThisStep();
     }
 
     private void OnClick_Live()

@@ -17,20 +17,4 @@ public sealed class HeapCompactionTests : IDisposable
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
-
-    [Fact]
-    public void A_compaction_asked_for_when_quiet_comes_in_a_frame_with_nothing_to_draw()
-    {
-        stage.Step();
-        var before = GC.CollectionCount(GC.MaxGeneration);
-
-        HeapCompaction.WhenQuiet();
-        for (var frame = 0; frame < 20 && GC.CollectionCount(GC.MaxGeneration) == before; frame++)
-        {
-            Screen.MarkDrawn();
-            stage.Step();
-        }
-
-        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
-    }
 }
