@@ -31,6 +31,10 @@ public sealed class BenchFigures
 
     public Dictionary<string, int> SlowFramesByStretch { get; set; } = [];
 
+    public double LongestFrameMilliseconds { get; set; }
+
+    public Dictionary<string, double> LongestFrameByStretch { get; set; } = [];
+
     public double QuietBytesPerFrame { get; set; }
 
     public double IdleProcessorPercent { get; set; }
@@ -47,17 +51,18 @@ public sealed class BenchFigures
     [JsonIgnore]
     public IReadOnlyList<(string Key, double Value, double Goal, string Unit)> Goals =>
     [
-        ("start_ratio", GameStartSeconds / FloorStartSeconds, 3, "x"),
+        ("start_ratio", GameStartSeconds / FloorStartSeconds, 2.5, "x"),
         ("frame_ratio", GameFrameMilliseconds / FloorFrameMilliseconds, 1.25, "x"),
-        ("slow_frames_percent", Frames == 0 ? 0 : SlowFrames * 100.0 / Frames, 1, "%"),
+        ("slow_frames_percent", Frames == 0 ? 0 : SlowFrames * 100.0 / Frames, 0.1, "%"),
+        ("longest_frame_milliseconds", LongestFrameMilliseconds, 33, "ms"),
         ("quiet_bytes_per_frame", QuietBytesPerFrame, 0, "B"),
         ("idle_cpu_percent", IdleProcessorPercent, 3, "%"),
-        ("memory_ratio", GamePeakBytes / (double)FloorPeakBytes, 2, "x"),
+        ("memory_ratio", GamePeakBytes / (double)FloorPeakBytes, 1.6, "x"),
         ("memory_growth_percent", (LiveBytesAtLevel100 - LiveBytesAtLevel20) * 100.0 / LiveBytesAtLevel20, 10, "%"),
         ("scale_ratio", GameFrameAt50x50 / CellsAt50x50 / (GameFrameAt20x30 / CellsAt20x30), 1.1, "x"),
     ];
 
-    /// <summary>One line of JSON: the eight keys, then what they were made from.</summary>
+    /// <summary>One line of JSON: the nine keys, then what they were made from.</summary>
     public string ToJson()
     {
         var line = new Dictionary<string, object>();

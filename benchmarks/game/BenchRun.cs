@@ -16,6 +16,7 @@ public sealed class BenchRun(string root, Action<string> say)
     private const int StillFrames = 600;
     private const int LevelsForMemory = 100;
     private const int LevelForFirstMemory = 20;
+    private const int MostStartsToSeePopUps = 5;
 
     // Written to a process's clear_refs, it sets the high-water mark of its resident memory to its present size.
     private const string ResetPeakResident = "5";
@@ -100,6 +101,16 @@ public sealed class BenchRun(string root, Action<string> say)
         figures.Frames = played.Sum(log => log.Count);
         figures.SlowFrames = played.Sum(log => log.CountOver(FrameBudgetMilliseconds));
         figures.SlowFramesByStretch = played.ToDictionary(log => log.Name, log => log.CountOver(FrameBudgetMilliseconds));
+
+        // The longest frame is taken over every stretch recorded, the still board and the two boards measured for
+        // the scale among them.
+        figures.LongestFrameMilliseconds = game.Recorded.Max(log => log.Longest());
+        foreach (var log in game.Recorded)
+        {
+            figures.LongestFrameByStretch[log.Name] =
+                Math.Round(Math.Max(figures.LongestFrameByStretch.GetValueOrDefault(log.Name), log.Longest()), 2);
+        }
+
         return figures;
     }
 
@@ -130,11 +141,19 @@ public sealed class BenchRun(string root, Action<string> say)
     }
 
     // A player past the first level, whose pop-ups of the day have been seen, so that the home screen shows clear.
+    // Home shows at most three at once, and on some days more are due: the game is started again until none is left.
     private string PrepareReturningPlayer()
     {
         var folder = Folder("returning");
         using var game = GameDriver.Start(new DriverOptions { DataFolder = folder, Clock = DateTimeOffset.UtcNow });
         game.Boot(level: 30);
+        for (var start = 0; start < MostStartsToSeePopUps; start++)
+        {
+            game.Restart();
+            game.Boot(keepPopUps: true);
+            if (game.DismissPopUps().Count == 0) break;
+        }
+
         game.Quit();
         return folder;
     }

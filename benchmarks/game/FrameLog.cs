@@ -25,6 +25,13 @@ public sealed class FrameLog(string name, int capacity = 200_000)
         return sorted[Count / 2];
     }
 
+    public double Longest()
+    {
+        var longest = 0.0;
+        foreach (var frame in Work) longest = Math.Max(longest, frame);
+        return longest;
+    }
+
     public int CountOver(double milliseconds)
     {
         var over = 0;

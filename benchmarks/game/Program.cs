@@ -4,6 +4,8 @@ using Pellory.Bench;
 // in this process, so its heap is set up as the game's launcher sets it up.
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
+if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
+
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 
 Console.WriteLine($"{"figure",-24} {"measured",10} {"goal",8}");

@@ -18,6 +18,12 @@ public sealed class WindowedGame : IDisposable
     /// <summary>The player of the present run.</summary>
     public GameDriver Driver => driver ?? throw new InvalidOperationException("No player has started.");
 
+    /// <summary>Every log recorded so far, in order.</summary>
+    public List<FrameLog> Recorded { get; } = [];
+
+    /// <summary>Told the work of every frame, recorded or not.</summary>
+    public Action<double>? Watch { get; set; }
+
     /// <summary>Where frames are written down now; none are while it is null.</summary>
     public FrameLog? Log { get; set; }
 
@@ -33,6 +39,7 @@ public sealed class WindowedGame : IDisposable
     public FrameLog Record(string name, Action play)
     {
         var log = Log = new FrameLog(name);
+        Recorded.Add(log);
         try
         {
             play();
@@ -85,6 +92,8 @@ public sealed class WindowedGame : IDisposable
             window.Draw();
         }
 
-        Log?.Add((step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds);
+        var work = (step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds;
+        Log?.Add(work);
+        Watch?.Invoke(work);
     }
 }

@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using Arrow;
+using Pellory.Driver;
+
+namespace Pellory.Bench;
+
+/// <summary>
+/// A shorter look than the whole bench: so many levels played in the window as the bench plays them, each slow frame
+/// printed with the forms open at its end, then the counts and the peak memory.
+/// </summary>
+public static class LevelProbe
+{
+    private const double FrameBudgetMilliseconds = 1000 / 60.0;
+
+    public static int Run(int levels)
+    {
+        using var screen = new VirtualScreen();
+        NativeEnvironment.Set("DISPLAY", screen.Name);
+        NativeEnvironment.Set("WAYLAND_DISPLAY", null);
+        NativeEnvironment.Set("PELLORY_SURFACE", "cpu");
+        var folder = Directory.CreateTempSubdirectory("pellory-probe-").FullName;
+        using var game = new WindowedGame();
+        var driver = game.StartPlayer(folder);
+        driver.Boot();
+        driver.SkipPropGuides();
+
+        int frames = 0, slow = 0;
+        var longest = 0.0;
+        var level = 0;
+        var byForms = new Dictionary<string, List<double>>();
+        game.Watch = milliseconds =>
+        {
+            frames++;
+            longest = Math.Max(longest, milliseconds);
+            var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
+            if (!byForms.TryGetValue(forms, out var list)) byForms[forms] = list = [];
+            list.Add(milliseconds);
+            if (milliseconds <= FrameBudgetMilliseconds) return;
+
+            slow++;
+            Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms [{forms}]");
+        };
+        for (level = 1; level <= levels; level++) Scenes.PlayLevels(driver, 1);
+
+        foreach (var (forms, list) in byForms.OrderByDescending(pair => pair.Value.Count))
+        {
+            list.Sort();
+            Console.WriteLine($"{list.Count,6} frames, median {list[list.Count / 2]:0.0}, max {list[^1]:0.0}, slow {list.Count(ms => ms > FrameBudgetMilliseconds)}: [{forms}]");
+        }
+
+        using var self = Process.GetCurrentProcess();
+        Console.WriteLine($"frames {frames}, slow {slow}, longest {longest:0.0} ms, peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB");
+        Directory.Delete(folder, recursive: true);
+        return 0;
+    }
+}
