@@ -101,7 +101,7 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     public void Dispose()
     {
-        if (!IsLost) Close();
+        if (!IsLost) SDL_DestroyAudioStream(stream);
         mixer.Free();
     }
 
@@ -155,20 +155,11 @@ internal sealed unsafe class AudioDevice : IDisposable
     // A sound server that has gone takes the audio driver's connection with it, so the driver starts afresh.
     private void Lose()
     {
-        Close();
+        SDL_DestroyAudioStream(stream);
+        stream = null;
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         (nextTryAt, wait) = (SDL_GetTicksNS(), FirstWaitNanoseconds);
         Log.Warning($"The sound output '{deviceName}' went away; the game is silent until there is one again.");
-    }
-
-    // The driver is shut down before the stream, which goes with it. The output's thread may be asleep for good: when
-    // the connection dies at a moment that thread is not waiting on it, it goes on to wait for news that will never
-    // come, and so stops pulling. Shutting the driver down wakes it to find the connection dead, whereas destroying the
-    // stream first would wait for that thread to end, and hang the game.
-    private void Close()
-    {
-        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        if (SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0) SDL_DestroyAudioStream(stream);
-        stream = null;
     }
 
     private void TryReopen()
