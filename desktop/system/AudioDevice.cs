@@ -24,6 +24,9 @@ internal sealed unsafe class AudioDevice : IDisposable
     // A sound server that dies can leave the output without a word of its going; then it simply stops pulling.
     private const ulong LongestSilenceNanoseconds = 3_000_000_000;
 
+    // How the sound server names the recording device that hears an output, before the output's name.
+    private const string MonitorPrefix = "Monitor of ";
+
     // When the output last pulled on the mixer, on the clock of SDL_GetTicksNS.
     private static ulong lastPullAt;
 
@@ -75,7 +78,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (IsLost || now < nextLookAt) return;
 
         nextLookAt = now + NanosecondsBetweenLooks;
-        if (!isPaused && now - Math.Min(now, Volatile.Read(ref lastPullAt)) > LongestSilenceNanoseconds) Lose();
+        if (!isPaused && now - Math.Min(now, Volatile.Read(ref lastPullAt)) > LongestSilenceNanoseconds) WakeDriver();
         else if (NameOf(stream) is var name && name != deviceName) Moved(name);
     }
 
@@ -107,6 +110,8 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private static SDL_AudioStream* OpenDefault(GCHandle mixer)
     {
+        // Each output comes with a recording device that hears it, opened only to wake the driver.
+        SDL_SetHint(SDL_HINT_AUDIO_INCLUDE_MONITORS, "1");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return null;
 
         var opened = SDL_OpenAudioDeviceStream(
@@ -139,6 +144,36 @@ internal sealed unsafe class AudioDevice : IDisposable
             }
 
             return false;
+        }
+        finally
+        {
+            SDL_free(devices);
+        }
+    }
+
+    // When the connection to the sound server dies at a moment that the output's thread is not waiting on it, that
+    // thread goes on to wait for news that never comes: the output stops pulling, and nothing tells of its going.
+    // Destroying its stream then would wait for that thread forever, and shutting the driver down would free the
+    // output while the driver still had news of it to hand over. Opening another device, and closing it if it opens,
+    // wakes the driver's threads instead: the sleeping one finds the connection dead, and the output's going is then
+    // told, and heard, as any other's. The device is the recording one that hears the output, which fails to open on a
+    // dead connection; nothing is ever read from it.
+    private void WakeDriver()
+    {
+        int count;
+        var devices = SDL_GetAudioRecordingDevices(&count);
+        try
+        {
+            if (count == 0) return;
+
+            var chosen = devices[0];
+            for (var i = 0; i < count; i++)
+            {
+                if (NameOf(devices[i]) == MonitorPrefix + deviceName) chosen = devices[i];
+            }
+
+            var opened = SDL_OpenAudioDevice(chosen, null);
+            if (opened != 0) SDL_CloseAudioDevice(opened);
         }
         finally
         {
