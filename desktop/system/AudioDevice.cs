@@ -78,7 +78,10 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (IsLost || now < nextLookAt) return;
 
         nextLookAt = now + NanosecondsBetweenLooks;
-        if (!isPaused && now - Math.Min(now, Volatile.Read(ref lastPullAt)) > LongestSilenceNanoseconds) WakeDriver();
+        if (!isPaused && now - Math.Min(now, Volatile.Read(ref lastPullAt)) > LongestSilenceNanoseconds)
+        {
+            if (!TryWakeDriver()) Lose();
+        }
         else if (NameOf(stream) is var name && name != deviceName) Moved(name);
     }
 
@@ -156,24 +159,27 @@ internal sealed unsafe class AudioDevice : IDisposable
     // Destroying its stream then would wait for that thread forever, and shutting the driver down would free the
     // output while the driver still had news of it to hand over. Opening another device, and closing it if it opens,
     // wakes the driver's threads instead: the sleeping one finds the connection dead, and the output's going is then
-    // told, and heard, as any other's. The device is the recording one that hears the output, which fails to open on a
-    // dead connection; nothing is ever read from it.
-    private void WakeDriver()
+    // told, and heard, as any other's. The device is the sound server's recording device that hears the output, which
+    // fails to open on a dead connection; nothing is ever read from it. No other recording device, such as a
+    // microphone, is ever opened: without the output's own, the output is given up as before.
+    private bool TryWakeDriver()
     {
+        if (SDL_GetCurrentAudioDriver() != "pulseaudio") return false;
+
         int count;
         var devices = SDL_GetAudioRecordingDevices(&count);
         try
         {
-            if (count == 0) return;
-
-            var chosen = devices[0];
             for (var i = 0; i < count; i++)
             {
-                if (NameOf(devices[i]) == MonitorPrefix + deviceName) chosen = devices[i];
+                if (NameOf(devices[i]) != MonitorPrefix + deviceName) continue;
+
+                var opened = SDL_OpenAudioDevice(devices[i], null);
+                if (opened != 0) SDL_CloseAudioDevice(opened);
+                return true;
             }
 
-            var opened = SDL_OpenAudioDevice(chosen, null);
-            if (opened != 0) SDL_CloseAudioDevice(opened);
+            return false;
         }
         finally
         {
