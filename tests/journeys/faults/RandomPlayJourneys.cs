@@ -15,12 +15,8 @@ public sealed class RandomPlayJourneys
     public void Random_play_logs_no_error_keeps_the_balances_and_always_finds_a_level(int seed) =>
         Play(seed, FaultRun.Count(brief: 600, full: 5000));
 
-    /// <summary>Seeds that once found a fault, played as far as they had to go.</summary>
-    [Theory]
-    [InlineData(111, 600)] // Closing the game while it was starting logged an error.
-    public void Random_play_that_once_found_a_fault(int seed, int moves) => Play(seed, moves);
-
-    private static void Play(int seed, int moves)
+    /// <summary>Plays so many moves from the seed, checking the game after each.</summary>
+    internal static void Play(int seed, int moves)
     {
         using var game = GameDriver.Start(new() { Seed = seed });
         var player = new RandomPlayer(game, seed);
@@ -50,4 +46,12 @@ public sealed class RandomPlayJourneys
         void Fail(string what, string detail) =>
             Assert.Fail($"At {when} the game {what}: {detail}\nLast moves:\n{player.Trail}");
     }
+}
+
+/// <summary>Seeds that once found a fault, played as far as they had to go, beside the others since they are long.</summary>
+public sealed class RandomPlayFaultJourneys
+{
+    [Theory]
+    [InlineData(111, 600)] // Closing the game while it was starting logged an error.
+    public void Random_play_that_once_found_a_fault(int seed, int moves) => RandomPlayJourneys.Play(seed, moves);
 }
