@@ -60,10 +60,22 @@ public static class SceneQuery
             && local == Vector2.Clamp(local, rect.Min, rect.Max);
     }
 
+    /// <summary>
+    /// Answers the queries made until the scope is disposed of from the screen as it is now, collected once, for a
+    /// caller that asks many questions of a scene that does not change meanwhile. Scopes may nest.
+    /// </summary>
+    public static StillScene HoldStill()
+    {
+        PerRun<StillScene.Holds>.Value.Depth++;
+        return new StillScene();
+    }
+
     private static DrawList Collect()
     {
         var list = PerRun<DrawList>.Value;
-        list.Collect();
+        var holds = PerRun<StillScene.Holds>.Value;
+        if (holds.Depth == 0 || !holds.IsCollected) list.Collect();
+        holds.IsCollected = holds.Depth > 0;
         return list;
     }
 
@@ -102,4 +114,23 @@ public static class SceneQuery
     }
 
     private static SKRect OnScreen(SceneObject node, SKRect area) => node.LocalToWorld.ToDrawing().Bound(area);
+}
+
+/// <summary>A scope of <see cref="SceneQuery.HoldStill"/>.</summary>
+public readonly struct StillScene : IDisposable
+{
+    public void Dispose()
+    {
+        var holds = PerRun<Holds>.Value;
+        if (holds.Depth == 0) return;
+
+        holds.Depth--;
+        holds.IsCollected &= holds.Depth > 0;
+    }
+
+    internal sealed class Holds
+    {
+        public int Depth;
+        public bool IsCollected;
+    }
 }

@@ -6,14 +6,19 @@ internal static class ButtonFinder
     // Shares of a rectangle's width and height to aim at: its middle first, then what a dialog may leave uncovered.
     private static readonly float[] Aims = [0.5f, 0.25f, 0.75f, 0.03f, 0.97f];
 
-    public static List<ReachableButton> Reachable(string? ending = null) =>
-    [
-        .. from node in Matching(ending)
-           where IsInteractable(node)
-           let point = FindPoint(node)
-           where point != null
-           select new ReachableButton(node, point.Value),
-    ];
+    // Each button is tried at many points of a scene that stands still meanwhile, so the scene is collected once.
+    public static List<ReachableButton> Reachable(string? ending = null)
+    {
+        using var still = SceneQuery.HoldStill();
+        return
+        [
+            .. from node in Matching(ending)
+               where IsInteractable(node)
+               let point = FindPoint(node)
+               where point != null
+               select new ReachableButton(node, point.Value),
+        ];
+    }
 
     public static ReachableButton Single(string ending)
     {

@@ -24,6 +24,25 @@ public sealed class SceneOrderTests : IDisposable
         DrawingStage.AssertNear(hit.Color, DrawingStage.ColorAt(0, 0));
     }
 
+    [Fact]
+    public void A_scene_held_still_answers_as_it_was_collected_and_a_released_one_as_it_is()
+    {
+        stage.Show("""
+            <Node name="Red" size="100"><Image color="#ff0000" /></Node>
+            <Node name="Blue" size="100"><Image color="#0000ff" /></Node>
+            """);
+        var blue = SceneQuery.TopHitAt(Screen.Size / 2)!.Node;
+
+        using (SceneQuery.HoldStill())
+        {
+            Assert.Equal("Blue", SceneQuery.TopHitAt(Screen.Size / 2)!.Node.Name);
+            using (SceneQuery.HoldStill()) blue.SetActive(false);
+            Assert.Equal("Blue", SceneQuery.TopHitAt(Screen.Size / 2)!.Node.Name);
+        }
+
+        Assert.Equal("Red", SceneQuery.TopHitAt(Screen.Size / 2)!.Node.Name);
+    }
+
     [Theory]
     [InlineData("""<AlphaGroup alpha="0" />""", "", false, true)]
     [InlineData("""<AlphaGroup blocksHits="false" />""", "", true, false)]

@@ -1,5 +1,6 @@
 namespace Arrow.Tests;
 
+[StartsFirst]
 public sealed class LevelEndTests : BoardTest
 {
     private static bool IsSuccessShown => GameEntry.UI.HasUIForm(UIFormId.GameSuccForm);

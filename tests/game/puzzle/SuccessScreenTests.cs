@@ -2,6 +2,7 @@ using Zorv;
 
 namespace Arrow.Tests;
 
+[StartsFirst]
 public sealed class SuccessScreenTests : BoardTest
 {
     private readonly (int Gold, int Piggy, int Diamonds, int Spins) before;

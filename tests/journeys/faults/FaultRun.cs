@@ -14,11 +14,14 @@ internal static class FaultRun
     public static int Count(int brief, int full) => IsLong ? full : brief;
 
     /// <summary>The seeds of a hunt, from 1 on.</summary>
-    public static TheoryData<int> Seeds(int brief, int full) =>
-        [
-            .. Enumerable.Range(
-                1 + Number("PELLORY_FAULTS_SEED", 0), IsLong ? Number("PELLORY_FAULTS_SEEDS", full) : brief),
-        ];
+    public static TheoryData<int> Seeds(int brief, int full) => [.. AllSeeds(brief, full)];
+
+    /// <summary>Every other seed of a hunt, from the first or the second on, for two classes that run side by side.</summary>
+    public static TheoryData<int> HalfOfSeeds(int brief, int full, int half) =>
+        [.. AllSeeds(brief, full).Where((_, index) => index % 2 == half)];
+
+    private static IEnumerable<int> AllSeeds(int brief, int full) => Enumerable.Range(
+        1 + Number("PELLORY_FAULTS_SEED", 0), IsLong ? Number("PELLORY_FAULTS_SEEDS", full) : brief);
 
     private static int Number(string variable, int absent) => int.TryParse(
         Environment.GetEnvironmentVariable(variable), CultureInfo.InvariantCulture, out var number)

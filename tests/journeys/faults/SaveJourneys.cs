@@ -10,6 +10,7 @@ namespace Arrow.Journeys;
 /// balances, the album and the purchase history are those of before the step or after it, never a mixture, and never
 /// changed without the player being told.
 /// </summary>
+[StartsFirst]
 public sealed class SaveJourneys
 {
     private const string RewardClose = "ZorvCommonRewardForm/BgImage";

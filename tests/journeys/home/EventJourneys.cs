@@ -3,36 +3,103 @@ using Zorv;
 
 namespace Arrow.Journeys;
 
-public sealed class EventJourneys : IDisposable
+/// <summary>
+/// A player of the live events, from noon on the game's calendar. Their tests are in two classes, which run side by side.
+/// </summary>
+public abstract class EventPlay : IDisposable
 {
-    private const string Decline = "ZorvGameReviveForm/CommonDialog/mBtn_Close";
-    private const string SpinButton = "Contain/Bottom/SpinBtn";
-    private const int MonthVip = 2;
+    protected const string Decline = "ZorvGameReviveForm/CommonDialog/mBtn_Close";
+    protected const string SpinButton = "Contain/Bottom/SpinBtn";
+    protected const int MonthVip = 2;
 
     /// <summary>Noon on the game's calendar, which is 04:00 UTC.</summary>
-    private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+    protected static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
 
-    private static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));
+    protected static readonly DateTimeOffset Noon = new(2026, 3, 10, 12, 0, 0, TimeSpan.FromHours(8));
 
-    private readonly GameDriver game = GameDriver.Start(new() { Clock = Noon });
+    protected readonly GameDriver game = GameDriver.Start(new() { Clock = Noon });
 
     /// <summary>What each sector pays, as the table has it.</summary>
-    private List<ZorvRewardData> prizes = [];
+    protected List<ZorvRewardData> prizes = [];
 
-    private static ZorvInfiniteGiftService Chain => ZorvInfiniteGiftService.Instance;
+    protected static ZorvInfiniteGiftService Chain => ZorvInfiniteGiftService.Instance;
 
-    private static ZorvWheelSpinService Wheel => ZorvWheelSpinService.Instance;
+    protected static ZorvWheelSpinService Wheel => ZorvWheelSpinService.Instance;
 
-    private static ZorvWinningService Race => ZorvWinningService.Instance;
+    protected static ZorvWinningService Race => ZorvWinningService.Instance;
 
-    private static bool HasWheelBadge => ZorvRedPointService.Instance.GetRedPointState(RedPointType.WheelSpin_RedPoint);
+    protected static bool HasWheelBadge => ZorvRedPointService.Instance.GetRedPointState(RedPointType.WheelSpin_RedPoint);
 
-    private SceneObject PlayerHead => game.Find("ZorvWinningMainForm/Center").Find("HeadCell0")!;
+    protected SceneObject PlayerHead => game.Find("ZorvWinningMainForm/Center").Find("HeadCell0")!;
 
-    private static int Step => Chain.InfiniteGiftStorage.CurrGiftInfoId;
+    protected static int Step => Chain.InfiniteGiftStorage.CurrGiftInfoId;
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
+    /// <summary>The countdown shown after a caption, or alone.</summary>
+    protected TimeSpan ClockAfter(string caption)
+    {
+        var clock = new Regex($"^{Regex.Escape(caption)}(\\d+):(\\d\\d):(\\d\\d)$");
+        var match = game.Texts.Select(text => clock.Match(text)).First(match => match.Success);
+        return new TimeSpan(int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value),
+            int.Parse(match.Groups[3].Value));
+    }
+
+    protected static TimeSpan ClockOn(SceneObject entrance) =>
+        TimeSpan.ParseExact(entrance.Find("mImg_Bg/mTxt_Name")!.Get<Text>()!.Value, @"hh\:mm\:ss", null);
+
+    protected static void AssertNear(TimeSpan expected, TimeSpan actual) =>
+        Assert.True((expected - actual).Duration() <= Second, $"{actual} is not {expected}.");
+
+    protected void AssertPlayerStandsOn(int island)
+    {
+        var stand = game.Find($"ZorvWinningMainForm/Center/Point{island}").Find("0")!.WorldRect.Center;
+        Assert.True(Vector2.Distance(stand, PlayerHead.WorldRect.Center) < 1, $"The player is not on island {island}.");
+    }
+
+    protected void TakeStep(int adverts)
+    {
+        var before = Step;
+        for (var i = 0; i < Math.Max(1, adverts); i++)
+        {
+            game.TapGiftStep();
+            if (adverts > 0) game.WatchAdvert();
+            game.Wait(EventSteps.ShiftSeconds);
+        }
+
+        if (GameEntry.UI.HasUIForm(UIFormId.CommonRewardPhotoForm)) game.Leave(UIFormId.CommonRewardPhotoForm);
+        Assert.Equal(before + 1, Step);
+    }
+
+    /// <summary>Spins, and checks that the sector under the pointer is the one whose prize was granted.</summary>
+    protected void Spin(bool advert, int times = 1)
+    {
+        var player = ZorvPlayerService.Instance;
+        var before = Enum.GetValues<PropEnumType>().ToDictionary(kind => kind, player.GetProp);
+        game.TapWhenReady(SpinButton);
+        if (advert) game.WatchAdvert();
+        game.WaitForForm(UIFormId.CommonRewardForm).Wait(0.5);
+
+        var pointer = game.Find("ZorvWheelSpinForm/Contain/Bottom/Pointer").WorldRect.Center;
+        var sectors = game.Find("Contain/Bottom/ItemBase");
+        var row = Enumerable.Range(0, ZorvWheelSpinService.SectorCount)
+            .MinBy(i => Vector2.Distance(sectors.Find($"cell{i}")!.WorldRect.Center, pointer));
+        var prize = prizes[row];
+        var kind = (PropEnumType)ZorvCommonService.Instance.GetPropInfoById(prize.Pid)!.PropEnum;
+        Assert.Equal(before[kind] + prize.Count * times, player.GetProp(kind));
+        Assert.Contains($"x{prize.Count * times}", game.Texts);
+
+        game.TapAway(UIFormId.CommonRewardForm);
+    }
+}
+
+/// <summary>The gift chain and the wheel.</summary>
+public sealed class EventJourneys : EventPlay
+{
     [Fact]
     public void The_gift_chain_is_taken_step_by_step_for_free_adverts_and_money_and_starts_again_when_its_day_is_out()
     {
@@ -124,7 +191,11 @@ public sealed class EventJourneys : IDisposable
         Spin(advert: false);
         Assert.False(HasWheelBadge);
     }
+}
 
+/// <summary>The Winning contest, its clocks and its map.</summary>
+public sealed class ContestJourneys : EventPlay
+{
     [Fact]
     public void The_contest_says_what_each_clock_counts_and_the_home_entrance_agrees_with_the_screen_on_top()
     {
@@ -223,61 +294,5 @@ public sealed class EventJourneys : IDisposable
         Assert.False(PlayerHead.ActiveSelf);
         Assert.Equal((WinningActivityStatus.Fail, 1), (Race.Phase, Race.WinningData.Game_Count));
         game.Leave(UIFormId.WinningMainForm);
-    }
-
-    /// <summary>The countdown shown after a caption, or alone.</summary>
-    private TimeSpan ClockAfter(string caption)
-    {
-        var clock = new Regex($"^{Regex.Escape(caption)}(\\d+):(\\d\\d):(\\d\\d)$");
-        var match = game.Texts.Select(text => clock.Match(text)).First(match => match.Success);
-        return new TimeSpan(int.Parse(match.Groups[1].Value), int.Parse(match.Groups[2].Value),
-            int.Parse(match.Groups[3].Value));
-    }
-
-    private static TimeSpan ClockOn(SceneObject entrance) =>
-        TimeSpan.ParseExact(entrance.Find("mImg_Bg/mTxt_Name")!.Get<Text>()!.Value, @"hh\:mm\:ss", null);
-
-    private static void AssertNear(TimeSpan expected, TimeSpan actual) =>
-        Assert.True((expected - actual).Duration() <= Second, $"{actual} is not {expected}.");
-
-    private void AssertPlayerStandsOn(int island)
-    {
-        var stand = game.Find($"ZorvWinningMainForm/Center/Point{island}").Find("0")!.WorldRect.Center;
-        Assert.True(Vector2.Distance(stand, PlayerHead.WorldRect.Center) < 1, $"The player is not on island {island}.");
-    }
-
-    private void TakeStep(int adverts)
-    {
-        var before = Step;
-        for (var i = 0; i < Math.Max(1, adverts); i++)
-        {
-            game.TapGiftStep();
-            if (adverts > 0) game.WatchAdvert();
-            game.Wait(EventSteps.ShiftSeconds);
-        }
-
-        if (GameEntry.UI.HasUIForm(UIFormId.CommonRewardPhotoForm)) game.Leave(UIFormId.CommonRewardPhotoForm);
-        Assert.Equal(before + 1, Step);
-    }
-
-    /// <summary>Spins, and checks that the sector under the pointer is the one whose prize was granted.</summary>
-    private void Spin(bool advert, int times = 1)
-    {
-        var player = ZorvPlayerService.Instance;
-        var before = Enum.GetValues<PropEnumType>().ToDictionary(kind => kind, player.GetProp);
-        game.TapWhenReady(SpinButton);
-        if (advert) game.WatchAdvert();
-        game.WaitForForm(UIFormId.CommonRewardForm).Wait(0.5);
-
-        var pointer = game.Find("ZorvWheelSpinForm/Contain/Bottom/Pointer").WorldRect.Center;
-        var sectors = game.Find("Contain/Bottom/ItemBase");
-        var row = Enumerable.Range(0, ZorvWheelSpinService.SectorCount)
-            .MinBy(i => Vector2.Distance(sectors.Find($"cell{i}")!.WorldRect.Center, pointer));
-        var prize = prizes[row];
-        var kind = (PropEnumType)ZorvCommonService.Instance.GetPropInfoById(prize.Pid)!.PropEnum;
-        Assert.Equal(before[kind] + prize.Count * times, player.GetProp(kind));
-        Assert.Contains($"x{prize.Count * times}", game.Texts);
-
-        game.TapAway(UIFormId.CommonRewardForm);
     }
 }

@@ -3,6 +3,7 @@ using Zorv;
 namespace Arrow.Journeys;
 
 /// <summary>Browsing the album, and saving from it to the gallery.</summary>
+[StartsFirst]
 public sealed class AlbumJourneys : IDisposable
 {
     private const string Saved = "Saved to your pictures folder";

@@ -1,6 +1,7 @@
 namespace Arrow.Journeys;
 
 /// <summary>A new player wins picture after picture, across both sides and from the package to the server.</summary>
+[StartsFirst]
 public sealed class CollectingJourneys
 {
     private const int Levels = 60;

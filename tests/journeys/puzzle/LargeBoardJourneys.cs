@@ -2,23 +2,45 @@ using Zorv;
 
 namespace Arrow.Journeys;
 
-/// <summary>Finding one's way about the largest board, 20 by 30, with a mouse and with fingers.</summary>
-public sealed class LargeBoardJourneys : IDisposable
+/// <summary>
+/// The largest board, 20 by 30, entered afresh for each test. Its tests are in two classes, which run side by side.
+/// </summary>
+public abstract class LargeBoard : IDisposable
 {
-    private const float Widest = 24;
-    private const float Closest = 9.6f;
-    private const string Recentre = "RestoreBtn";
+    protected const float Widest = 24;
+    protected const float Closest = 9.6f;
+    protected const string Recentre = "RestoreBtn";
 
-    private static readonly Vector2 Centre = Screen.Size / 2;
+    protected static readonly Vector2 Centre = Screen.Size / 2;
 
-    private readonly GameDriver game = GameDriver.Start().Boot(level: 250).EnterLevel();
+    protected readonly GameDriver game = GameDriver.Start().Boot(level: 250).EnterLevel();
 
-    private static Camera Camera => GameEntry.MainCamera!;
+    protected static Camera Camera => GameEntry.MainCamera!;
 
-    private Slider Slider => game.Find("ZorvGameForm/Content/Slider").Bind<Slider>();
+    protected Slider Slider => game.Find("ZorvGameForm/Content/Slider").Bind<Slider>();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
+    protected long AllocatedIn(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Step(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // Between the top bar and the slider.
+    protected static bool IsInTheClear(Vector2 point) => point is { X: > 40 and < 1040, Y: > 420 and < 1650 };
+
+    protected void AssertUntouched() => Assert.Equal((3, 100), (game.Board().Hp, game.Board().Arrows.Count));
+}
+
+/// <summary>Finding one's way about the largest board with a mouse and with fingers.</summary>
+public sealed class LargeBoardJourneys : LargeBoard
+{
     [Fact]
     public void A_board_at_rest_allocates_nothing_while_the_countdowns_tick()
     {
@@ -100,6 +122,43 @@ public sealed class LargeBoardJourneys : IDisposable
         AssertUntouched();
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_quick_wheel_keeps_under_the_pointer_what_was_under_it(int framesANotch)
+    {
+        var point = new Vector2(800, 400);
+        var under = Camera.ScreenToWorld(point);
+
+        // Each notch comes while the view still eases after the one before.
+        for (var notch = 0; notch < 10; notch++)
+        {
+            game.Wheel(point, notches: 1);
+            game.Step(framesANotch - 1);
+        }
+
+        game.Wait(1);
+        Assert.Equal(Closest, Camera.Size, 0.01f);
+        Assert.True(Vector2.Distance(point, Camera.WorldToScreen(under).AsVector2()) < 1);
+    }
+
+    [Fact]
+    public void Zoomed_in_about_a_far_corner_the_board_offers_its_recentre_button()
+    {
+        game.Wheel(game.PointOfCell(0), notches: 10);
+        game.Wait(1);
+        Assert.True(game.CanTap(Recentre));
+
+        game.Tap(Recentre);
+        game.Wait(1);
+        Assert.Equal(Widest, Camera.Size, 0.01f);
+        Assert.False(game.CanTap(Recentre));
+    }
+}
+
+/// <summary>Taking arrows off the largest board, and the board at rest.</summary>
+public sealed class LargeBoardTapJourneys : LargeBoard
+{
     [Fact]
     public void A_tap_that_slips_into_the_next_cell_still_takes_the_arrow_it_began_on()
     {
@@ -143,39 +202,6 @@ public sealed class LargeBoardJourneys : IDisposable
         Assert.Equal((3, 100), (game.Board().Hp, game.Board().Arrows.Count));
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_quick_wheel_keeps_under_the_pointer_what_was_under_it(int framesANotch)
-    {
-        var point = new Vector2(800, 400);
-        var under = Camera.ScreenToWorld(point);
-
-        // Each notch comes while the view still eases after the one before.
-        for (var notch = 0; notch < 10; notch++)
-        {
-            game.Wheel(point, notches: 1);
-            game.Step(framesANotch - 1);
-        }
-
-        game.Wait(1);
-        Assert.Equal(Closest, Camera.Size, 0.01f);
-        Assert.True(Vector2.Distance(point, Camera.WorldToScreen(under).AsVector2()) < 1);
-    }
-
-    [Fact]
-    public void Zoomed_in_about_a_far_corner_the_board_offers_its_recentre_button()
-    {
-        game.Wheel(game.PointOfCell(0), notches: 10);
-        game.Wait(1);
-        Assert.True(game.CanTap(Recentre));
-
-        game.Tap(Recentre);
-        game.Wait(1);
-        Assert.Equal(Widest, Camera.Size, 0.01f);
-        Assert.False(game.CanTap(Recentre));
-    }
-
     [Fact]
     public void Double_clicks_clear_the_board_without_a_heart_lost_or_a_level_skipped()
     {
@@ -204,16 +230,4 @@ public sealed class LargeBoardJourneys : IDisposable
         Assert.False(Screen.NeedsRedraw);
         Assert.Equal(0, allocated);
     }
-
-    private long AllocatedIn(int frames)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Step(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    // Between the top bar and the slider.
-    private static bool IsInTheClear(Vector2 point) => point is { X: > 40 and < 1040, Y: > 420 and < 1650 };
-
-    private void AssertUntouched() => Assert.Equal((3, 100), (game.Board().Hp, game.Board().Arrows.Count));
 }

@@ -3,6 +3,7 @@ using Zorv;
 namespace Arrow.Journeys;
 
 /// <summary>VIP and the single offers, bought from the home screen by a player to whom they are all open.</summary>
+[StartsFirst]
 public sealed class OfferJourneys : IDisposable
 {
     private const int LateLevel = 26;

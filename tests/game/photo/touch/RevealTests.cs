@@ -1,51 +1,62 @@
 namespace Arrow.Tests;
 
-/// <summary>The blur-and-erase reveal and its store of masks, wiped with the mouse.</summary>
-public sealed class RevealTests : IDisposable
+/// <summary>
+/// The blur-and-erase reveal and its store of masks, wiped with the mouse. Its tests are in two classes, which run side
+/// by side.
+/// </summary>
+public abstract class RevealTest : IDisposable
 {
-    private readonly GameDriver game = GameDriver.Start();
-    private ZorvEraseDrawNode reveal;
+    protected readonly GameDriver game = GameDriver.Start();
+    protected ZorvEraseDrawNode reveal;
 
-    public RevealTests()
+    protected RevealTest()
     {
         game.Boot(level: 14);
         reveal = Place();
     }
 
-    private Rect Area => reveal.Node.WorldRect;
+    protected Rect Area => reveal.Node.WorldRect;
 
-    public void Dispose() => game.Dispose();
-
-    [Fact]
-    public void A_fresh_level_is_covered_and_a_wiped_one_reopens_as_it_was_left()
+    public void Dispose()
     {
-        Assert.Equal(0, reveal.progress);
-        Assert.All(reveal.GetMaskPixels(), pixel => Assert.Equal(Color.White, pixel));
-        var states = new List<bool>();
-        reveal.onDrawStateChanged += states.Add;
-
-        var reported = new List<float>();
-        reveal.onProgressChanged += reported.Add;
-
-        Wipe(0.1f, 0.5f, 0.9f, 0.5f);
-        var (progress, hits, mask) = (reveal.progress, reveal.GetHitIndex(), reveal.GetMaskPixels());
-        Assert.Equal([true, false], states);
-        Assert.Equal(progress, reported[^1]);
-        Assert.Equal(ZorvString.Format("progress: {0:F1}%", progress * 100), reveal.progressText!.Value);
-        Assert.InRange(progress, 0.05f, 0.5f);
-        Assert.Contains(mask, pixel => pixel == Color.Black);
-        Assert.Equal(mask, Texture.Decode(reveal.GetMaskPixelsAsByteArray()).GetPixels());
-
-        reveal.LoadProgress(2);
-        Assert.Equal(0, reveal.progress);
-        game.Restart();
-        game.Boot(level: 14);
-        reveal = Place();
-        Assert.Equal(progress, reveal.progress);
-        Assert.Equal(hits, reveal.GetHitIndex());
-        Assert.Equal(mask, reveal.GetMaskPixels());
+        game.Dispose();
+        GC.SuppressFinalize(this);
     }
 
+    /// <summary>The mean difference of the colour channels of two screens over a patch about a point of the area.</summary>
+    protected float Difference(Texture one, Texture other, Vector2 at)
+    {
+        const int Half = 20;
+        var centre = Area.Min + Area.Size * at;
+        float sum = 0;
+        for (int y = (int)centre.Y - Half; y < (int)centre.Y + Half; y++)
+        {
+            for (int x = (int)centre.X - Half; x < (int)centre.X + Half; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
+            }
+        }
+
+        return sum / (3 * 4 * Half * Half);
+    }
+
+    protected ZorvEraseDrawNode Place(Action<ZorvEraseDrawNode>? configure = null)
+    {
+        var placed = PhotoWidgetBench.PlaceReveal(PhotoWidgetBench.LoadPicture(game));
+        configure?.Invoke(placed);
+        game.Step();
+        return placed;
+    }
+
+    protected void Wipe(float fromX, float fromY, float toX, float toY) =>
+        game.Drag(Area.Min + Area.Size * new Vector2(fromX, fromY), Area.Min + Area.Size * new Vector2(toX, toY));
+}
+
+/// <summary>Wiping the reveal: the brush, its strokes and the guide.</summary>
+[StartsFirst]
+public sealed class RevealTests : RevealTest
+{
     [Fact]
     public void A_wiped_stroke_shows_the_sharp_picture_below_where_the_finger_went_and_the_blur_elsewhere()
     {
@@ -63,40 +74,6 @@ public sealed class RevealTests : IDisposable
         Assert.StartsWith("xxx", reveal.overlayImage.Sprite!.Texture.Name);
         sharp.Release();
         shown.Release();
-    }
-
-    [Fact]
-    public void A_mask_stored_at_another_size_is_shown_at_its_own_size()
-    {
-        var pixels = new[] { Color.Black, Color.White, Color.White, Color.Black };
-        ZorvMaskService.Instance.SetMask(5, 2, 2, [0, 3], pixels);
-        reveal.LoadProgress(5);
-
-        Assert.Equal((2, 2), (reveal.MaskTexture.Width, reveal.MaskTexture.Height));
-        Assert.Same(reveal.MaskTexture, reveal.overlayImage.Material!.GetTexture("_MaskTex"));
-        Assert.Equal(pixels, reveal.GetMaskPixels());
-        Assert.Equal([0, 3], reveal.GetHitIndex());
-        Assert.Equal(2f / reveal.GridCells.Count, reveal.progress);
-    }
-
-    [Fact]
-    public void A_brush_picture_wipes_its_own_square_and_a_reload_keeps_the_level()
-    {
-        reveal.Node.Parent!.Destroy();
-        var brush = new Texture(4, 4);
-        brush.Fill(Color.White);
-        reveal = Place(configure: node => node.brushTexture = brush);
-        game.TapAt(Area.Center);
-
-        // A corner of the square lies outside the disc the brush would be without its picture.
-        var (centreX, centreY) = (reveal.MaskTexture.Width / 2, reveal.MaskTexture.Height / 2);
-        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX + 22, centreY + 22));
-        Assert.Equal(Color.White, reveal.MaskTexture.GetPixel(centreX + 28, centreY));
-
-        var hits = reveal.GetHitIndex();
-        reveal.ReLoad();
-        Assert.Equal(hits, reveal.GetHitIndex());
-        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX, centreY));
     }
 
     [Theory]
@@ -157,6 +134,75 @@ public sealed class RevealTests : IDisposable
         Assert.Equal(reveal.GetHitCount() * 4, lines.Count(line => line.Color == Color.Green));
         Assert.All(lines, line => Assert.True(Area.Grow(200).Contains(line.From)));
     }
+}
+
+/// <summary>The reveal's store of masks, across levels, sizes and reloads.</summary>
+[StartsFirst]
+public sealed class RevealStoreTests : RevealTest
+{
+    [Fact]
+    public void A_fresh_level_is_covered_and_a_wiped_one_reopens_as_it_was_left()
+    {
+        Assert.Equal(0, reveal.progress);
+        Assert.All(reveal.GetMaskPixels(), pixel => Assert.Equal(Color.White, pixel));
+        var states = new List<bool>();
+        reveal.onDrawStateChanged += states.Add;
+
+        var reported = new List<float>();
+        reveal.onProgressChanged += reported.Add;
+
+        Wipe(0.1f, 0.5f, 0.9f, 0.5f);
+        var (progress, hits, mask) = (reveal.progress, reveal.GetHitIndex(), reveal.GetMaskPixels());
+        Assert.Equal([true, false], states);
+        Assert.Equal(progress, reported[^1]);
+        Assert.Equal(ZorvString.Format("progress: {0:F1}%", progress * 100), reveal.progressText!.Value);
+        Assert.InRange(progress, 0.05f, 0.5f);
+        Assert.Contains(mask, pixel => pixel == Color.Black);
+        Assert.Equal(mask, Texture.Decode(reveal.GetMaskPixelsAsByteArray()).GetPixels());
+
+        reveal.LoadProgress(2);
+        Assert.Equal(0, reveal.progress);
+        game.Restart();
+        game.Boot(level: 14);
+        reveal = Place();
+        Assert.Equal(progress, reveal.progress);
+        Assert.Equal(hits, reveal.GetHitIndex());
+        Assert.Equal(mask, reveal.GetMaskPixels());
+    }
+
+    [Fact]
+    public void A_mask_stored_at_another_size_is_shown_at_its_own_size()
+    {
+        var pixels = new[] { Color.Black, Color.White, Color.White, Color.Black };
+        ZorvMaskService.Instance.SetMask(5, 2, 2, [0, 3], pixels);
+        reveal.LoadProgress(5);
+
+        Assert.Equal((2, 2), (reveal.MaskTexture.Width, reveal.MaskTexture.Height));
+        Assert.Same(reveal.MaskTexture, reveal.overlayImage.Material!.GetTexture("_MaskTex"));
+        Assert.Equal(pixels, reveal.GetMaskPixels());
+        Assert.Equal([0, 3], reveal.GetHitIndex());
+        Assert.Equal(2f / reveal.GridCells.Count, reveal.progress);
+    }
+
+    [Fact]
+    public void A_brush_picture_wipes_its_own_square_and_a_reload_keeps_the_level()
+    {
+        reveal.Node.Parent!.Destroy();
+        var brush = new Texture(4, 4);
+        brush.Fill(Color.White);
+        reveal = Place(configure: node => node.brushTexture = brush);
+        game.TapAt(Area.Center);
+
+        // A corner of the square lies outside the disc the brush would be without its picture.
+        var (centreX, centreY) = (reveal.MaskTexture.Width / 2, reveal.MaskTexture.Height / 2);
+        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX + 22, centreY + 22));
+        Assert.Equal(Color.White, reveal.MaskTexture.GetPixel(centreX + 28, centreY));
+
+        var hits = reveal.GetHitIndex();
+        reveal.ReLoad();
+        Assert.Equal(hits, reveal.GetHitIndex());
+        Assert.Equal(Color.Black, reveal.MaskTexture.GetPixel(centreX, centreY));
+    }
 
     [Fact]
     public void Removing_a_level_keeps_the_others_and_an_unreadable_store_starts_empty()
@@ -203,33 +249,4 @@ public sealed class RevealTests : IDisposable
         game.Wait(0.6);
         Assert.Equal([400, 0], seen);
     }
-
-    /// <summary>The mean difference of the colour channels of two screens over a patch about a point of the area.</summary>
-    private float Difference(Texture one, Texture other, Vector2 at)
-    {
-        const int Half = 20;
-        var centre = Area.Min + Area.Size * at;
-        float sum = 0;
-        for (int y = (int)centre.Y - Half; y < (int)centre.Y + Half; y++)
-        {
-            for (int x = (int)centre.X - Half; x < (int)centre.X + Half; x++)
-            {
-                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
-                sum += MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B);
-            }
-        }
-
-        return sum / (3 * 4 * Half * Half);
-    }
-
-    private ZorvEraseDrawNode Place(Action<ZorvEraseDrawNode>? configure = null)
-    {
-        var placed = PhotoWidgetBench.PlaceReveal(PhotoWidgetBench.LoadPicture(game));
-        configure?.Invoke(placed);
-        game.Step();
-        return placed;
-    }
-
-    private void Wipe(float fromX, float fromY, float toX, float toY) =>
-        game.Drag(Area.Min + Area.Size * new Vector2(fromX, fromY), Area.Min + Area.Size * new Vector2(toX, toY));
 }
