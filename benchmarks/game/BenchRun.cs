@@ -20,6 +20,9 @@ public sealed class BenchRun(string root, Action<string> say)
 
     // Written to a process's clear_refs, it sets the high-water mark of its resident memory to its present size.
     private const string ResetPeakResident = "5";
+
+    /// <summary>The bench's first argument that has it prepare a returning player in the folder that follows.</summary>
+    public const string PrepareOption = "--prepare-returning";
     private static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(10);
 
     private readonly string scratch = Directory.CreateTempSubdirectory("pellory-bench-").FullName;
@@ -140,11 +143,28 @@ public sealed class BenchRun(string root, Action<string> say)
         return values[times / 2];
     }
 
-    // A player past the first level, whose pop-ups of the day have been seen, so that the home screen shows clear.
-    // Home shows at most three at once, and on some days more are due: the game is started again until none is left.
+    /// <summary>
+    /// A returning player's data folder, made by a process of its own: the game that sets it up runs headless and
+    /// peaks at some three times the played game, and in this process what its heaps kept would count in the peak of
+    /// the game played after it.
+    /// </summary>
     private string PrepareReturningPlayer()
     {
         var folder = Folder("returning");
+        using var preparing = Process.Start(Environment.ProcessPath!, [PrepareOption, folder]);
+        preparing.WaitForExit();
+        if (preparing.ExitCode != 0)
+        {
+            throw new InvalidOperationException($"Preparing the returning player failed with {preparing.ExitCode}.");
+        }
+
+        return folder;
+    }
+
+    // A player past the first level, whose pop-ups of the day have been seen, so that the home screen shows clear.
+    // Home shows at most three at once, and on some days more are due: the game is started again until none is left.
+    public static void PrepareReturningPlayer(string folder)
+    {
         using var game = GameDriver.Start(new DriverOptions { DataFolder = folder, Clock = DateTimeOffset.UtcNow });
         game.Boot(level: 30);
         for (var start = 0; start < MostStartsToSeePopUps; start++)
@@ -155,7 +175,6 @@ public sealed class BenchRun(string root, Action<string> say)
         }
 
         game.Quit();
-        return folder;
     }
 
     private string FindPicture()

@@ -5,6 +5,11 @@ using Pellory.Bench;
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
+if (args is [BenchRun.PrepareOption, var folder])
+{
+    BenchRun.PrepareReturningPlayer(folder);
+    return 0;
+}
 
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 

@@ -47,8 +47,17 @@ public abstract class Graphic : Visual
     /// <summary>Whether a copy of pixels painted for an earlier frame is kept to be drawn again.</summary>
     internal bool HoldsCachedPixels => cache.HoldsPixels;
 
+    /// <summary>The size of that copy, or nothing.</summary>
+    internal SKSizeI CachedPixelSize => cache.PixelSize;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
+
+    /// <summary>
+    /// The pixels a unit of drawing coordinates that the content has of its own, each way, where it is one picture
+    /// drawn whole; else null. Cached pixels drawn turned need no more than that.
+    /// </summary>
+    internal virtual Vector2? SourceDensity => null;
 
     /// <summary>Whether a screen point that lies inside the node's rectangle lands on this graphic.</summary>
     public virtual bool HitTest(Vector2 screenPoint) => true;

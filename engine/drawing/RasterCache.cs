@@ -51,6 +51,9 @@ internal sealed class RasterCache
     /// <summary>Whether the cache keeps a copy of pixels of its own.</summary>
     public bool HoldsPixels => image is not null;
 
+    /// <summary>The size of the copy of pixels kept, or nothing.</summary>
+    public SKSizeI PixelSize => image is null ? default : new SKSizeI(image.Width, image.Height);
+
     public void Clear()
     {
         image?.Dispose();
@@ -114,6 +117,7 @@ internal sealed class RasterCache
     private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
+        wanted = Finest(painter, graphic, wanted);
         bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
         bool isHeld = image is not null || twin is not null;
         if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
@@ -126,7 +130,7 @@ internal sealed class RasterCache
 
     private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
     {
-        scale = at;
+        scale = Finest(painter, graphic, at);
 
         // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
         var size = new Vector2(box.Width, box.Height);
@@ -145,6 +149,14 @@ internal sealed class RasterCache
         Clear();
         PaintAt(painter, graphic, texture, normal);
     }
+
+    /// <summary>
+    /// A scale no finer than the picture's own pixels where the graphic is drawn turned: its pixels are then stretched
+    /// through the matrix in every frame anyway, so more of them would be drawn as sharp and take more memory. A
+    /// turning halo's copy is then the size of its sprite rather than of the screen it covers.
+    /// </summary>
+    private static Vector2 Finest(Painter painter, Graphic graphic, Vector2 at) =>
+        painter.IsUpright || graphic.SourceDensity is not { } density ? at : Vector2.Min(at, density);
 
     /// <summary>
     /// The normal size, where it is sharp enough for the size wanted: a form that pops in overshoots and comes to rest

@@ -138,6 +138,20 @@ public class Image : Graphic
         return sprite.Texture.GetPixel((int)pixel.X, (int)pixel.Y).A >= AlphaHitThreshold;
     }
 
+    internal override Vector2? SourceDensity
+    {
+        get
+        {
+            if (Sprite is null || IsSliced || Cover) return null;
+
+            var target = Target();
+            var source = Sprite.Source;
+            return target.Width > 0 && target.Height > 0
+                ? new Vector2(source.Width / target.Width, source.Height / target.Height)
+                : null;
+        }
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Mode != ImageMode.Filled || FillAmount >= 1)
