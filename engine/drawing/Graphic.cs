@@ -47,6 +47,18 @@ public abstract class Graphic : Visual
     /// <summary>Whether a copy of pixels painted for an earlier frame is kept to be drawn again.</summary>
     internal bool HoldsCachedPixels => cache.HoldsPixels;
 
+    /// <summary>The one texture that the graphic is painted from, if it is painted from one.</summary>
+    private protected virtual Texture? PaintedTexture => MeshTexture;
+
+    /// <summary>
+    /// For a graphic about to be drawn: where it keeps no pixels of its own and its texture's pixels were let go,
+    /// their decode is begun on a worker, so that the textures of a frame are decoded side by side.
+    /// </summary>
+    internal void DecodeAhead()
+    {
+        if (!cache.HoldsPixels && PaintedTexture is { IsShelved: true } texture) texture.UnshelveAhead();
+    }
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 
