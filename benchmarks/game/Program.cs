@@ -5,6 +5,7 @@ using Pellory.Bench;
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
+if (args is ["--openings"]) return OpeningsProbe.Run();
 
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 
