@@ -13,6 +13,7 @@ public sealed class SceneRenderer
     private readonly Painter painter = PerRun<Painter>.Value;
     private readonly List<SKRect> clipBounds = [];
     private readonly List<int> openClips = [];
+    private readonly List<Texture> texturesAhead = [];
     private Matrix4x4 screenToPixels;
     private SKRect screenBounds;
 
@@ -44,10 +45,7 @@ public sealed class SceneRenderer
         if (cover < 0) canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia().WithAlpha(byte.MaxValue));
 
         var drawn = list.Items[Math.Max(cover, 0)..];
-        foreach (ref readonly var item in drawn)
-        {
-            if (item.Alpha >= FaintestAlpha && ShownGraphic(item, out _) is { } graphic) graphic.DecodeAhead();
-        }
+        PrepareAhead(drawn);
 
         foreach (ref readonly var item in drawn)
         {
@@ -82,6 +80,29 @@ public sealed class SceneRenderer
             if (painter.Effect == MaterialEffect.Hole) DrawWithHole(graphic, graphic.Material!);
             else graphic.Render(painter);
         }
+    }
+
+    /// <summary>
+    /// Begins decoding the let-go textures that the items will be drawn from, and paints side by side the cached
+    /// pixels that their drawing would paint one after another.
+    /// </summary>
+    private void PrepareAhead(ReadOnlySpan<DrawItem> drawn)
+    {
+        foreach (ref readonly var item in drawn)
+        {
+            if (item.Alpha >= FaintestAlpha && ShownGraphic(item, out _) is { } graphic) graphic.DecodeAhead();
+        }
+
+        foreach (ref readonly var item in drawn)
+        {
+            if (item.Alpha < FaintestAlpha || ShownGraphic(item, out var matrix) is not { } graphic) continue;
+
+            painter.Aim(matrix);
+            painter.Style(graphic.Faded(item.Alpha), graphic.Material);
+            graphic.OrderPaint(painter, texturesAhead);
+        }
+
+        painter.PaintOrdered(texturesAhead);
     }
 
     /// <summary>The graphic that an item draws, where it shows some of itself inside its clip; with its matrix.</summary>
