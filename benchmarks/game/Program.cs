@@ -10,6 +10,7 @@ if (args is [BenchRun.PrepareOption, var folder])
     BenchRun.PrepareReturningPlayer(folder);
     return 0;
 }
+if (args is ["--openings"]) return OpeningsProbe.Run();
 
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 

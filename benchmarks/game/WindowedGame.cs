@@ -24,6 +24,9 @@ public sealed class WindowedGame : IDisposable
     /// <summary>Told the work of every frame, recorded or not.</summary>
     public Action<double>? Watch { get; set; }
 
+    /// <summary>The step of the last frame, without its drawing.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
     /// <summary>Where frames are written down now; none are while it is null.</summary>
     public FrameLog? Log { get; set; }
 
@@ -92,6 +95,7 @@ public sealed class WindowedGame : IDisposable
             window.Draw();
         }
 
+        LastStepMilliseconds = step.TotalMilliseconds;
         var work = (step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds;
         Log?.Add(work);
         Watch?.Invoke(work);

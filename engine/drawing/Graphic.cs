@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Pellory.Engine;
@@ -49,6 +50,43 @@ public abstract class Graphic : Visual
 
     /// <summary>The size of that copy, or nothing.</summary>
     internal SKSizeI CachedPixelSize => cache.PixelSize;
+
+    /// <summary>The one texture that the graphic is painted from, if it is painted from one.</summary>
+    private protected virtual Texture? PaintedTexture => MeshTexture;
+
+    /// <summary>
+    /// For a graphic about to be drawn: where it keeps no pixels of its own and its texture's pixels were let go,
+    /// their decode is begun on a worker, so that the textures of a frame are decoded side by side.
+    /// </summary>
+    internal void DecodeAhead()
+    {
+        if (!cache.HoldsPixels && PaintedTexture is { IsShelved: true } texture) texture.UnshelveAhead();
+    }
+
+    /// <summary>
+    /// For a graphic about to be drawn, with the painter placed and styled for it: orders the pixels that its drawing
+    /// would paint, for the painter to paint them ahead; the texture they are painted from, if any, is added to the
+    /// list. Only plain graphics are ordered, whose painting reads nothing that another could be changing.
+    /// </summary>
+    internal void OrderPaint(Painter painter, List<Texture> textures)
+    {
+        if (Material is not null || UsesMesh || painter.Effect != MaterialEffect.None) return;
+        if (!IsPaintedAhead(painter, out var texture)) return;
+
+        if (texture is not null) textures.Add(texture);
+        cache.Plan(painter, this, isStale: texture is not null && textureVersion != texture.Version);
+    }
+
+    /// <summary>Whether drawing now would paint the graphic's cached pixels, and from which texture.</summary>
+    private protected virtual bool IsPaintedAhead(Painter painter, out Texture? texture)
+    {
+        texture = null;
+        return false;
+    }
+
+    /// <summary>Whether <see cref="DrawTexture"/> would draw through the cache.</summary>
+    private protected static bool IsCachedTexture(Painter painter, [NotNullWhen(true)] Texture? texture) =>
+        texture is { IsStreamed: false } && !painter.IsAccelerated && painter.Effect != MaterialEffect.Shader;
 
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
@@ -178,7 +216,7 @@ public abstract class Graphic : Visual
     /// <summary>Draws content that is made of one texture from a copy at the size drawn, tint and all.</summary>
     private protected void DrawTexture(Painter painter, Texture? texture)
     {
-        if (texture is null || texture.IsStreamed || painter.IsAccelerated || painter.Effect == MaterialEffect.Shader)
+        if (!IsCachedTexture(painter, texture))
         {
             Paint(painter);
             return;

@@ -11,6 +11,9 @@ internal sealed class Painter : IDisposable
 
     private const int StampsAFrame = 100;
 
+    /// <summary>Fewer paintings than this are done in turn: handing them to workers would cost more than it gains.</summary>
+    private const int LeastOrdersAhead = 3;
+
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint brush = new();
@@ -25,6 +28,8 @@ internal sealed class Painter : IDisposable
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private readonly List<RasterCache> rasters = [];
+    private readonly List<PaintOrder> orders = [];
+    private readonly Dictionary<Visual, (PaintOrder Order, SKImage? Pixels)> paintedAhead = [];
     private Painter? offscreen;
     private BandedDrawing? bands;
     private int stampsLeft;
@@ -75,6 +80,9 @@ internal sealed class Painter : IDisposable
         Pass = pass;
     }
 
+    /// <summary>Takes the drawing coordinates as placed, but leaves the canvas as it is: for planning, not drawing.</summary>
+    public void Aim(in SKMatrix matrix) => Matrix = matrix;
+
     public void Place(in SKMatrix matrix)
     {
         Matrix = matrix;
@@ -108,6 +116,8 @@ internal sealed class Painter : IDisposable
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
+        foreach (var (_, pixels) in paintedAhead.Values) pixels?.Dispose();
+        paintedAhead.Clear();
         if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
 
         for (int i = rasters.Count - 1; i >= 0; i--)
@@ -120,18 +130,68 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
+    /// <remarks>Pixels that <see cref="PaintOrdered"/> painted ahead for the same visual, size and style are taken.</remarks>
     public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
     {
-        var alphaType = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        var order = new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
+        if (paintedAhead.Remove(visual, out var ahead))
+        {
+            if (ahead.Order == order) return ahead.Pixels;
+
+            ahead.Pixels?.Dispose();
+        }
+
+        return Rasterize(offscreen ??= new Painter(), order);
+    }
+
+    /// <summary>
+    /// Notes pixels that this frame's drawing will paint, in the present style but at full opacity, for
+    /// <see cref="PaintOrdered"/> to paint ahead.
+    /// </summary>
+    public void OrderPaint(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
+        orders.Add(new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material));
+
+    /// <summary>
+    /// Paints the pixels ordered side by side, one painter a worker, the main thread among them, and returns once all
+    /// are done: the scene stands still meanwhile. They are the same pixels as painted one by one, which the frame's
+    /// drawing then takes in place of painting them; what it does not take goes at the end of the frame.
+    /// </summary>
+    /// <param name="textures">Read here first, so that their pixels are at hand before the workers share them.</param>
+    public void PaintOrdered(List<Texture> textures)
+    {
+        if (orders.Count >= LeastOrdersAhead)
+        {
+            foreach (var texture in textures) _ = texture.Image;
+
+            PaintSideBySide();
+        }
+
+        orders.Clear();
+        textures.Clear();
+    }
+
+    private void PaintSideBySide()
+    {
+        var painted = new SKImage?[orders.Count];
+        Parallel.For(0, orders.Count, () => new Painter(), (i, _, painter) =>
+        {
+            painted[i] = Rasterize(painter, orders[i]);
+            return painter;
+        }, static painter => painter.Dispose());
+        for (int i = 0; i < orders.Count; i++) paintedAhead[orders[i].Visual] = (orders[i], painted[i]);
+    }
+
+    private static SKImage? Rasterize(Painter offscreen, in PaintOrder order)
+    {
+        var alphaType = order.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(
-            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alphaType));
+            new SKImageInfo(order.Size.Width, order.Size.Height, SKImageInfo.PlatformColorType, alphaType));
         if (surface is null) return null;
 
-        offscreen ??= new Painter();
-        offscreen.Begin(surface.Canvas, size);
-        offscreen.Place(matrix);
-        offscreen.Style(Tint.WithAlpha(1), Material);
-        visual.PaintContent(offscreen);
+        offscreen.Begin(surface.Canvas, order.Size);
+        offscreen.Place(order.Matrix);
+        offscreen.Style(order.Tint, order.Material);
+        order.Visual.PaintContent(offscreen);
         return surface.Snapshot();
     }
 
@@ -349,4 +409,8 @@ internal sealed class Painter : IDisposable
 
         filters.Clear();
     }
+
+    /// <summary>Pixels to paint: what, how large, through which matrix and in which style.</summary>
+    private readonly record struct PaintOrder(
+        Visual Visual, SKSizeI Size, SKMatrix Matrix, bool IsOpaque, Color Tint, Material? Material);
 }

@@ -114,6 +114,26 @@ internal sealed class RasterCache
         }
     }
 
+    /// <summary>
+    /// Orders from the painter the pixels that <see cref="Draw"/> would paint first, in the painter's present place and
+    /// style, for them to be painted ahead with others side by side; changes nothing of its own.
+    /// </summary>
+    /// <param name="isStale">Whether the pixels held are no longer good, whatever their size.</param>
+    public void Plan(Painter painter, Graphic graphic, bool isStale)
+    {
+        var shown = painter.Matrix.AxisLengths();
+        bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(shown, lastScale);
+        var present = graphic.Node.Rect.ToSkia();
+        var wanted = Finest(painter, graphic, shown);
+        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
+        bool isHeld = !isStale && (image is not null || twin is not null);
+        if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return;
+
+        var at = Finest(painter, graphic, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+        var (_, area, toGrid, isOpaque) = Lay(painter, graphic, present, at);
+        if (area is { } pixels) painter.OrderPaint(graphic, pixels.Size, toGrid, isOpaque);
+    }
+
     private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
     {
         var present = graphic.Node.Rect.ToSkia();
@@ -131,13 +151,37 @@ internal sealed class RasterCache
     private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
     {
         scale = Finest(painter, graphic, at);
+        (gridScale, var area, var toGrid, var isOpaque) = Lay(painter, graphic, box, scale);
+        return area is { } pixels && Paint(painter, graphic, texture, pixels, toGrid, isOpaque);
+    }
 
+    /// <summary>
+    /// The scale of the pixels' grid for a graphic's box at a scale, and where it is worth painting, the pixels' area
+    /// in that grid and the matrix from the graphic's coordinates to them.
+    /// </summary>
+    private static (Vector2 GridScale, SKRectI? Area, SKMatrix ToGrid, bool IsOpaque) Lay(
+        Painter painter, Graphic graphic, SKRect box, Vector2 scale)
+    {
         // Widened to whole pixels, edges are crisp and neighbours leave no gap. Letters would be distorted.
         var size = new Vector2(box.Width, box.Height);
         var pixels = size * scale - new Vector2(EdgeSlack);
         bool isFitted = graphic is not Text && Math.Min(pixels.X, pixels.Y) >= ShortestFittedSide;
-        gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
-        return Paint(painter, graphic, texture, isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
+        var gridScale = isFitted ? new Vector2(MathF.Ceiling(pixels.X), MathF.Ceiling(pixels.Y)) / size : scale;
+        bool isOpaque = isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box;
+
+        var toGrid = SKMatrix.CreateScaleTranslation(
+            gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
+        var bounds = SKRect.Inflate(toGrid.Bound(graphic.DrawnBounds), -EdgeSlack, -EdgeSlack);
+        float limit = LargestInScreens * painter.SurfaceSize.Width * painter.SurfaceSize.Height;
+        if (!(bounds.Width > 0 && bounds.Height > 0 && bounds.Width * bounds.Height <= limit))
+        {
+            return (gridScale, null, toGrid, isOpaque);
+        }
+
+        var area = SKRectI.Ceiling(bounds, outwards: true);
+        toGrid.TransX -= area.Left;
+        toGrid.TransY -= area.Top;
+        return (gridScale, area, toGrid, isOpaque);
     }
 
     /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
@@ -179,18 +223,9 @@ internal sealed class RasterCache
         wanted.X <= painted.X * MostEnlargement && wanted.Y <= painted.Y * MostEnlargement
         && wanted.X * MostReduction >= painted.X && wanted.Y * MostReduction >= painted.Y;
 
-    private bool Paint(Painter painter, Graphic graphic, Texture? texture, bool isOpaque)
+    private bool Paint(Painter painter, Graphic graphic, Texture? texture, SKRectI area, SKMatrix toGrid, bool isOpaque)
     {
-        var toGrid = SKMatrix.CreateScaleTranslation(
-            gridScale.X, gridScale.Y, -box.Left * gridScale.X, -box.Top * gridScale.Y);
-        var bounds = SKRect.Inflate(toGrid.Bound(graphic.DrawnBounds), -EdgeSlack, -EdgeSlack);
-        float limit = LargestInScreens * painter.SurfaceSize.Width * painter.SurfaceSize.Height;
-        if (!(bounds.Width > 0 && bounds.Height > 0 && bounds.Width * bounds.Height <= limit)) return false;
-
-        var area = SKRectI.Ceiling(bounds, outwards: true);
         origin = area.Location;
-        toGrid.TransX -= origin.X;
-        toGrid.TransY -= origin.Y;
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
         if (image is null) return false;
 

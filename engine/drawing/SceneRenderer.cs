@@ -13,6 +13,7 @@ public sealed class SceneRenderer
     private readonly Painter painter = PerRun<Painter>.Value;
     private readonly List<SKRect> clipBounds = [];
     private readonly List<int> openClips = [];
+    private readonly List<Texture> texturesAhead = [];
     private Matrix4x4 screenToPixels;
     private SKRect screenBounds;
 
@@ -43,7 +44,10 @@ public sealed class SceneRenderer
         canvas.ClipRect(screenBounds);
         if (cover < 0) canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia().WithAlpha(byte.MaxValue));
 
-        foreach (ref readonly var item in list.Items[Math.Max(cover, 0)..])
+        var drawn = list.Items[Math.Max(cover, 0)..];
+        PrepareAhead(drawn);
+
+        foreach (ref readonly var item in drawn)
         {
             if (item.Alpha >= FaintestAlpha) DrawItem(item);
         }
@@ -68,19 +72,50 @@ public sealed class SceneRenderer
             OpenClip(item.Clip);
             renderer.Render(painter, ToPixels(item.Squeeze), visible, item.Alpha);
         }
-        else if (item.Source is Graphic { IsDrawn: true } graphic and not HitArea
-            && graphic.Alpha * item.Alpha >= FaintestAlpha)
+        else if (ShownGraphic(item, out var matrix) is { } graphic)
         {
-            var matrix = MatrixOf(graphic.Node, item.Squeeze);
-            var bounds = matrix.Bound(graphic.DrawnBounds);
-            if (!(bounds.Width > 0 && bounds.Height > 0) || !bounds.IntersectsWith(visible)) return;
-
             OpenClip(item.Clip);
             painter.Place(matrix);
             painter.Style(graphic.Faded(item.Alpha), graphic.Material);
             if (painter.Effect == MaterialEffect.Hole) DrawWithHole(graphic, graphic.Material!);
             else graphic.Render(painter);
         }
+    }
+
+    /// <summary>
+    /// Begins decoding the let-go textures that the items will be drawn from, and paints side by side the cached
+    /// pixels that their drawing would paint one after another.
+    /// </summary>
+    private void PrepareAhead(ReadOnlySpan<DrawItem> drawn)
+    {
+        foreach (ref readonly var item in drawn)
+        {
+            if (item.Alpha >= FaintestAlpha && ShownGraphic(item, out _) is { } graphic) graphic.DecodeAhead();
+        }
+
+        foreach (ref readonly var item in drawn)
+        {
+            if (item.Alpha < FaintestAlpha || ShownGraphic(item, out var matrix) is not { } graphic) continue;
+
+            painter.Aim(matrix);
+            painter.Style(graphic.Faded(item.Alpha), graphic.Material);
+            graphic.OrderPaint(painter, texturesAhead);
+        }
+
+        painter.PaintOrdered(texturesAhead);
+    }
+
+    /// <summary>The graphic that an item draws, where it shows some of itself inside its clip; with its matrix.</summary>
+    private Graphic? ShownGraphic(in DrawItem item, out SKMatrix matrix)
+    {
+        matrix = default;
+        if (item.Source is not Graphic { IsDrawn: true } graphic || graphic is HitArea) return null;
+        if (graphic.Alpha * item.Alpha < FaintestAlpha) return null;
+
+        matrix = MatrixOf(graphic.Node, item.Squeeze);
+        var bounds = matrix.Bound(graphic.DrawnBounds);
+        bool isShown = bounds.Width > 0 && bounds.Height > 0 && bounds.IntersectsWith(BoundsOf(item.Clip));
+        return isShown ? graphic : null;
     }
 
     private void DrawWithHole(Graphic graphic, Material material)

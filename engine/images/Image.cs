@@ -152,6 +152,12 @@ public class Image : Graphic
         }
     }
 
+    private protected override bool IsPaintedAhead(Painter painter, out Texture? texture)
+    {
+        texture = Sprite?.Texture;
+        return (Mode != ImageMode.Filled || FillAmount >= 1) && IsCachedTexture(painter, texture);
+    }
+
     internal override void Draw(Painter painter)
     {
         if (Mode != ImageMode.Filled || FillAmount >= 1)

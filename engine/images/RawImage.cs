@@ -35,6 +35,8 @@ public class RawImage : Graphic
         if (Texture is not null) Resize(new Vector2(PreferredWidth, PreferredHeight));
     }
 
+    private protected override Texture? PaintedTexture => Texture;
+
     internal override void Draw(Painter painter) => DrawTexture(painter, Texture);
 
     /// <summary>Its picture is about to show: pixels let go while nothing drew them are decoded on a worker.</summary>

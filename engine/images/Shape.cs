@@ -68,6 +68,12 @@ public class Shape : Graphic
     private bool IsPlainRect =>
         !IsEllipse && !HasShadow && FillEnd is null && Radius + RimWidth + LipHeight + Gloss <= 0;
 
+    private protected override bool IsPaintedAhead(Painter painter, out Texture? texture)
+    {
+        texture = null;
+        return !IsPlainRect;
+    }
+
     internal override void Draw(Painter painter)
     {
         if (IsPlainRect) painter.FillRect(Node.Rect.ToSkia(), Fill);

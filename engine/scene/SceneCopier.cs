@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Pellory.Engine;
@@ -8,6 +9,10 @@ namespace Pellory.Engine;
 /// </summary>
 internal sealed class SceneCopier
 {
+    // Whether values of a type are copied member by member: the question is asked of nearly every value copied, and
+    // reading a type's attributes in native code walks its metadata each time.
+    private static readonly ConcurrentDictionary<Type, bool> IsAuthoredType = [];
+
     private readonly Dictionary<EngineObject, EngineObject> copies = [];
     private readonly List<(Component Source, Component Copy)> components = [];
 
@@ -54,7 +59,7 @@ internal sealed class SceneCopier
         Array array => CopyArray(array),
         IList list when IsGeneric(list, typeof(List<>)) => CopyList(list),
         IDictionary map when IsGeneric(map, typeof(Dictionary<,>)) => CopyMap(map),
-        not null when value.GetType().IsDefined(typeof(AuthoredAttribute), true) => CopyMembers(value, Blank(value)),
+        not null when IsAuthored(value.GetType()) => CopyMembers(value, Blank(value)),
         _ => value,
     };
 
@@ -80,6 +85,9 @@ internal sealed class SceneCopier
         foreach (DictionaryEntry entry in source) copy.Add(entry.Key, CopyValue(entry.Value));
         return copy;
     }
+
+    private static bool IsAuthored(Type type) =>
+        IsAuthoredType.GetOrAdd(type, static key => key.IsDefined(typeof(AuthoredAttribute), true));
 
     private static bool IsGeneric(object value, Type definition) =>
         value.GetType() is { IsGenericType: true } type && type.GetGenericTypeDefinition() == definition;
