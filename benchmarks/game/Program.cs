@@ -5,6 +5,7 @@ using Pellory.Bench;
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
+if (args is ["--starts", var rounds, .. var programs]) return StartProbe.Run(root, int.Parse(rounds), programs);
 
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();
 
