@@ -25,6 +25,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private volatile bool isClosing;
     private ulong lastStepAt;
     private ulong nextStepAt;
+    private ulong lastDrawAt;
     private ulong? hurriedSince;
 
     public FrameLoop(GameWindow window)
@@ -79,8 +80,11 @@ internal sealed unsafe class FrameLoop : IDisposable
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
         pointer.UpdateTextInput();
-        if (!Screen.NeedsRedraw) return;
 
+        // Hurried frames still draw at the frame rate, so that drawing does not crowd out the answers waited for.
+        if (!Screen.NeedsRedraw || (Screen.IsHurried && now - lastDrawAt < FrameLength)) return;
+
+        lastDrawAt = now;
         Screen.MarkDrawn();
         Guard.Run(draw);
     }
