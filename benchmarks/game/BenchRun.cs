@@ -37,7 +37,7 @@ public sealed class BenchRun(string root, Action<string> say)
         var figures = new BenchFigures();
 
         var largest = Path.Combine(root, "content", "levels", $"Level_{Scenes.LargestLevel}.json");
-        var picture = FindPicture();
+        var picture = FindPicture(root);
         var wide = Write("columns-50x50.json", Scenes.ColumnsOfArrows(50, 50));
         var usual = Write("columns-20x30.json", Scenes.ColumnsOfArrows(20, 30));
 
@@ -163,7 +163,7 @@ public sealed class BenchRun(string root, Action<string> say)
 
     // A player past the first level, whose pop-ups of the day have been seen, so that the home screen shows clear.
     // Home shows at most three at once, and on some days more are due: the game is started again until none is left.
-    public static void PrepareReturningPlayer(string folder)
+    public static string PrepareReturningPlayer(string folder)
     {
         using var game = GameDriver.Start(new DriverOptions { DataFolder = folder, Clock = DateTimeOffset.UtcNow });
         game.Boot(level: 30);
@@ -175,9 +175,10 @@ public sealed class BenchRun(string root, Action<string> say)
         }
 
         game.Quit();
+        return folder;
     }
 
-    private string FindPicture()
+    public static string FindPicture(string root)
     {
         var photos = Path.Combine(root, "baked", "package", "Assets", "GameMain", "Res", "Modules", "MainLevel", "Photo");
         return Directory.EnumerateFiles(photos, "*.jpg").Order().FirstOrDefault()

@@ -21,8 +21,27 @@ public sealed class Launches(VirtualScreen screen, string root)
     public string FloorProgram => Path.Combine(root, "artifacts", "bin", "Pellory.Floor", "release", "Pellory.Floor.dll");
 
     /// <summary>Seconds from starting the game's published build to the first frame of the home screen.</summary>
-    public double TimeGameToHome(string dataFolder) =>
-        TimeToFirst(Start(GameProgram, ["--data-dir", dataFolder]), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
+    public double TimeGameToHome(string dataFolder) => TimeToHome(GameProgram, dataFolder);
+
+    /// <summary>Seconds from starting a build of the game to the first frame of the home screen.</summary>
+    public double TimeToHome(string program, string dataFolder) =>
+        TimeToFirst(Start(program, ["--data-dir", dataFolder]), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
+
+    /// <summary>
+    /// Waits until the points that the timings look at are dark, as when the program before has gone and its last
+    /// frame with it; false if they are still lit after two seconds.
+    /// </summary>
+    public bool WaitForClearScreen()
+    {
+        var started = Stopwatch.StartNew();
+        while (IsLit(screen.ColourAt(PlayX, PlayY)) || IsLit(screen.ColourAt(FloorX, FloorY)))
+        {
+            if (started.Elapsed > TimeSpan.FromSeconds(2)) return false;
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
 
     /// <summary>Seconds from starting the floor to its first frame.</summary>
     public double TimeFloorToFirstFrame(string level, string picture) =>

@@ -11,6 +11,12 @@ internal sealed unsafe class FrameLoop : IDisposable
     private const int FastestRate = 60;
     private const int PausedWaitMilliseconds = 250;
 
+    // Between hurried frames, long enough that the workers being waited for are not crowded off the processor.
+    private const ulong HurriedGap = NanosecondsPerSecond / 1000;
+
+    // A hurry that lasts longer, as one for a far server's answer, goes on at the usual pace rather than spin.
+    private const ulong LongestHurry = NanosecondsPerSecond;
+
     private readonly Action draw;
     private readonly GameWindow window;
     private readonly PointerInput pointer;
@@ -19,6 +25,8 @@ internal sealed unsafe class FrameLoop : IDisposable
     private volatile bool isClosing;
     private ulong lastStepAt;
     private ulong nextStepAt;
+    private ulong lastDrawAt;
+    private ulong? hurriedSince;
 
     public FrameLoop(GameWindow window)
     {
@@ -72,8 +80,11 @@ internal sealed unsafe class FrameLoop : IDisposable
         audio?.Follow(Mixer.Current);
         pointer.UpdateCursor();
         pointer.UpdateTextInput();
-        if (!Screen.NeedsRedraw) return;
 
+        // Hurried frames still draw at the frame rate, so that drawing does not crowd out the answers waited for.
+        if (!Screen.NeedsRedraw || (Screen.IsHurried && now - lastDrawAt < FrameLength)) return;
+
+        lastDrawAt = now;
         Screen.MarkDrawn();
         Guard.Run(draw);
     }
@@ -82,6 +93,14 @@ internal sealed unsafe class FrameLoop : IDisposable
     private void SleepOutFrame()
     {
         var now = SDL_GetTicksNS();
+        hurriedSince = Screen.IsHurried ? hurriedSince ?? now : null;
+        if (now - hurriedSince < LongestHurry)
+        {
+            SDL_DelayNS(HurriedGap);
+            nextStepAt = now;
+            return;
+        }
+
         nextStepAt = Math.Max(nextStepAt + FrameLength, now);
         if (nextStepAt > now) SDL_DelayNS(nextStepAt - now);
     }

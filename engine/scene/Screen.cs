@@ -38,6 +38,18 @@ public static partial class Screen
         set => PerRun<State>.Value.TargetFrameRate = value;
     }
 
+    /// <summary>
+    /// Set while the app only waits on its workers' answers and its own next steps, as a start-up does before its first
+    /// screen: the host then runs each frame as soon as the one before it is done, rather than at the frame rate's
+    /// tick, so that no answer waits out the rest of a frame. The clock runs as ever, so whatever moves by it, moves
+    /// the same.
+    /// </summary>
+    public static bool IsHurried
+    {
+        get => PerRun<State>.Value.IsHurried;
+        set => PerRun<State>.Value.IsHurried = value;
+    }
+
     /// <summary>Whether anything has changed since the host last drew.</summary>
     public static bool NeedsRedraw => PerRun<State>.Value.NeedsRedraw;
 
@@ -56,5 +68,6 @@ public static partial class Screen
         public Vector2 DeviceSize = Size;
         public int TargetFrameRate = 60;
         public bool NeedsRedraw = true;
+        public bool IsHurried;
     }
 }

@@ -51,8 +51,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
-    /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The JSON writer is
-    /// set up on a worker too.
+    /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The names of the
+    /// app's types, which the scene's layout starts with, are read on another, and the JSON writer and the fonts are
+    /// set up on workers too.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
@@ -63,8 +64,10 @@ public sealed class Stage : IDisposable
 
         // A fault is left for the start's own load to meet, as it would without the head start.
         using var reading = ahead.Enter();
+        Task.Run(assets.Types.WarmUp);
         if (app.ScenePath is { } scene) Task.Run(() => assets.Load<Template>(scene));
         Task.Run(JsonText.WarmUp);
+        Task.Run(Fonts.WarmUp);
     }
 
     /// <summary>

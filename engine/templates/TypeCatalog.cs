@@ -14,6 +14,9 @@ public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
     private readonly Lazy<ILookup<string, (Assembly Assembly, string FullName)>> byName =
         new(() => assemblies.SelectMany(PublicTypeNames).ToLookup(entry => SimpleName(entry.FullName)));
 
+    /// <summary>Reads the names ahead, as a worker may while the layout that first needs them is being read.</summary>
+    public void WarmUp() => _ = byName.Value;
+
     /// <summary>The first public type of that name that is a <paramref name="kind"/>, or null.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeepsAppTypes)]
     public Type? Find(string name, Type? kind = null)

@@ -33,6 +33,16 @@ public static class Fonts
         }
     }
 
+    /// <summary>
+    /// Reads the interface font and starts the system's font matching, which Skia's default face needs as every new
+    /// paint takes it, so that the first text drawn waits on neither. Any thread may call this.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = InterfaceFaces;
+        _ = SKTypeface.Default;
+    }
+
     internal static FontFace FaceFor(int codePoint, FontWeight weight)
     {
         var own = InterfaceFaces[(int)weight];

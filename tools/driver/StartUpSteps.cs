@@ -11,9 +11,15 @@ public sealed class StartUpSteps
     /// <summary>The number of each step's "CheckVersion.Tips" text, in order: "23456" when all goes well.</summary>
     public string Tips { get; private set; } = "";
 
+    /// <summary>Whether the host was asked to hurry its frames at every step announced.</summary>
+    public bool WereHurried { get; private set; } = true;
+
     private void Note(object? sender, RuntimeEvent e)
     {
         var step = ((UpdateResourceEventArgs)e).EventType;
-        if (step != UpdateResourceEventType.CloseLoading) Tips += (int)step + 1;
+        if (step == UpdateResourceEventType.CloseLoading) return;
+
+        Tips += (int)step + 1;
+        WereHurried &= Screen.IsHurried;
     }
 }

@@ -40,6 +40,7 @@ internal static class BootDialogs
 
     private static void Show(string message, string confirmKey, string cancelKey, bool showsCancel, Action<bool> answer)
     {
+        Screen.IsHurried = false;
         var dialog = GameEntry.BuiltinDataGame.CopyConfirmForm();
         dialog.SetText(message, Words(confirmKey), Words(cancelKey));
         dialog.InitForm(showsCancel, answer);

@@ -19,6 +19,8 @@ public sealed class ProcedureLaunch : ProcedureBase
 
     protected override void OnEnter()
     {
+        // Until the first screen, or a question to the player or a download, start-up only waits on its own answers.
+        Screen.IsHurried = true;
         GameEntry.BuiltinData.InitBuildInfo();
         InitLanguageSeZorvttings();
         InitCurrentVariant();

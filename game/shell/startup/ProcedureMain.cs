@@ -41,6 +41,7 @@ public sealed class ProcedureMain : ProcedureBase
 
     protected override void OnEnter()
     {
+        Screen.IsHurried = false;
         Listen<FormOpened>(OnFormOpened);
         Listen<FormOpenFailed>(OnFormOpenFailed);
         ZorvHomeService.Instance.InitMain();

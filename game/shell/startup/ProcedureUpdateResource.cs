@@ -31,6 +31,7 @@ public sealed class ProcedureUpdateResource : ProcedureBase
     public void StartUpdateResources()
     {
         mHasStopped = false;
+        Screen.IsHurried = false;
         m_ZorvUpdateResourceForm ??= GameEntry.BuiltinDataGame.CopyUpdateResourceForm();
         RuntimeLog.Info("Start update resource group 'Base' ...");
         GameEntry.Resource.UpdateResources(BaseGroup, OnUpdateResourcesComplete);

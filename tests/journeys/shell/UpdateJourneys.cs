@@ -58,6 +58,7 @@ public sealed class UpdateJourneys : IDisposable
         site.Publish(RicherStart(), StagedServer.Ballast(ProcedureUpdateResource.LargestSilentDownload));
 
         WaitForDialog("New version detected");
+        Assert.False(Screen.IsHurried);
         Assert.False(game.CanTap(Cancel));
         Assert.Equal(0, RequestsFor("CommonInfo"));
         game.Tap(Confirm);

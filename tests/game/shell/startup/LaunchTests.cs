@@ -67,6 +67,8 @@ public sealed class LaunchTests
         game.WaitForMain();
 
         Assert.Equal(tips, steps.Tips);
+        Assert.True(steps.WereHurried);
+        Assert.False(Screen.IsHurried);
         Assert.Equal(reachesServer, ZorvNetworkManager.Instance.IsCloudNetConnected());
         Assert.Equal(34, GameEntry.DataTable.Count);
         Assert.Equal(100, game.Look().Gold);
