@@ -7,17 +7,22 @@ namespace Pellory.Engine;
 /// </summary>
 public static class HeapCompaction
 {
-    private static bool isDue;
-
     /// <summary>Collects at the end of this frame's step, before the frame is drawn. Main thread only.</summary>
-    public static void AfterThisStep() => isDue = true;
+    public static void AfterThisStep() => PerRun<Request>.Value.IsDue = true;
 
     /// <summary>Called at the end of every frame's step.</summary>
     internal static void CollectIfDue()
     {
-        if (!isDue) return;
+        // Asked for by the run that steps, so that another stage in the process neither takes nor makes its request.
+        var request = PerRun<Request>.Value;
+        if (!request.IsDue) return;
 
-        isDue = false;
+        request.IsDue = false;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private sealed class Request
+    {
+        public bool IsDue;
     }
 }

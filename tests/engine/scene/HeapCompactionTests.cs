@@ -17,4 +17,24 @@ public sealed class HeapCompactionTests : IDisposable
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
     }
+
+    [Fact]
+    public void A_compaction_asked_for_in_one_run_is_neither_taken_nor_made_by_another_run_in_the_process()
+    {
+        stage.Step();
+        HeapCompaction.AfterThisStep();
+        var another = new Thread(() =>
+        {
+            using var other = new TestStage();
+            other.Step();
+        });
+        // Started clean, as a test class beside this one is, rather than in this run.
+        using (ExecutionContext.SuppressFlow()) another.Start();
+        another.Join();
+
+        var before = GC.CollectionCount(GC.MaxGeneration);
+        stage.Step();
+
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+    }
 }
