@@ -94,7 +94,7 @@ internal sealed class RasterCache
     public void Draw(Painter painter, Graphic graphic, Texture? texture = null)
     {
         var wanted = painter.Matrix.AxisLengths();
-        bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
+        bool isZooming = IsZooming(wanted);
         bool isFirst = lastFrame == NeverDrawn;
         lastScale = wanted;
         lastFrame = Clock.Frame;
@@ -121,31 +121,37 @@ internal sealed class RasterCache
     /// <param name="isStale">Whether the pixels held are no longer good, whatever their size.</param>
     public void Plan(Painter painter, Graphic graphic, bool isStale)
     {
-        var shown = painter.Matrix.AxisLengths();
-        bool isZooming = Clock.Frame - lastFrame == 1 && !IsNear(shown, lastScale);
-        var present = graphic.Node.Rect.ToSkia();
-        var wanted = Finest(painter, graphic, shown);
-        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
-        bool isHeld = !isStale && (image is not null || twin is not null);
-        if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return;
+        var wanted = painter.Matrix.AxisLengths();
+        if (Keeps(painter, graphic, wanted, IsZooming(wanted), isStale, out var at)) return;
 
-        var at = Finest(painter, graphic, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
-        var (_, area, toGrid, isOpaque) = Lay(painter, graphic, present, at);
+        var (_, area, toGrid, isOpaque) = Lay(painter, graphic, graphic.Node.Rect.ToSkia(), Finest(painter, graphic, at));
         if (area is { } pixels) painter.OrderPaint(graphic, pixels.Size, toGrid, isOpaque);
     }
 
+    private bool IsZooming(Vector2 wanted) => Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
+
     private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
     {
-        var present = graphic.Node.Rect.ToSkia();
-        wanted = Finest(painter, graphic, wanted);
-        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
-        bool isHeld = image is not null || twin is not null;
-        if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
+        if (Keeps(painter, graphic, wanted, isZooming, isStale: false, out var at)) return true;
 
         Clear();
-        box = present;
+        box = graphic.Node.Rect.ToSkia();
         colorKey = painter.ColorKey;
-        return PaintAt(painter, graphic, texture, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+        return PaintAt(painter, graphic, texture, at);
+    }
+
+    /// <summary>
+    /// Whether the pixels held will do for the scale wanted, in the painter's present style; else, the scale to paint
+    /// them at. Drawing and planning ask the same.
+    /// </summary>
+    private bool Keeps(
+        Painter painter, Graphic graphic, Vector2 wanted, bool isZooming, bool isStale, out Vector2 paintAt)
+    {
+        wanted = Finest(painter, graphic, wanted);
+        paintAt = isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted;
+        bool isSharpEnough = isZooming ? IsSharpEnough(scale, wanted) : IsNear(wanted, scale);
+        bool isHeld = !isStale && (image is not null || twin is not null);
+        return isHeld && isSharpEnough && box == graphic.Node.Rect.ToSkia() && colorKey == painter.ColorKey;
     }
 
     private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
