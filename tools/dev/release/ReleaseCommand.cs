@@ -108,19 +108,9 @@ internal static class ReleaseCommand
         var output = Path.Combine(build, "program");
         if (Directory.Exists(output)) Directory.Delete(output, recursive: true);
 
-        string[] arguments =
-        [
-            "publish", Path.Combine(Repository.Root, "desktop", "Pellory.Desktop.csproj"), "-c", "Release",
-            "-r", target.Runtime, "-o", output, "-nologo", "-v", "quiet", $"-p:ArtifactsPath={build}",
-            $"-p:Version={version}", $"-p:ProgramIcon={icon}",
-        ];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
-        using var process = Process.Start(start)!;
-        var said = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode == 0) return output;
+        if (new ProgramBuild(target.Runtime, version, icon).PublishTo(output, build)) return output;
 
-        Console.Error.WriteLine($"The {target.Runtime} program did not build:\n{said}");
+        Console.Error.WriteLine($"The {target.Runtime} program did not build.");
         return null;
     }
 
