@@ -41,7 +41,8 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
     public bool PublishTo(string output, string? artifacts)
     {
         var cache = CacheFolder();
-        var kept = cache is null ? null : Path.Combine(cache, $"{CacheName}-{Key()}");
+        var key = Key();
+        var kept = cache is null ? null : Path.Combine(cache, $"{CacheName}-{key}");
         if (kept is not null && Directory.Exists(kept))
         {
             Directory.SetLastWriteTimeUtc(kept, DateTime.UtcNow);
@@ -57,7 +58,8 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
         List<string> runtime = Runtime is null ? [] : ["-r", Runtime];
         if (!Dotnet(["publish", .. Arguments(artifacts), .. runtime, "-c", "Release", "-o", output])) return false;
 
-        if (kept is not null) Keep(output, kept);
+        // A source edited while the publish ran may or may not be in the program, which is then kept under neither.
+        if (kept is not null && Key() == key) Keep(output, kept);
         return true;
     }
 
