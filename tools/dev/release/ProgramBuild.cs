@@ -41,9 +41,17 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
     public bool PublishTo(string output, string? artifacts)
     {
         var cache = CacheFolder();
+        if (cache is null) return Publish(output, artifacts);
+
+        // Whoever publishes the same code at the same moment, such as ./test's build of ./play's program and the
+        // release's tests beside it, is waited for and then copied, so that the code is compiled once.
         var key = Key();
-        var kept = cache is null ? null : Path.Combine(cache, $"{CacheName}-{key}");
-        if (kept is not null && Directory.Exists(kept))
+        var kept = Path.Combine(cache, $"{CacheName}-{key}");
+        using var keeping = FileLock.Take(kept + ".lock");
+        foreach (var left in Directory.GetDirectories(cache, $"{CacheName}-{key}.*.partial"))
+            Directory.Delete(left, recursive: true);
+
+        if (Directory.Exists(kept))
         {
             Directory.SetLastWriteTimeUtc(kept, DateTime.UtcNow);
             ReplaceFolder(kept, output);
@@ -55,12 +63,17 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
             return Dotnet(["restore", .. Arguments(artifacts), "-p:_IsPublishing=true", .. asPublished]);
         }
 
-        List<string> runtime = Runtime is null ? [] : ["-r", Runtime];
-        if (!Dotnet(["publish", .. Arguments(artifacts), .. runtime, "-c", "Release", "-o", output])) return false;
+        if (!Publish(output, artifacts)) return false;
 
         // A source edited while the publish ran may or may not be in the program, which is then kept under neither.
-        if (kept is not null && Key() == key) Keep(output, kept);
+        if (Key() == key) Keep(output, kept);
         return true;
+    }
+
+    private bool Publish(string output, string? artifacts)
+    {
+        List<string> runtime = Runtime is null ? [] : ["-r", Runtime];
+        return Dotnet(["publish", .. Arguments(artifacts), .. runtime, "-c", "Release", "-o", output]);
     }
 
     private static string? CacheFolder() =>
@@ -134,27 +147,28 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
         return false;
     }
 
-    // Copied under a name of its own first and then renamed, so that no one copies a program half kept, and
-    // whoever keeps the same program second leaves the first one's.
+    // Copied under a name of its own first and then renamed, so that a copy cut short by the end of its process is
+    // never taken for a program; such a copy is cleared by the next publish of that code.
     private void Keep(string output, string kept)
     {
         var partial = $"{kept}.{Environment.ProcessId}.partial";
         ReplaceFolder(output, partial);
-        try
-        {
-            Directory.Move(partial, kept);
-        }
-        catch (IOException)
-        {
-            Directory.Delete(partial, recursive: true);
-        }
+        Directory.Move(partial, kept);
 
         var older = new DirectoryInfo(Path.GetDirectoryName(kept)!)
             .EnumerateDirectories($"{CacheName}-*")
             .Where(folder => folder.Name.Length == CacheName.Length + 33)
             .OrderByDescending(folder => folder.LastWriteTimeUtc)
             .Skip(KeptPerSystem);
-        foreach (var folder in older) folder.Delete(recursive: true);
+        foreach (var folder in older)
+        {
+            // One that another process is copying or keeping at this moment stays till a later publish.
+            using var held = FileLock.TryTake(folder.FullName + ".lock");
+            if (held is null) continue;
+
+            folder.Delete(recursive: true);
+            File.Delete(folder.FullName + ".lock");
+        }
     }
 
     private static void ReplaceFolder(string from, string to)
