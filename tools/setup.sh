@@ -108,9 +108,10 @@ build_tools() {
     when_stale "$DEV.stamp" "$GAME_SOURCES tools" dotnet build tools/dev -c Release -m:1 -v quiet
 }
 
-# Publishing compiles the game to native code ahead of time, which is what makes it start quickly.
+# Publishing compiles the game to native code ahead of time, which is what makes it start quickly. The tool keeps the
+# program in the user's cache folder, so that a clone of code published before on this machine copies it from there.
 build_game() {
-    when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet publish desktop -v quiet -o artifacts/play
+    when_stale artifacts/play/stamp "$GAME_SOURCES desktop" dotnet "$DEV" program artifacts/play
 }
 
 # The bench plays the game in its own process, so it is published as native code as the game is.

@@ -8,5 +8,6 @@ root.Add(ScreensCommand.Create());
 root.Add(DriveCommand.Create());
 root.Add(LevelsCommand.Create());
 root.Add(ReleaseCommand.Create());
+root.Add(ProgramCommand.Create());
 
 return root.Parse(args).Invoke();

@@ -24,7 +24,8 @@ public sealed record BakeOptions(string ContentFolder, string OutputFolder)
             : options;
     }
 
-    private static string? UserCacheFolder()
+    /// <summary>The user's folder for what may be thrown away and made again, if the system names one.</summary>
+    public static string? UserCacheFolder()
     {
         if (Environment.GetEnvironmentVariable("XDG_CACHE_HOME") is { } xdg && Path.IsPathFullyQualified(xdg))
             return xdg;

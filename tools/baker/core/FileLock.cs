@@ -1,10 +1,11 @@
 namespace Pellory.Baker;
 
 /// <summary>A lock between threads and processes, which the system frees when its holder dies.</summary>
-internal static class FileLock
+public static class FileLock
 {
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(25);
 
+    /// <summary>Waits until the lock at the path is free, and holds it until disposed.</summary>
     public static IDisposable Take(string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -18,6 +19,19 @@ internal static class FileLock
             {
                 Thread.Sleep(PollInterval);
             }
+        }
+    }
+
+    /// <summary>The lock at the path, held until disposed, or null at once if another holds it.</summary>
+    public static IDisposable? TryTake(string path)
+    {
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException error) when (IsHeldByAnother(error))
+        {
+            return null;
         }
     }
 

@@ -8,7 +8,8 @@ namespace Pellory.Dev;
 
 /// <summary>
 /// The <c>release</c> command: an archive for each system that a player unpacks and starts. It takes the baked
-/// content and ./play's native program as they are, and publishes the programs for the other systems itself.
+/// content as it is, and ./play's native program and the programs for the other systems from the program cache,
+/// publishing those it does not hold.
 /// </summary>
 internal static class ReleaseCommand
 {
@@ -52,20 +53,16 @@ internal static class ReleaseCommand
     {
         var watch = Stopwatch.StartNew();
         var baked = Path.Combine(Repository.Root, "baked");
-        var linuxProgram = Path.Combine(Artifacts, "play");
-        var isBuilt = File.Exists(Path.Combine(linuxProgram, ProgramName));
-        if (!Directory.Exists(Path.Combine(baked, "package")) || !isBuilt)
+        if (!Directory.Exists(Path.Combine(baked, "package")))
         {
-            Console.Error.WriteLine("There is no baked content or no ./play program: ./dev release makes both.");
+            Console.Error.WriteLine("There is no baked content: ./dev release bakes it.");
             return false;
         }
 
         Directory.CreateDirectory(folder);
         var icons = DrawIcons(Path.Combine(Artifacts, "release", "icons"));
         var published = ReleaseTarget.All.AsParallel()
-            .Select(target => (target, program: target.System == ReleaseSystem.Linux
-                ? linuxProgram
-                : Publish(target, version, icons.Ico)))
+            .Select(target => (target, program: Publish(target, version, icons.Ico)))
             .ToList();
         if (published.Any(each => each.program == null)) return false;
 
@@ -101,26 +98,20 @@ internal static class ReleaseCommand
         return files;
     }
 
-    // Each system's build has an artifacts folder of its own, so that it leaves this machine's build as it was.
+    // Linux's is ./play's program, the same build, which is compiled once when both are asked for at once. Each other
+    // system's build has an artifacts folder of its own, so that it leaves this machine's build as it was.
     private static string? Publish(ReleaseTarget target, string version, string icon)
     {
         var build = Path.Combine(Artifacts, "release", target.Runtime);
         var output = Path.Combine(build, "program");
         if (Directory.Exists(output)) Directory.Delete(output, recursive: true);
 
-        string[] arguments =
-        [
-            "publish", Path.Combine(Repository.Root, "desktop", "Pellory.Desktop.csproj"), "-c", "Release",
-            "-r", target.Runtime, "-o", output, "-nologo", "-v", "quiet", $"-p:ArtifactsPath={build}",
-            $"-p:Version={version}", $"-p:ProgramIcon={icon}",
-        ];
-        var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true };
-        using var process = Process.Start(start)!;
-        var said = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        if (process.ExitCode == 0) return output;
+        var program = target.System == ReleaseSystem.Linux
+            ? new ProgramBuild()
+            : new ProgramBuild(target.Runtime, version, icon);
+        if (program.PublishTo(output, target.System == ReleaseSystem.Linux ? null : build)) return output;
 
-        Console.Error.WriteLine($"The {target.Runtime} program did not build:\n{said}");
+        Console.Error.WriteLine($"The {target.Runtime} program did not build.");
         return null;
     }
 
