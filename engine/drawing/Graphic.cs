@@ -47,6 +47,9 @@ public abstract class Graphic : Visual
     /// <summary>Whether a copy of pixels painted for an earlier frame is kept to be drawn again.</summary>
     internal bool HoldsCachedPixels => cache.HoldsPixels;
 
+    /// <summary>Whether pixels are put by for the graphic's next showing.</summary>
+    internal bool KeepsCachedPixels => cache.KeepsPixels;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 
@@ -127,11 +130,14 @@ public abstract class Graphic : Visual
         meshMadeFor = null;
     }
 
+    // Not the base's, which would let the pixels go: they are put by for the graphic's next showing.
     protected override void OnDisabled()
     {
-        base.OnDisabled();
+        meshMadeFor = null;
         cache.Forget();
     }
+
+    protected override void OnDestroyed() => cache.Clear();
 
     private static SKRect Union(SKRect a, SKRect b) => new(
         Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));

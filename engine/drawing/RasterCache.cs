@@ -43,15 +43,69 @@ internal sealed class RasterCache
     private Vector2 gridScale;
     private SKPointI origin;
 
+    // Pixels kept while the graphic is out of sight, for its next showing: those it was last drawn from, and those of
+    // the first frame of its last showing, when that was below its normal size as a pop-in's is.
+    private Kept rested;
+    private Kept opened;
+
     private Vector2 lastScale;
     private long lastFrame = NeverDrawn;
     private int lastPainted;
+
+    // Of the host's painted frames, which the pixels put by are counted in.
+    private long lastShown;
     private bool isNoted;
 
     /// <summary>Whether the cache keeps a copy of pixels of its own.</summary>
     public bool HoldsPixels => image is not null;
 
+    /// <summary>Whether pixels are kept for the graphic's next showing.</summary>
+    public bool KeepsPixels => rested.Image is not null || opened.Image is not null;
+
+    /// <summary>Lets every copy of the pixels go: what the graphic shows has changed.</summary>
     public void Clear()
+    {
+        ClearPresent();
+        DropKept();
+    }
+
+    /// <summary>
+    /// Puts the pixels by as the graphic goes out of sight. Shown again, it starts as if new, but where it is shown at
+    /// a size and in a tint that it had before, its pixels are taken back rather than painted: a form that opens
+    /// again and again pops in without painting what has not changed.
+    /// </summary>
+    public void Forget()
+    {
+        if (image is not null || twin is not null) Keep(ref rested, TakePresent());
+        lastFrame = NeverDrawn;
+    }
+
+    /// <summary>
+    /// Gives up the pixels unless a frame from the one given on drew them, and those put by when they are stale;
+    /// answers whether it holds none.
+    /// </summary>
+    public bool ReleaseUnlessDrawnSince(int frame)
+    {
+        bool isRecent = lastPainted >= frame;
+        if (AreKeptStale) DropKept();
+
+        // Drawing from the texture itself keeps nothing that could be let go.
+        if (!isRecent) ClearPresent();
+        if (image is not null || KeepsPixels) return false;
+
+        isNoted = false;
+        return true;
+    }
+
+    private bool AreKeptStale => Texture.FramesPainted - lastShown > MemoryRelease.RasterKeptFrames;
+
+    private void DropKept()
+    {
+        rested.Dispose();
+        opened.Dispose();
+    }
+
+    private void ClearPresent()
     {
         image?.Dispose();
         image = null;
@@ -59,22 +113,37 @@ internal sealed class RasterCache
         hole = null;
     }
 
-    /// <summary>Clears the pixels of a graphic that goes out of sight; shown again, it starts as if new.</summary>
-    public void Forget()
+    private Kept TakePresent()
     {
-        Clear();
-        lastFrame = NeverDrawn;
+        var present = new Kept(image, twin, hole, box, colorKey, scale, gridScale, origin);
+        image = null;
+        twin = null;
+        hole = null;
+        return present;
     }
 
-    /// <summary>Gives up the pixels unless a frame from the one given on drew them; answers whether it holds none.</summary>
-    public bool ReleaseUnlessDrawnSince(int frame)
+    private static void Keep(ref Kept slot, Kept pixels)
     {
-        bool isRecent = lastPainted >= frame;
-        if (image is not null && isRecent) return false;
+        slot.Dispose();
+        slot = pixels;
+    }
 
-        // Drawing from the texture itself keeps nothing that could be let go.
-        if (!isRecent) Clear();
-        isNoted = false;
+    /// <summary>Takes back pixels put by at this scale, box and tint, if there are any.</summary>
+    private bool TakeBack(Vector2 at)
+    {
+        if (AreKeptStale) DropKept();
+        if (!TakeBack(ref opened, at)) return TakeBack(ref rested, at);
+
+        return true;
+    }
+
+    private bool TakeBack(ref Kept slot, Vector2 at)
+    {
+        if (!slot.IsHeld || slot.Box != box || slot.ColorKey != colorKey || !IsNear(at, slot.Scale)) return false;
+
+        (image, twin, hole, scale, gridScale, origin) =
+            (slot.Image, slot.Twin, slot.Hole, slot.Scale, slot.GridScale, slot.Origin);
+        slot = default;
         return true;
     }
 
@@ -109,6 +178,8 @@ internal sealed class RasterCache
             else Stretch(painter, pixels);
             if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, texture, wanted);
         }
+
+        lastShown = Texture.FramesPainted;
     }
 
     private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)
@@ -118,10 +189,11 @@ internal sealed class RasterCache
         bool isHeld = image is not null || twin is not null;
         if (isHeld && isSharpEnough && box == present && colorKey == painter.ColorKey) return true;
 
-        Clear();
+        ClearPresent();
         box = present;
         colorKey = painter.ColorKey;
-        return PaintAt(painter, graphic, texture, isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted);
+        var at = isZooming ? ZoomingScale(wanted, painter.ScreenScale) : wanted;
+        return TakeBack(at) || PaintAt(painter, graphic, texture, at);
     }
 
     private bool PaintAt(Painter painter, Graphic graphic, Texture? texture, Vector2 at)
@@ -136,14 +208,17 @@ internal sealed class RasterCache
         return Paint(painter, graphic, texture, isFitted && graphic.FillsItsRect && graphic.DrawnBounds == box);
     }
 
-    /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
+    /// <summary>
+    /// Paints the pixels anew at the normal size, where that is sharp enough for the size shown; those of the first
+    /// frame are put by for the next showing.
+    /// </summary>
     private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
-        Clear();
-        PaintAt(painter, graphic, texture, normal);
+        Keep(ref opened, TakePresent());
+        if (!TakeBack(normal)) PaintAt(painter, graphic, texture, normal);
     }
 
     /// <summary>
@@ -305,4 +380,24 @@ internal sealed class RasterCache
     private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
+
+    /// <summary>Pixels put by, with what they were painted for.</summary>
+    private record struct Kept(
+        SKImage? Image,
+        Texture? Twin,
+        SKRectI? Hole,
+        SKRect Box,
+        uint ColorKey,
+        Vector2 Scale,
+        Vector2 GridScale,
+        SKPointI Origin)
+    {
+        public readonly bool IsHeld => Image is not null || Twin is not null;
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            this = default;
+        }
+    }
 }

@@ -91,11 +91,12 @@ public sealed class SceneOrderTests : IDisposable
     }
 
     // Shown first below its normal size, the panel is painted at that size and then at the normal one, which a pop-in
-    // stretches. "off" hides it for a frame: shown again, it pops in as if new.
+    // stretches. "off" hides it for a frame: shown again, it pops in as if new, from the pixels it had at those sizes.
     [Theory]
     [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2")]
-    [InlineData("0.8 0.8 0.8", "2 3 3")]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4")]
+    [InlineData("0.8 0.8 0.8", "2 2 2")]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 2 2 2")]
+    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "2 2 2 2 3 3 3")]
     [InlineData("0.3 0.5 0.8 1", "1 2 2 2")]
     [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3")]
     [InlineData("1 1.2 1.5 1.5", "1 1 2 2")]
@@ -136,6 +137,28 @@ public sealed class SceneOrderTests : IDisposable
         var after = ScreenCapture.Take(540, 960);
 
         Assert.Equal(first.GetPixels(), after.GetPixels());
+    }
+
+    [Fact]
+    public void A_graphic_that_changed_while_hidden_pops_in_with_what_it_shows_now()
+    {
+        var card = stage.Show("""<Node name="Card" size="400"><Shape radius="40" fill="#3060c0" /></Node>""")[0];
+        var shape = card.Get<Shape>()!;
+        PopIn();
+        card.SetActive(false);
+        Assert.True(shape.KeepsCachedPixels);
+
+        shape.Fill = new Color(0.75f, 0.2f, 0.4f);
+        DrawingStage.AssertNear(new Color(0.75f, 0.2f, 0.4f), DrawingStage.ColorAt(PopIn(), 0, 0));
+
+        Texture PopIn()
+        {
+            card.SetActive(true);
+            card.SetScale(0.79f);
+            stage.Step();
+            Screen.MarkDrawn();
+            return ScreenCapture.Take(540, 960);
+        }
     }
 
     [Fact]
