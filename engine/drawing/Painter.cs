@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellory.Engine;
@@ -10,6 +11,12 @@ internal sealed class Painter : IDisposable
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     private const int StampsAFrame = 100;
+
+    /// <summary>A frame drawn in less than this leaves room to paint owed pixels after it.</summary>
+    private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(4);
+
+    /// <summary>How long owed pixels are painted for after a quiet frame; one painting may run past it.</summary>
+    private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(3);
 
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -25,6 +32,9 @@ internal sealed class Painter : IDisposable
     private readonly SKRoundRect roundRect = new();
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private readonly List<RasterCache> rasters = [];
+    private readonly List<RasterCache> owing = [];
+    private int leanUntil = int.MinValue;
+    private long frameBegun;
     private Painter? offscreen;
     private BandedDrawing? bands;
     private int stampsLeft;
@@ -66,6 +76,7 @@ internal sealed class Painter : IDisposable
         IsAccelerated = isAccelerated;
         Matrix = SKMatrix.Identity;
         stampsLeft = StampsAFrame;
+        frameBegun = Stopwatch.GetTimestamp();
     }
 
     public void Style(Color tint, Material? material, int pass = 0)
@@ -105,9 +116,38 @@ internal sealed class Painter : IDisposable
     /// <summary>Takes note of a cache that has come to hold pixels, so that they go when it is no longer drawn.</summary>
     public void Note(RasterCache cache) => rasters.Add(cache);
 
+    /// <summary>
+    /// Whether pixels put by are let go as they are put by: for a while after <see cref="LetKeptGo"/>, while the screen
+    /// that asked for it is still on.
+    /// </summary>
+    public bool IsLean => FramesPainted < leanUntil;
+
+    /// <summary>
+    /// Has every cache let its pixels put by go, and those put by for a while after, to paint them again in quiet frames
+    /// once that while is over: where the memory peaks, as one screen opens over another, they take up none.
+    /// </summary>
+    public void LetKeptGo()
+    {
+        leanUntil = FramesPainted + MemoryRelease.RasterUndrawnFrames;
+        for (int i = 0; i < rasters.Count; i++)
+        {
+            if (rasters[i].LetKeptGo()) Owe(rasters[i]);
+        }
+    }
+
+    /// <summary>Takes note of a cache that owes pixels, to paint them in a quiet frame.</summary>
+    public void Owe(RasterCache cache)
+    {
+        if (cache.IsOwing) return;
+
+        cache.IsOwing = true;
+        owing.Add(cache);
+    }
+
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
+        RepayInQuietFrame();
         if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
 
         for (int i = rasters.Count - 1; i >= 0; i--)
@@ -119,8 +159,28 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Paints owed pixels after a frame whose drawing was short, for a few milliseconds at most.</summary>
+    private void RepayInQuietFrame()
+    {
+        if (owing.Count == 0 || IsLean || Stopwatch.GetElapsedTime(frameBegun) > QuietDrawing) return;
+
+        var until = Stopwatch.GetTimestamp() + (long)(RepayingTime.TotalSeconds * Stopwatch.Frequency);
+        while (owing.Count > 0 && Stopwatch.GetTimestamp() < until)
+        {
+            var cache = owing[^1];
+            owing.RemoveAt(owing.Count - 1);
+            cache.IsOwing = false;
+            cache.Repay(this);
+        }
+    }
+
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
-    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
+    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
+        Rasterize(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
+
+    /// <summary>Paints a visual into new pixels, in the style given.</summary>
+    public SKImage? Rasterize(
+        Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque, Color tint, Material? material)
     {
         var alphaType = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
         using var surface = SKSurface.Create(
@@ -130,7 +190,7 @@ internal sealed class Painter : IDisposable
         offscreen ??= new Painter();
         offscreen.Begin(surface.Canvas, size);
         offscreen.Place(matrix);
-        offscreen.Style(Tint.WithAlpha(1), Material);
+        offscreen.Style(tint, material);
         visual.PaintContent(offscreen);
         return surface.Snapshot();
     }

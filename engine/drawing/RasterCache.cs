@@ -33,6 +33,8 @@ internal sealed class RasterCache
     private const long NeverDrawn = long.MinValue / 2;
 
     private SKImage? image;
+    private Recipe recipe;
+    private Graphic? owner;
 
     // A texture that the pixels came out the same as, to the byte, drawn from in place of a copy of its own.
     private Texture? twin;
@@ -61,6 +63,32 @@ internal sealed class RasterCache
 
     /// <summary>Whether pixels are kept for the graphic's next showing.</summary>
     public bool KeepsPixels => rested.Image is not null || opened.Image is not null;
+
+    /// <summary>Whether the painter has this cache on its list of those that owe pixels.</summary>
+    public bool IsOwing { get; set; }
+
+    /// <summary>
+    /// Lets the pixels put by go, but remembers how they were painted, so that they can be painted again ahead of the
+    /// next showing; answers whether any are owed.
+    /// </summary>
+    public bool LetKeptGo() => Owe(ref rested) | Owe(ref opened);
+
+    /// <summary>Paints again the pixels that were let go, unless they have gone stale meanwhile.</summary>
+    public void Repay(Painter painter)
+    {
+        if (owner is null || AreKeptStale)
+        {
+            DropKept();
+            return;
+        }
+
+        Repay(painter, ref rested);
+        Repay(painter, ref opened);
+        if (!KeepsPixels || isNoted) return;
+
+        painter.Note(this);
+        isNoted = true;
+    }
 
     /// <summary>Lets every copy of the pixels go: what the graphic shows has changed.</summary>
     public void Clear()
@@ -115,17 +143,38 @@ internal sealed class RasterCache
 
     private Kept TakePresent()
     {
-        var present = new Kept(image, twin, hole, box, colorKey, scale, gridScale, origin);
+        var present = new Kept(image, twin, hole, box, colorKey, scale, gridScale, origin, recipe, IsOwed: false);
         image = null;
         twin = null;
         hole = null;
         return present;
     }
 
-    private static void Keep(ref Kept slot, Kept pixels)
+    /// <summary>Puts pixels by; while the painter is lean, only how they were painted.</summary>
+    private void Keep(ref Kept slot, Kept pixels)
     {
         slot.Dispose();
         slot = pixels;
+        var painter = PerRun<Painter>.Value;
+        if (painter.IsLean && Owe(ref slot)) painter.Owe(this);
+    }
+
+    private static bool Owe(ref Kept slot)
+    {
+        if (slot.Image is not { } pixels) return slot.IsOwed;
+
+        pixels.Dispose();
+        slot = slot with { Image = null, IsOwed = true };
+        return true;
+    }
+
+    private void Repay(Painter painter, ref Kept slot)
+    {
+        if (!slot.IsOwed) return;
+
+        var made = slot.Recipe;
+        var pixels = painter.Rasterize(owner!, made.Size, made.ToGrid, made.IsOpaque, made.Tint, made.Material);
+        slot = slot with { Image = pixels, IsOwed = false };
     }
 
     /// <summary>Takes back pixels put by at this scale, box and tint, if there are any.</summary>
@@ -141,8 +190,8 @@ internal sealed class RasterCache
     {
         if (!slot.IsHeld || slot.Box != box || slot.ColorKey != colorKey || !IsNear(at, slot.Scale)) return false;
 
-        (image, twin, hole, scale, gridScale, origin) =
-            (slot.Image, slot.Twin, slot.Hole, slot.Scale, slot.GridScale, slot.Origin);
+        (image, twin, hole, scale, gridScale, origin, recipe) =
+            (slot.Image, slot.Twin, slot.Hole, slot.Scale, slot.GridScale, slot.Origin, slot.Recipe);
         slot = default;
         return true;
     }
@@ -165,6 +214,7 @@ internal sealed class RasterCache
         lastScale = wanted;
         lastFrame = Clock.Frame;
         lastPainted = painter.FramesPainted;
+        owner = graphic;
 
         // One more frame is owed, to show the graphic sharp once it has come to rest.
         if (isZooming) Screen.RequestRedraw();
@@ -256,6 +306,8 @@ internal sealed class RasterCache
         toGrid.TransY -= origin.Y;
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
         if (image is null) return false;
+
+        recipe = new Recipe(area.Size, toGrid, isOpaque, painter.Tint.WithAlpha(1), painter.Material);
 
         if (texture is not null && IsSame(image, texture.Image))
         {
@@ -381,7 +433,10 @@ internal sealed class RasterCache
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
 
-    /// <summary>Pixels put by, with what they were painted for.</summary>
+    /// <summary>What a painting of the pixels was given, so that the same pixels can be painted again.</summary>
+    private readonly record struct Recipe(SKSizeI Size, SKMatrix ToGrid, bool IsOpaque, Color Tint, Material? Material);
+
+    /// <summary>Pixels put by, with what they were painted for; or, owed, only how they were painted.</summary>
     private record struct Kept(
         SKImage? Image,
         Texture? Twin,
@@ -390,7 +445,9 @@ internal sealed class RasterCache
         uint ColorKey,
         Vector2 Scale,
         Vector2 GridScale,
-        SKPointI Origin)
+        SKPointI Origin,
+        Recipe Recipe,
+        bool IsOwed)
     {
         public readonly bool IsHeld => Image is not null || Twin is not null;
 

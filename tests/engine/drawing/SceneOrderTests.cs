@@ -140,6 +140,34 @@ public sealed class SceneOrderTests : IDisposable
     }
 
     [Fact]
+    public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames()
+    {
+        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var panel = node.Add<CountedPanel>();
+        node.SetScale(0.79f);
+        var first = Frame();
+        node.SetActive(false);
+
+        HeapCompaction.AfterThisStep();
+        stage.Step();
+        Assert.False(panel.KeepsCachedPixels);
+        for (int i = 0; i <= MemoryRelease.RasterUndrawnFrames; i++) Frame();
+        Assert.True(panel.KeepsCachedPixels);
+
+        int paints = panel.Paints;
+        node.SetActive(true);
+        Assert.Equal(first.GetPixels(), Frame().GetPixels());
+        Assert.Equal(paints, panel.Paints);
+
+        Texture Frame()
+        {
+            stage.Step();
+            Screen.MarkDrawn();
+            return ScreenCapture.Take(540, 960);
+        }
+    }
+
+    [Fact]
     public void A_graphic_that_changed_while_hidden_pops_in_with_what_it_shows_now()
     {
         var card = stage.Show("""<Node name="Card" size="400"><Shape radius="40" fill="#3060c0" /></Node>""")[0];
