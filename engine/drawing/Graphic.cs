@@ -50,6 +50,9 @@ public abstract class Graphic : Visual
     /// <summary>Whether pixels are put by for the graphic's next showing.</summary>
     internal bool KeepsCachedPixels => cache.KeepsPixels;
 
+    /// <summary>Whether painting the content band by band, each clipped to its rows, gives the same pixels as at once.</summary>
+    internal virtual bool PaintsAlikeInBands => false;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 
@@ -130,12 +133,16 @@ public abstract class Graphic : Visual
         meshMadeFor = null;
     }
 
-    // Not the base's, which would let the pixels go: they are put by for the graphic's next showing.
+    // Not the base's, which would let the pixels go even where they are put by for the graphic's next showing.
     protected override void OnDisabled()
     {
         meshMadeFor = null;
+        if (!KeepsPixelsHidden) cache.Clear();
         cache.Forget();
     }
+
+    /// <summary>Whether the graphic lies under a branch that keeps its pixels while hidden.</summary>
+    internal bool KeepsPixelsHidden => KeptPixels.AreKept(Node);
 
     protected override void OnDestroyed() => cache.Clear();
 

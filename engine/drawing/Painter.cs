@@ -13,10 +13,10 @@ internal sealed class Painter : IDisposable
     private const int StampsAFrame = 100;
 
     /// <summary>A frame drawn in less than this leaves room to paint owed pixels after it.</summary>
-    private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(4);
+    private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(8);
 
     /// <summary>How long owed pixels are painted for after a quiet frame; one painting may run past it.</summary>
-    private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(3);
+    private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(2);
 
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
@@ -33,7 +33,6 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private readonly List<RasterCache> rasters = [];
     private readonly List<RasterCache> owing = [];
-    private int leanUntil = int.MinValue;
     private long frameBegun;
     private Painter? offscreen;
     private BandedDrawing? bands;
@@ -117,23 +116,25 @@ internal sealed class Painter : IDisposable
     public void Note(RasterCache cache) => rasters.Add(cache);
 
     /// <summary>
-    /// Whether pixels put by are let go as they are put by: for a while after <see cref="LetKeptGo"/>, while the screen
-    /// that asked for it is still on.
+    /// Whether pixels put by are let go as they are put by: from <see cref="LetKeptGo"/> until <see cref="EndLean"/>.
     /// </summary>
-    public bool IsLean => FramesPainted < leanUntil;
+    public bool IsLean { get; private set; }
 
     /// <summary>
-    /// Has every cache let its pixels put by go, and those put by for a while after, to paint them again in quiet frames
-    /// once that while is over: where the memory peaks, as one screen opens over another, they take up none.
+    /// Has every cache let its pixels put by go, and those put by until <see cref="EndLean"/>, to paint them again in
+    /// quiet frames after it: where the memory peaks, as one screen opens over another, they take up none.
     /// </summary>
     public void LetKeptGo()
     {
-        leanUntil = FramesPainted + MemoryRelease.RasterUndrawnFrames;
+        IsLean = true;
         for (int i = 0; i < rasters.Count; i++)
         {
             if (rasters[i].LetKeptGo()) Owe(rasters[i]);
         }
     }
+
+    /// <summary>From now on, owed pixels are painted in quiet frames, and pixels put by are kept.</summary>
+    public void EndLean() => IsLean = false;
 
     /// <summary>Takes note of a cache that owes pixels, to paint them in a quiet frame.</summary>
     public void Owe(RasterCache cache)
@@ -168,31 +169,49 @@ internal sealed class Painter : IDisposable
         while (owing.Count > 0 && Stopwatch.GetTimestamp() < until)
         {
             var cache = owing[^1];
+            if (cache.RepayBand(this)) continue;
+
             owing.RemoveAt(owing.Count - 1);
             cache.IsOwing = false;
-            cache.Repay(this);
         }
     }
 
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
-    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
-        Rasterize(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
-
-    /// <summary>Paints a visual into new pixels, in the style given.</summary>
-    public SKImage? Rasterize(
-        Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque, Color tint, Material? material)
+    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
     {
-        var alphaType = isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(
-            new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, alphaType));
+        using var surface = MakeSurface(size, isOpaque);
         if (surface is null) return null;
 
         offscreen ??= new Painter();
         offscreen.Begin(surface.Canvas, size);
         offscreen.Place(matrix);
-        offscreen.Style(tint, material);
+        offscreen.Style(Tint.WithAlpha(1), Material);
         visual.PaintContent(offscreen);
         return surface.Snapshot();
+    }
+
+    /// <summary>Pixels for <see cref="Rasterize"/> or <see cref="PaintRows"/> to paint into.</summary>
+    public static SKSurface? MakeSurface(SKSizeI size, bool isOpaque) => SKSurface.Create(new SKImageInfo(
+        size.Width, size.Height, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+
+    /// <summary>
+    /// Paints the rows from top to bottom of a visual into pixels, in the style given: band by band, the same pixels as
+    /// <see cref="Rasterize"/> paints at once, as the window's bands are.
+    /// </summary>
+    public void PaintRows(
+        Visual visual, SKSurface surface, SKSizeI size, in SKMatrix matrix, Color tint, Material? material, int top,
+        int bottom)
+    {
+        var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(0, top, size.Width, bottom));
+        offscreen ??= new Painter();
+        offscreen.Begin(canvas, size);
+        offscreen.Place(matrix);
+        offscreen.Style(tint, material);
+        visual.PaintContent(offscreen);
+        canvas.Restore();
     }
 
     /// <summary>Puts rasterized pixels on the surface one for one, at a whole-pixel position.</summary>

@@ -26,6 +26,14 @@ internal sealed class RasterCache
     /// <summary>In cached pixels between a hole and what is drawn: smooth sampling reads the next pixel too.</summary>
     private const int HoleMargin = 2;
 
+    /// <summary>
+    /// Owed pixels of pictures are painted again in bands of about this many, some hundreds of microseconds each. Paths
+    /// are painted whole: Skia smooths their edges otherwise where a band's clip cuts them.
+    /// </summary>
+    private const int BandPixels = 32 * 1024;
+
+    private const int LeastBandRows = 8;
+
     /// <summary>A hole smaller than this share of the pixels saves less than the extra draws cost.</summary>
     private const float LeastHoleShare = 0.25f;
 
@@ -71,23 +79,31 @@ internal sealed class RasterCache
     /// Lets the pixels put by go, but remembers how they were painted, so that they can be painted again ahead of the
     /// next showing; answers whether any are owed.
     /// </summary>
-    public bool LetKeptGo() => Owe(ref rested) | Owe(ref opened);
+    /// <remarks>A graphic that has been shown again and is still to be drawn keeps them: its next frame draws them.</remarks>
+    public bool LetKeptGo() => !IsAboutToShow && (Owe(ref rested) | Owe(ref opened));
 
-    /// <summary>Paints again the pixels that were let go, unless they have gone stale meanwhile.</summary>
-    public void Repay(Painter painter)
+    private bool IsAboutToShow => owner is { IsRunning: true } && lastFrame == NeverDrawn;
+
+    /// <summary>
+    /// Paints a band of rows of the pixels that were let go, unless they have gone stale meanwhile; answers whether
+    /// any are still owed.
+    /// </summary>
+    public bool RepayBand(Painter painter)
     {
         if (owner is null || AreKeptStale)
         {
             DropKept();
-            return;
+            return false;
         }
 
-        Repay(painter, ref rested);
-        Repay(painter, ref opened);
-        if (!KeepsPixels || isNoted) return;
+        if (!RepayBand(painter, ref rested)) RepayBand(painter, ref opened);
+        if (KeepsPixels && !isNoted)
+        {
+            painter.Note(this);
+            isNoted = true;
+        }
 
-        painter.Note(this);
-        isNoted = true;
+        return rested.IsOwed || opened.IsOwed;
     }
 
     /// <summary>Lets every copy of the pixels go: what the graphic shows has changed.</summary>
@@ -98,9 +114,9 @@ internal sealed class RasterCache
     }
 
     /// <summary>
-    /// Puts the pixels by as the graphic goes out of sight. Shown again, it starts as if new, but where it is shown at
-    /// a size and in a tint that it had before, its pixels are taken back rather than painted: a form that opens
-    /// again and again pops in without painting what has not changed.
+    /// Puts the pixels by as the graphic goes out of sight, if it still holds them. Shown again, it starts as if new,
+    /// but where it is shown at a size and in a tint that it had before, its pixels are taken back rather than
+    /// painted: a form that opens again and again pops in without painting what has not changed.
     /// </summary>
     public void Forget()
     {
@@ -168,13 +184,31 @@ internal sealed class RasterCache
         return true;
     }
 
-    private void Repay(Painter painter, ref Kept slot)
+    /// <summary>Paints the next band of an owed slot's pixels; answers whether there was one to paint.</summary>
+    private bool RepayBand(Painter painter, ref Kept slot)
     {
-        if (!slot.IsOwed) return;
+        if (!slot.IsOwed) return false;
 
         var made = slot.Recipe;
-        var pixels = painter.Rasterize(owner!, made.Size, made.ToGrid, made.IsOpaque, made.Tint, made.Material);
-        slot = slot with { Image = pixels, IsOwed = false };
+        if ((slot.Painting ??= Painter.MakeSurface(made.Size, made.IsOpaque)) is not { } surface)
+        {
+            slot.Dispose();
+            return false;
+        }
+
+        int top = slot.RowsPainted;
+        int rows = owner!.PaintsAlikeInBands ? Math.Max(LeastBandRows, BandPixels / made.Size.Width) : made.Size.Height;
+        int bottom = Math.Min(top + rows, made.Size.Height);
+        painter.PaintRows(owner!, surface, made.Size, made.ToGrid, made.Tint, made.Material, top, bottom);
+        if (bottom < made.Size.Height)
+        {
+            slot.RowsPainted = bottom;
+            return true;
+        }
+
+        slot = slot with { Image = surface.Snapshot(), Painting = null, RowsPainted = 0, IsOwed = false };
+        surface.Dispose();
+        return true;
     }
 
     /// <summary>Takes back pixels put by at this scale, box and tint, if there are any.</summary>
@@ -260,14 +294,15 @@ internal sealed class RasterCache
 
     /// <summary>
     /// Paints the pixels anew at the normal size, where that is sharp enough for the size shown; those of the first
-    /// frame are put by for the next showing.
+    /// frame are put by for the next showing where the graphic keeps its pixels while hidden.
     /// </summary>
     private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
-        Keep(ref opened, TakePresent());
+        if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
+        else ClearPresent();
         if (!TakeBack(normal)) PaintAt(painter, graphic, texture, normal);
     }
 
@@ -449,11 +484,18 @@ internal sealed class RasterCache
         Recipe Recipe,
         bool IsOwed)
     {
+        /// <summary>Where owed pixels are being painted again, band by band.</summary>
+        public SKSurface? Painting { get; set; }
+
+        /// <summary>Rows of <see cref="Painting"/> painted so far, from the top.</summary>
+        public int RowsPainted { get; set; }
+
         public readonly bool IsHeld => Image is not null || Twin is not null;
 
         public void Dispose()
         {
             Image?.Dispose();
+            Painting?.Dispose();
             this = default;
         }
     }
