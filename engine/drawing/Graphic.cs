@@ -50,7 +50,7 @@ public abstract class Graphic : Visual
     /// <summary>Whether pixels are put by for the graphic's next showing.</summary>
     internal bool KeepsCachedPixels => cache.KeepsPixels;
 
-    /// <summary>Whether painting the content band by band, each clipped to its rows, gives the same pixels as at once.</summary>
+    /// <summary>Whether painting the content in bands of rows, each clipped, gives the pixels of one paint.</summary>
     internal virtual bool PaintsAlikeInBands => false;
 
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>

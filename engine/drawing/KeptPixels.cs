@@ -7,7 +7,7 @@ namespace Pellory.Engine;
 /// </summary>
 public sealed class KeptPixels : Component
 {
-    /// <summary>Paints again, in the quiet frames from now on, the pixels let go since the heap was last compacted.</summary>
+    /// <summary>Paints again, in quiet frames from now on, what was let go since the heap's last compaction.</summary>
     public static void Resume() => PerRun<Painter>.Value.EndLean();
 
     /// <summary>Whether a node lies under a kept branch.</summary>

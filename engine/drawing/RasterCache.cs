@@ -79,7 +79,7 @@ internal sealed class RasterCache
     /// Lets the pixels put by go, but remembers how they were painted, so that they can be painted again ahead of the
     /// next showing; answers whether any are owed.
     /// </summary>
-    /// <remarks>A graphic that has been shown again and is still to be drawn keeps them: its next frame draws them.</remarks>
+    /// <remarks>A graphic shown again and still to be drawn keeps them: its next frame draws them.</remarks>
     public bool LetKeptGo() => !IsAboutToShow && (Owe(ref rested) | Owe(ref opened));
 
     private bool IsAboutToShow => owner is { IsRunning: true } && lastFrame == NeverDrawn;
