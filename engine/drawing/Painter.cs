@@ -36,7 +36,7 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private readonly List<RasterCache> rasters = [];
     private readonly List<PaintOrder> orders = [];
-    private readonly Dictionary<Visual, (PaintOrder Order, SKImage? Pixels)> paintedAhead = [];
+    private readonly Dictionary<PaintOrder, SKImage?> paintedAhead = [];
     private readonly List<RasterCache> owing = [];
     private long frameBegun;
     private Painter? offscreen;
@@ -156,7 +156,7 @@ internal sealed class Painter : IDisposable
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
-        foreach (var (_, pixels) in paintedAhead.Values) pixels?.Dispose();
+        foreach (var pixels in paintedAhead.Values) pixels?.Dispose();
         paintedAhead.Clear();
         RepayInQuietFrame();
         if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
@@ -191,14 +191,7 @@ internal sealed class Painter : IDisposable
     public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
     {
         var order = new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
-        if (paintedAhead.Remove(visual, out var ahead))
-        {
-            if (ahead.Order == order) return ahead.Pixels;
-
-            ahead.Pixels?.Dispose();
-        }
-
-        return Rasterize(offscreen ??= new Painter(), order);
+        return paintedAhead.Remove(order, out var ahead) ? ahead : Rasterize(offscreen ??= new Painter(), order);
     }
 
     /// <summary>
@@ -235,7 +228,10 @@ internal sealed class Painter : IDisposable
             painted[i] = Rasterize(painter, orders[i]);
             return painter;
         }, static painter => painter.Dispose());
-        for (int i = 0; i < orders.Count; i++) paintedAhead[orders[i].Visual] = (orders[i], painted[i]);
+        for (int i = 0; i < orders.Count; i++)
+        {
+            if (!paintedAhead.TryAdd(orders[i], painted[i])) painted[i]?.Dispose();
+        }
     }
 
     private static SKImage? Rasterize(Painter offscreen, in PaintOrder order)

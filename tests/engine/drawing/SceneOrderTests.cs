@@ -161,6 +161,38 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
+    // Three or more are painted side by side ahead of the drawing, at the first frame's size and at the normal one; a
+    // painting ahead that the drawing did not take would show as a third paint.
+    [Fact]
+    public void Panels_popping_in_together_are_painted_once_at_each_size()
+    {
+        var form = stage.Show("""
+            <Node name="A" size="300" at="-300,0" />
+            <Node name="B" size="300" at="0,0" />
+            <Node name="C" size="300" at="300,0" />
+            """);
+        SceneObject[] nodes = [form[0], form[1], form[2]];
+        var panels = new List<CountedPanel>();
+        foreach (var node in nodes)
+        {
+            panels.Add(node.Add<CountedPanel>());
+            panels[^1].IsOrderedAhead = true;
+        }
+
+        Texture? first = null;
+        foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
+        {
+            foreach (var node in nodes) node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            first ??= ScreenCapture.Take(540, 960);
+        }
+
+        Assert.All(panels, panel => Assert.Equal(2, panel.Paints));
+        Assert.Equal(Color.White, DrawingStage.ColorAt(first!, 150 * 0.72f - 2, 0));
+        Assert.Equal(Color.Black, DrawingStage.ColorAt(first!, 150 * 0.72f + 2, 0));
+    }
+
     [Fact]
     public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames()
     {
@@ -239,13 +271,24 @@ public sealed class SceneOrderTests : IDisposable
 /// <summary>A white panel that counts how often its pixels are painted.</summary>
 internal sealed class CountedPanel : Graphic
 {
-    public int Paints { get; private set; }
+    private int paints;
+
+    public int Paints => paints;
+
+    /// <summary>Whether it is painted ahead with others, side by side, as shapes and pictures are.</summary>
+    public bool IsOrderedAhead { get; set; }
 
     internal override void Draw(Painter painter) => DrawCached(painter);
 
+    private protected override bool IsPaintedAhead(Painter painter, out Texture? texture)
+    {
+        texture = null;
+        return IsOrderedAhead;
+    }
+
     internal override void Paint(Painter painter)
     {
-        Paints++;
+        Interlocked.Increment(ref paints);
         painter.FillRect(Node.Rect.ToSkia());
     }
 }
