@@ -10,12 +10,18 @@ public sealed class KeptPixels : Component
     /// <summary>Paints again, in quiet frames from now on, what was let go since the heap's last compaction.</summary>
     public static void Resume() => PerRun<Painter>.Value.EndLean();
 
+    /// <summary>
+    /// Whether the graphics of the nodes below keep theirs too; else only those of its own node do, as for a panel whose
+    /// contents change from one showing to the next.
+    /// </summary>
+    public bool ReachesChildren { get; set; } = true;
+
     /// <summary>Whether a node lies under a kept branch.</summary>
     internal static bool AreKept(SceneObject? node)
     {
-        for (; node is not null; node = node.Parent)
+        for (var under = node; under is not null; under = under.Parent)
         {
-            if (node.Get<KeptPixels>() is not null) return true;
+            if (under.Get<KeptPixels>() is { } kept && (kept.ReachesChildren || under == node)) return true;
         }
 
         return false;

@@ -257,6 +257,23 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("<KeptPixels />", true, true)]
+    [InlineData("""<KeptPixels reachesChildren="false" />""", true, false)]
+    public void A_kept_branch_keeps_the_pixels_of_the_nodes_below_it_unless_it_keeps_only_its_own(
+        string mark, bool panelKeeps, bool cellKeeps)
+    {
+        var node = stage.Show($"""<Node name="Panel" size="600">{mark}<Node name="Cell" size="200" /></Node>""")[0];
+        var panel = node.Add<CountedPanel>();
+        var cell = node[0].Add<CountedPanel>();
+        stage.Step();
+        ScreenCapture.Take(540, 960);
+        node.SetActive(false);
+
+        Assert.Equal(panelKeeps, panel.KeepsCachedPixels);
+        Assert.Equal(cellKeeps, cell.KeepsCachedPixels);
+    }
+
     [Fact]
     public void A_wide_window_shows_the_screen_between_bars()
     {
