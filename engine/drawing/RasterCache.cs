@@ -281,13 +281,8 @@ internal sealed class RasterCache
     public void Plan(Painter painter, Graphic graphic, bool isStale)
     {
         var wanted = painter.Matrix.AxisLengths();
-        bool isHeld = Keeps(painter, graphic, wanted, IsZooming(wanted), isStale, out var at);
-        if (!isHeld) PlanAt(painter, graphic, at, isStale);
-        if (lastFrame == NeverDrawn && IsBelowNormal(wanted, painter.ScreenScale)) PlanAhead(painter, graphic, wanted);
-    }
+        if (Keeps(painter, graphic, wanted, IsZooming(wanted), isStale, out var at)) return;
 
-    private void PlanAt(Painter painter, Graphic graphic, Vector2 at, bool isStale)
-    {
         var present = graphic.Node.Rect.ToSkia();
         var finest = Finest(painter, graphic, at);
         if (!isStale && WouldTakeBack(present, painter.ColorKey, finest)) return;
@@ -296,15 +291,6 @@ internal sealed class RasterCache
         if (area is { } pixels) painter.OrderPaint(graphic, pixels.Size, toGrid, isOpaque);
     }
 
-    /// <summary>
-    /// Orders the pixels at the normal size that <see cref="PaintAhead"/> paints in a pop-in's first frame, so that
-    /// they are painted side by side with the rest rather than after them.
-    /// </summary>
-    private void PlanAhead(Painter painter, Graphic graphic, Vector2 wanted)
-    {
-        var normal = new Vector2(painter.ScreenScale);
-        if (IsSharpEnough(normal, wanted)) PlanAt(painter, graphic, normal, isStale: false);
-    }
 
     private bool IsZooming(Vector2 wanted) => Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
 

@@ -161,8 +161,8 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
-    // Three or more are painted side by side ahead of the drawing, at the first frame's size and at the normal one; a
-    // painting ahead that the drawing did not take would show as a third paint.
+    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and the drawing paints
+    // the normal one; a painting ahead that the drawing did not take would show as a third paint.
     [Fact]
     public void Panels_popping_in_together_are_painted_once_at_each_size()
     {
