@@ -6,7 +6,7 @@ namespace Pellory.Bench;
 
 /// <summary>
 /// A shorter look than the whole bench: so many levels played in the window as the bench plays them, each slow frame
-/// printed with the forms open at its end, then the counts and the peak memory.
+/// printed with its step and the forms open at its end, then the counts and the peak memory.
 /// </summary>
 public static class LevelProbe
 {
@@ -38,7 +38,7 @@ public static class LevelProbe
             if (milliseconds <= FrameBudgetMilliseconds) return;
 
             slow++;
-            Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms [{forms}]");
+            Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}) [{forms}]");
         };
         for (level = 1; level <= levels; level++) Scenes.PlayLevels(driver, 1);
 

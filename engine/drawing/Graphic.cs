@@ -88,6 +88,12 @@ public abstract class Graphic : Visual
     private protected static bool IsCachedTexture(Painter painter, [NotNullWhen(true)] Texture? texture) =>
         texture is { IsStreamed: false } && !painter.IsAccelerated && painter.Effect != MaterialEffect.Shader;
 
+    /// <summary>Whether pixels are put by for the graphic's next showing.</summary>
+    internal bool KeepsCachedPixels => cache.KeepsPixels;
+
+    /// <summary>Whether painting the content in bands of rows, each clipped, gives the pixels of one paint.</summary>
+    internal virtual bool PaintsAlikeInBands => false;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 
@@ -174,11 +180,18 @@ public abstract class Graphic : Visual
         meshMadeFor = null;
     }
 
+    // Not the base's, which would let the pixels go even where they are put by for the graphic's next showing.
     protected override void OnDisabled()
     {
-        base.OnDisabled();
+        meshMadeFor = null;
+        if (!KeepsPixelsHidden) cache.Clear();
         cache.Forget();
     }
+
+    /// <summary>Whether the graphic lies under a branch that keeps its pixels while hidden.</summary>
+    internal bool KeepsPixelsHidden => KeptPixels.AreKept(Node);
+
+    protected override void OnDestroyed() => cache.Clear();
 
     private static SKRect Union(SKRect a, SKRect b) => new(
         Math.Min(a.Left, b.Left), Math.Min(a.Top, b.Top), Math.Max(a.Right, b.Right), Math.Max(a.Bottom, b.Bottom));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellory.Engine;
@@ -14,6 +15,12 @@ internal sealed class Painter : IDisposable
     /// <summary>Fewer paintings than this are done in turn: handing them to workers would cost more than it gains.</summary>
     private const int LeastOrdersAhead = 3;
 
+    /// <summary>A frame drawn in less than this leaves room to paint owed pixels after it.</summary>
+    private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(8);
+
+    /// <summary>How long owed pixels are painted for after a quiet frame; one painting may run past it.</summary>
+    private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(2);
+
     private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint brush = new();
@@ -29,7 +36,9 @@ internal sealed class Painter : IDisposable
     private readonly Dictionary<uint, SKColorFilter> filters = [];
     private readonly List<RasterCache> rasters = [];
     private readonly List<PaintOrder> orders = [];
-    private readonly Dictionary<Visual, (PaintOrder Order, SKImage? Pixels)> paintedAhead = [];
+    private readonly Dictionary<PaintOrder, SKImage?> paintedAhead = [];
+    private readonly List<RasterCache> owing = [];
+    private long frameBegun;
     private Painter? offscreen;
     private BandedDrawing? bands;
     private int stampsLeft;
@@ -71,6 +80,7 @@ internal sealed class Painter : IDisposable
         IsAccelerated = isAccelerated;
         Matrix = SKMatrix.Identity;
         stampsLeft = StampsAFrame;
+        frameBegun = Stopwatch.GetTimestamp();
     }
 
     public void Style(Color tint, Material? material, int pass = 0)
@@ -113,11 +123,42 @@ internal sealed class Painter : IDisposable
     /// <summary>Takes note of a cache that has come to hold pixels, so that they go when it is no longer drawn.</summary>
     public void Note(RasterCache cache) => rasters.Add(cache);
 
+    /// <summary>
+    /// Whether pixels put by are let go as they are put by: from <see cref="LetKeptGo"/> until <see cref="EndLean"/>.
+    /// </summary>
+    public bool IsLean { get; private set; }
+
+    /// <summary>
+    /// Has every cache let its pixels put by go, and those put by until <see cref="EndLean"/>, to paint them again in
+    /// quiet frames after it: where the memory peaks, as one screen opens over another, they take up none.
+    /// </summary>
+    public void LetKeptGo()
+    {
+        IsLean = true;
+        for (int i = 0; i < rasters.Count; i++)
+        {
+            if (rasters[i].LetKeptGo()) Owe(rasters[i]);
+        }
+    }
+
+    /// <summary>From now on, owed pixels are painted in quiet frames, and pixels put by are kept.</summary>
+    public void EndLean() => IsLean = false;
+
+    /// <summary>Takes note of a cache that owes pixels, to paint them in a quiet frame.</summary>
+    public void Owe(RasterCache cache)
+    {
+        if (cache.IsOwing) return;
+
+        cache.IsOwing = true;
+        owing.Add(cache);
+    }
+
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
-        foreach (var (_, pixels) in paintedAhead.Values) pixels?.Dispose();
+        foreach (var pixels in paintedAhead.Values) pixels?.Dispose();
         paintedAhead.Clear();
+        RepayInQuietFrame();
         if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
 
         for (int i = rasters.Count - 1; i >= 0; i--)
@@ -129,19 +170,28 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Paints owed pixels after a frame whose drawing was short, for a few milliseconds at most.</summary>
+    private void RepayInQuietFrame()
+    {
+        if (owing.Count == 0 || IsLean || Stopwatch.GetElapsedTime(frameBegun) > QuietDrawing) return;
+
+        var until = Stopwatch.GetTimestamp() + (long)(RepayingTime.TotalSeconds * Stopwatch.Frequency);
+        while (owing.Count > 0 && Stopwatch.GetTimestamp() < until)
+        {
+            var cache = owing[^1];
+            if (cache.RepayBand(this)) continue;
+
+            owing.RemoveAt(owing.Count - 1);
+            cache.IsOwing = false;
+        }
+    }
+
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
     /// <remarks>Pixels that <see cref="PaintOrdered"/> painted ahead for the same visual, size and style are taken.</remarks>
     public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
     {
         var order = new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
-        if (paintedAhead.Remove(visual, out var ahead))
-        {
-            if (ahead.Order == order) return ahead.Pixels;
-
-            ahead.Pixels?.Dispose();
-        }
-
-        return Rasterize(offscreen ??= new Painter(), order);
+        return paintedAhead.Remove(order, out var ahead) ? ahead : Rasterize(offscreen ??= new Painter(), order);
     }
 
     /// <summary>
@@ -178,14 +228,15 @@ internal sealed class Painter : IDisposable
             painted[i] = Rasterize(painter, orders[i]);
             return painter;
         }, static painter => painter.Dispose());
-        for (int i = 0; i < orders.Count; i++) paintedAhead[orders[i].Visual] = (orders[i], painted[i]);
+        for (int i = 0; i < orders.Count; i++)
+        {
+            if (!paintedAhead.TryAdd(orders[i], painted[i])) painted[i]?.Dispose();
+        }
     }
 
     private static SKImage? Rasterize(Painter offscreen, in PaintOrder order)
     {
-        var alphaType = order.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var surface = SKSurface.Create(
-            new SKImageInfo(order.Size.Width, order.Size.Height, SKImageInfo.PlatformColorType, alphaType));
+        using var surface = MakeSurface(order.Size, order.IsOpaque);
         if (surface is null) return null;
 
         offscreen.Begin(surface.Canvas, order.Size);
@@ -193,6 +244,30 @@ internal sealed class Painter : IDisposable
         offscreen.Style(order.Tint, order.Material);
         order.Visual.PaintContent(offscreen);
         return surface.Snapshot();
+    }
+
+    /// <summary>Pixels for <see cref="Rasterize"/> or <see cref="PaintRows"/> to paint into.</summary>
+    public static SKSurface? MakeSurface(SKSizeI size, bool isOpaque) => SKSurface.Create(new SKImageInfo(
+        size.Width, size.Height, SKImageInfo.PlatformColorType, isOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul));
+
+    /// <summary>
+    /// Paints the rows from top to bottom of a visual into pixels, in the style given: band by band, the same pixels as
+    /// <see cref="Rasterize"/> paints at once, as the window's bands are.
+    /// </summary>
+    public void PaintRows(
+        Visual visual, SKSurface surface, SKSizeI size, in SKMatrix matrix, Color tint, Material? material, int top,
+        int bottom)
+    {
+        var canvas = surface.Canvas;
+        canvas.Save();
+        canvas.ResetMatrix();
+        canvas.ClipRect(new SKRect(0, top, size.Width, bottom));
+        offscreen ??= new Painter();
+        offscreen.Begin(canvas, size);
+        offscreen.Place(matrix);
+        offscreen.Style(tint, material);
+        visual.PaintContent(offscreen);
+        canvas.Restore();
     }
 
     /// <summary>Puts rasterized pixels on the surface one for one, at a whole-pixel position.</summary>

@@ -26,6 +26,14 @@ internal sealed class RasterCache
     /// <summary>In cached pixels between a hole and what is drawn: smooth sampling reads the next pixel too.</summary>
     private const int HoleMargin = 2;
 
+    /// <summary>
+    /// Owed pixels of pictures are painted again in bands of about this many, some hundreds of microseconds each. Paths
+    /// are painted whole: Skia smooths their edges otherwise where a band's clip cuts them.
+    /// </summary>
+    private const int BandPixels = 32 * 1024;
+
+    private const int LeastBandRows = 8;
+
     /// <summary>A hole smaller than this share of the pixels saves less than the extra draws cost.</summary>
     private const float LeastHoleShare = 0.25f;
 
@@ -33,6 +41,8 @@ internal sealed class RasterCache
     private const long NeverDrawn = long.MinValue / 2;
 
     private SKImage? image;
+    private Recipe recipe;
+    private Graphic? owner;
 
     // A texture that the pixels came out the same as, to the byte, drawn from in place of a copy of its own.
     private Texture? twin;
@@ -43,9 +53,17 @@ internal sealed class RasterCache
     private Vector2 gridScale;
     private SKPointI origin;
 
+    // Pixels kept while the graphic is out of sight, for its next showing: those it was last drawn from, and those of
+    // the first frame of its last showing, when that was below its normal size as a pop-in's is.
+    private Kept rested;
+    private Kept opened;
+
     private Vector2 lastScale;
     private long lastFrame = NeverDrawn;
     private int lastPainted;
+
+    // Of the host's painted frames, which the pixels put by are counted in.
+    private long lastShown;
     private bool isNoted;
 
     /// <summary>Whether the cache keeps a copy of pixels of its own.</summary>
@@ -54,7 +72,87 @@ internal sealed class RasterCache
     /// <summary>The size of the copy of pixels kept, or nothing.</summary>
     public SKSizeI PixelSize => image is null ? default : new SKSizeI(image.Width, image.Height);
 
+    /// <summary>Whether pixels are kept for the graphic's next showing.</summary>
+    public bool KeepsPixels => rested.Image is not null || opened.Image is not null;
+
+    /// <summary>Whether the painter has this cache on its list of those that owe pixels.</summary>
+    public bool IsOwing { get; set; }
+
+    /// <summary>
+    /// Lets the pixels put by go, but remembers how they were painted, so that they can be painted again ahead of the
+    /// next showing; answers whether any are owed.
+    /// </summary>
+    /// <remarks>A graphic shown again and still to be drawn keeps them: its next frame draws them.</remarks>
+    public bool LetKeptGo() => !IsAboutToShow && (Owe(ref rested) | Owe(ref opened));
+
+    private bool IsAboutToShow => owner is { IsRunning: true } && lastFrame == NeverDrawn;
+
+    /// <summary>
+    /// Paints a band of rows of the pixels that were let go, unless they have gone stale meanwhile; answers whether
+    /// any are still owed.
+    /// </summary>
+    public bool RepayBand(Painter painter)
+    {
+        if (owner is null || AreKeptStale)
+        {
+            DropKept();
+            return false;
+        }
+
+        if (!RepayBand(painter, ref rested)) RepayBand(painter, ref opened);
+        if (KeepsPixels && !isNoted)
+        {
+            painter.Note(this);
+            isNoted = true;
+        }
+
+        return rested.IsOwed || opened.IsOwed;
+    }
+
+    /// <summary>Lets every copy of the pixels go: what the graphic shows has changed.</summary>
     public void Clear()
+    {
+        ClearPresent();
+        DropKept();
+    }
+
+    /// <summary>
+    /// Puts the pixels by as the graphic goes out of sight, if it still holds them. Shown again, it starts as if new,
+    /// but where it is shown at a size and in a tint that it had before, its pixels are taken back rather than
+    /// painted: a form that opens again and again pops in without painting what has not changed.
+    /// </summary>
+    public void Forget()
+    {
+        if (image is not null || twin is not null) Keep(ref rested, TakePresent());
+        lastFrame = NeverDrawn;
+    }
+
+    /// <summary>
+    /// Gives up the pixels unless a frame from the one given on drew them, and those put by when they are stale;
+    /// answers whether it holds none.
+    /// </summary>
+    public bool ReleaseUnlessDrawnSince(int frame)
+    {
+        bool isRecent = lastPainted >= frame;
+        if (AreKeptStale) DropKept();
+
+        // Drawing from the texture itself keeps nothing that could be let go.
+        if (!isRecent) ClearPresent();
+        if (image is not null || KeepsPixels) return false;
+
+        isNoted = false;
+        return true;
+    }
+
+    private bool AreKeptStale => Texture.FramesPainted - lastShown > MemoryRelease.RasterKeptFrames;
+
+    private void DropKept()
+    {
+        rested.Dispose();
+        opened.Dispose();
+    }
+
+    private void ClearPresent()
     {
         image?.Dispose();
         image = null;
@@ -62,22 +160,80 @@ internal sealed class RasterCache
         hole = null;
     }
 
-    /// <summary>Clears the pixels of a graphic that goes out of sight; shown again, it starts as if new.</summary>
-    public void Forget()
+    private Kept TakePresent()
     {
-        Clear();
-        lastFrame = NeverDrawn;
+        var present = new Kept(image, twin, hole, box, colorKey, scale, gridScale, origin, recipe, IsOwed: false);
+        image = null;
+        twin = null;
+        hole = null;
+        return present;
     }
 
-    /// <summary>Gives up the pixels unless a frame from the one given on drew them; answers whether it holds none.</summary>
-    public bool ReleaseUnlessDrawnSince(int frame)
+    /// <summary>Puts pixels by; while the painter is lean, only how they were painted.</summary>
+    private void Keep(ref Kept slot, Kept pixels)
     {
-        bool isRecent = lastPainted >= frame;
-        if (image is not null && isRecent) return false;
+        slot.Dispose();
+        slot = pixels;
+        var painter = PerRun<Painter>.Value;
+        if (painter.IsLean && Owe(ref slot)) painter.Owe(this);
+    }
 
-        // Drawing from the texture itself keeps nothing that could be let go.
-        if (!isRecent) Clear();
-        isNoted = false;
+    private static bool Owe(ref Kept slot)
+    {
+        if (slot.Image is not { } pixels) return slot.IsOwed;
+
+        pixels.Dispose();
+        slot = slot with { Image = null, IsOwed = true };
+        return true;
+    }
+
+    /// <summary>Paints the next band of an owed slot's pixels; answers whether there was one to paint.</summary>
+    private bool RepayBand(Painter painter, ref Kept slot)
+    {
+        if (!slot.IsOwed) return false;
+
+        var made = slot.Recipe;
+        if ((slot.Painting ??= Painter.MakeSurface(made.Size, made.IsOpaque)) is not { } surface)
+        {
+            slot.Dispose();
+            return false;
+        }
+
+        int top = slot.RowsPainted;
+        int rows = owner!.PaintsAlikeInBands ? Math.Max(LeastBandRows, BandPixels / made.Size.Width) : made.Size.Height;
+        int bottom = Math.Min(top + rows, made.Size.Height);
+        painter.PaintRows(owner!, surface, made.Size, made.ToGrid, made.Tint, made.Material, top, bottom);
+        if (bottom < made.Size.Height)
+        {
+            slot.RowsPainted = bottom;
+            return true;
+        }
+
+        slot = slot with { Image = surface.Snapshot(), Painting = null, RowsPainted = 0, IsOwed = false };
+        surface.Dispose();
+        return true;
+    }
+
+    /// <summary>Takes back pixels put by at this scale, box and tint, if there are any.</summary>
+    private bool TakeBack(Vector2 at)
+    {
+        if (AreKeptStale) DropKept();
+        if (!TakeBack(ref opened, at)) return TakeBack(ref rested, at);
+
+        return true;
+    }
+
+    /// <summary>Whether <see cref="TakeBack(Vector2)"/> would find pixels put by, for planning; changes nothing.</summary>
+    private bool WouldTakeBack(SKRect present, uint key, Vector2 at) =>
+        !AreKeptStale && (opened.Fits(present, key, at) || rested.Fits(present, key, at));
+
+    private bool TakeBack(ref Kept slot, Vector2 at)
+    {
+        if (!slot.Fits(box, colorKey, at)) return false;
+
+        (image, twin, hole, scale, gridScale, origin, recipe) =
+            (slot.Image, slot.Twin, slot.Hole, slot.Scale, slot.GridScale, slot.Origin, slot.Recipe);
+        slot = default;
         return true;
     }
 
@@ -99,6 +255,7 @@ internal sealed class RasterCache
         lastScale = wanted;
         lastFrame = Clock.Frame;
         lastPainted = painter.FramesPainted;
+        owner = graphic;
 
         // One more frame is owed, to show the graphic sharp once it has come to rest.
         if (isZooming) Screen.RequestRedraw();
@@ -112,6 +269,8 @@ internal sealed class RasterCache
             else Stretch(painter, pixels);
             if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, texture, wanted);
         }
+
+        lastShown = Texture.FramesPainted;
     }
 
     /// <summary>
@@ -124,9 +283,14 @@ internal sealed class RasterCache
         var wanted = painter.Matrix.AxisLengths();
         if (Keeps(painter, graphic, wanted, IsZooming(wanted), isStale, out var at)) return;
 
-        var (_, area, toGrid, isOpaque) = Lay(painter, graphic, graphic.Node.Rect.ToSkia(), Finest(painter, graphic, at));
+        var present = graphic.Node.Rect.ToSkia();
+        var finest = Finest(painter, graphic, at);
+        if (!isStale && WouldTakeBack(present, painter.ColorKey, finest)) return;
+
+        var (_, area, toGrid, isOpaque) = Lay(painter, graphic, present, finest);
         if (area is { } pixels) painter.OrderPaint(graphic, pixels.Size, toGrid, isOpaque);
     }
+
 
     private bool IsZooming(Vector2 wanted) => Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
 
@@ -134,10 +298,10 @@ internal sealed class RasterCache
     {
         if (Keeps(painter, graphic, wanted, isZooming, isStale: false, out var at)) return true;
 
-        Clear();
+        ClearPresent();
         box = graphic.Node.Rect.ToSkia();
         colorKey = painter.ColorKey;
-        return PaintAt(painter, graphic, texture, at);
+        return TakeBack(Finest(painter, graphic, at)) || PaintAt(painter, graphic, texture, at);
     }
 
     /// <summary>
@@ -190,14 +354,18 @@ internal sealed class RasterCache
         return (gridScale, area, toGrid, isOpaque);
     }
 
-    /// <summary>Paints the pixels anew at the normal size, where that is sharp enough for the size shown.</summary>
+    /// <summary>
+    /// Paints the pixels anew at the normal size, where that is sharp enough for the size shown; those of the first
+    /// frame are put by for the next showing where the graphic keeps its pixels while hidden.
+    /// </summary>
     private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
-        Clear();
-        PaintAt(painter, graphic, texture, normal);
+        if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
+        else ClearPresent();
+        if (!TakeBack(Finest(painter, graphic, normal))) PaintAt(painter, graphic, texture, normal);
     }
 
     /// <summary>
@@ -234,6 +402,8 @@ internal sealed class RasterCache
         origin = area.Location;
         image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
         if (image is null) return false;
+
+        recipe = new Recipe(area.Size, toGrid, isOpaque, painter.Tint.WithAlpha(1), painter.Material);
 
         if (texture is not null && IsSame(image, texture.Image))
         {
@@ -358,4 +528,40 @@ internal sealed class RasterCache
     private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
+
+    /// <summary>What a painting of the pixels was given, so that the same pixels can be painted again.</summary>
+    private readonly record struct Recipe(SKSizeI Size, SKMatrix ToGrid, bool IsOpaque, Color Tint, Material? Material);
+
+    /// <summary>Pixels put by, with what they were painted for; or, owed, only how they were painted.</summary>
+    private record struct Kept(
+        SKImage? Image,
+        Texture? Twin,
+        SKRectI? Hole,
+        SKRect Box,
+        uint ColorKey,
+        Vector2 Scale,
+        Vector2 GridScale,
+        SKPointI Origin,
+        Recipe Recipe,
+        bool IsOwed)
+    {
+        /// <summary>Where owed pixels are being painted again, band by band.</summary>
+        public SKSurface? Painting { get; set; }
+
+        /// <summary>Rows of <see cref="Painting"/> painted so far, from the top.</summary>
+        public int RowsPainted { get; set; }
+
+        public readonly bool IsHeld => Image is not null || Twin is not null;
+
+        /// <summary>Whether the pixels are held and were painted for this box, tint and scale.</summary>
+        public readonly bool Fits(SKRect box, uint colorKey, Vector2 at) =>
+            IsHeld && Box == box && ColorKey == colorKey && IsNear(at, Scale);
+
+        public void Dispose()
+        {
+            Image?.Dispose();
+            Painting?.Dispose();
+            this = default;
+        }
+    }
 }

@@ -173,6 +173,9 @@ public class Image : Graphic
         }
     }
 
+    // A picture's pixels are each sampled on their own, as the window's bands draw them.
+    internal override bool PaintsAlikeInBands => true;
+
     internal override void Paint(Painter painter)
     {
         var target = Target();

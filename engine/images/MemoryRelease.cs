@@ -34,6 +34,12 @@ public static class MemoryRelease
     /// </summary>
     public const int RasterUndrawnFrames = 120;
 
+    /// <summary>
+    /// Painted frames, about ten seconds of a moving screen, for which a graphic gone out of sight keeps the pixels it
+    /// was drawn from and those of its pop-in's first frame, so that a form which opens again soon need not paint them.
+    /// </summary>
+    public const long RasterKeptFrames = 600;
+
     /// <summary>Painted frames between two looks for the cached pixels to let go.</summary>
     public const int RasterFramesBetweenSweeps = 30;
 

@@ -190,6 +190,9 @@ public class Texture : Asset, ILoadable<Texture>
         unshelving = Task.Run(() => DecodeAgain(source, size));
     }
 
+    /// <summary>Frames that the host has painted in this run.</summary>
+    internal static long FramesPainted => PerRun<PaintedFrames>.Value.Count;
+
     /// <summary>
     /// Counts a painted frame, and now and then shelves the pictures with a kept file that no painted frame has drawn
     /// for a while. Main thread only; it allocates nothing.

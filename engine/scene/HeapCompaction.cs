@@ -4,6 +4,7 @@ namespace Pellory.Engine;
 /// Lets the game have the whole managed heap collected and compacted in a frame that is long anyway, as one form opens
 /// over another. Left to itself the collector seldom collects the old generation and the large objects, and keeps
 /// committed the room that they and the young generation had, so that the heap takes up nearly twice what lives in it.
+/// The pixels that graphics keep for their next showing go at the same time, and are painted again in quiet frames.
 /// </summary>
 public static class HeapCompaction
 {
@@ -18,6 +19,7 @@ public static class HeapCompaction
         if (!request.IsDue) return;
 
         request.IsDue = false;
+        PerRun<Painter>.Value.LetKeptGo();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 

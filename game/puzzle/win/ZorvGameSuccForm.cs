@@ -79,6 +79,9 @@ public sealed class ZorvGameSuccForm : GuiForm
         Input.MultiTouch = false;
         mPayout = new LevelPayout(GameSuccessData.GameGold);
         ShowView();
+
+        // The picture's screen comes next: what it keeps of its pixels may be painted again while this one shows.
+        KeptPixels.Resume();
         ZorvNoAdsService.Instance.PlayIns(AdRow.LevelEnd);
     }
 

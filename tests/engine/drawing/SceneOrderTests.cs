@@ -110,18 +110,22 @@ public sealed class SceneOrderTests : IDisposable
     }
 
     // Shown first below its normal size, the panel is painted at that size and then at the normal one, which a pop-in
-    // stretches. "off" hides it for a frame: shown again, it pops in as if new.
+    // stretches. "off" hides it for a frame: shown again, it pops in as if new; where it keeps its pixels while hidden,
+    // from the pixels it had at those sizes.
     [Theory]
-    [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2")]
-    [InlineData("0.8 0.8 0.8", "2 3 3")]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4")]
-    [InlineData("0.3 0.5 0.8 1", "1 2 2 2")]
-    [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3")]
-    [InlineData("1 1.2 1.5 1.5", "1 1 2 2")]
+    [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2", false)]
+    [InlineData("0.8 0.8 0.8", "2 3 3", false)]
+    [InlineData("0.8 0.8 0.8", "2 2 2", true)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4", false)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 2 2 2", true)]
+    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "2 2 2 2 3 3 3", true)]
+    [InlineData("0.3 0.5 0.8 1", "1 2 2 2", false)]
+    [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3", false)]
+    [InlineData("1 1.2 1.5 1.5", "1 1 2 2", false)]
     public void A_zooming_panel_is_painted_again_only_when_its_pixels_would_be_stretched_too_far(
-        string scales, string paints)
+        string scales, string paints, bool kept)
     {
-        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var node = stage.Show($"""<Node name="Panel" size="400">{(kept ? "<KeptPixels />" : "")}</Node>""")[0];
         var panel = node.Add<CountedPanel>();
         var painted = new List<int>();
         foreach (var step in scales.Split(' '))
@@ -157,6 +161,119 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
+    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and the drawing paints
+    // the normal one; a painting ahead that the drawing did not take would show as a third paint.
+    [Fact]
+    public void Panels_popping_in_together_are_painted_once_at_each_size()
+    {
+        var form = stage.Show("""
+            <Node name="A" size="300" at="-300,0" />
+            <Node name="B" size="300" at="0,0" />
+            <Node name="C" size="300" at="300,0" />
+            """);
+        SceneObject[] nodes = [form[0], form[1], form[2]];
+        var panels = new List<CountedPanel>();
+        foreach (var node in nodes)
+        {
+            panels.Add(node.Add<CountedPanel>());
+            panels[^1].IsOrderedAhead = true;
+        }
+
+        Texture? first = null;
+        foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
+        {
+            foreach (var node in nodes) node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            first ??= ScreenCapture.Take(540, 960);
+        }
+
+        Assert.All(panels, panel => Assert.Equal(2, panel.Paints));
+        Assert.Equal(Color.White, DrawingStage.ColorAt(first!, 150 * 0.72f - 2, 0));
+        Assert.Equal(Color.Black, DrawingStage.ColorAt(first!, 150 * 0.72f + 2, 0));
+    }
+
+    [Fact]
+    public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames()
+    {
+        // The pictures are large enough to be painted again in several bands of rows; the shapes are painted whole.
+        var node = stage.Show("""
+            <Node name="Dialog" size="1000,1400">
+              <KeptPixels />
+              <Shape radius="60" fill="#3060c0" fillEnd="#c03060" rimWidth="9" rimColor="#ffd23f" shadowBlur="20" />
+              <Node name="Rays" size="900,1200" angle="20"><Image sprite="Kit/panel" color="#ffe3a0" /></Node>
+              <Node name="Label" size="800,300"><Text value="Level complete!" fontSize="90" outlineWidth="5" /></Node>
+              <Node name="Counted" size="300" at="0,-400" />
+            </Node>
+            """)[0];
+        var panel = node.Find("Counted")!.Add<CountedPanel>();
+        var shape = node.Get<Shape>()!;
+        node.SetScale(0.79f);
+        var first = Frame();
+        node.SetActive(false);
+
+        HeapCompaction.AfterThisStep();
+        stage.Step();
+        Frame();
+        Assert.False(shape.KeepsCachedPixels || panel.KeepsCachedPixels);
+        KeptPixels.Resume();
+        for (int i = 0; i < 60; i++) Frame();
+        Assert.True(shape.KeepsCachedPixels && panel.KeepsCachedPixels);
+
+        int paints = panel.Paints;
+        node.SetActive(true);
+        Assert.Equal(first.GetPixels(), Frame().GetPixels());
+        Assert.Equal(paints, panel.Paints);
+
+        Texture Frame()
+        {
+            stage.Step();
+            Screen.MarkDrawn();
+            return ScreenCapture.Take(540, 960);
+        }
+    }
+
+    [Fact]
+    public void A_graphic_that_changed_while_hidden_pops_in_with_what_it_shows_now()
+    {
+        var card = stage.Show("""
+            <Node name="Card" size="400"><KeptPixels /><Shape radius="40" fill="#3060c0" /></Node>
+            """)[0];
+        var shape = card.Get<Shape>()!;
+        PopIn();
+        card.SetActive(false);
+        Assert.True(shape.KeepsCachedPixels);
+
+        shape.Fill = new Color(0.75f, 0.2f, 0.4f);
+        DrawingStage.AssertNear(new Color(0.75f, 0.2f, 0.4f), DrawingStage.ColorAt(PopIn(), 0, 0));
+
+        Texture PopIn()
+        {
+            card.SetActive(true);
+            card.SetScale(0.79f);
+            stage.Step();
+            Screen.MarkDrawn();
+            return ScreenCapture.Take(540, 960);
+        }
+    }
+
+    [Theory]
+    [InlineData("<KeptPixels />", true, true)]
+    [InlineData("""<KeptPixels reachesChildren="false" />""", true, false)]
+    public void A_kept_branch_keeps_the_pixels_of_the_nodes_below_it_unless_it_keeps_only_its_own(
+        string mark, bool panelKeeps, bool cellKeeps)
+    {
+        var node = stage.Show($"""<Node name="Panel" size="600">{mark}<Node name="Cell" size="200" /></Node>""")[0];
+        var panel = node.Add<CountedPanel>();
+        var cell = node[0].Add<CountedPanel>();
+        stage.Step();
+        ScreenCapture.Take(540, 960);
+        node.SetActive(false);
+
+        Assert.Equal(panelKeeps, panel.KeepsCachedPixels);
+        Assert.Equal(cellKeeps, cell.KeepsCachedPixels);
+    }
+
     [Fact]
     public void A_wide_window_shows_the_screen_between_bars()
     {
@@ -171,13 +288,24 @@ public sealed class SceneOrderTests : IDisposable
 /// <summary>A white panel that counts how often its pixels are painted.</summary>
 internal sealed class CountedPanel : Graphic
 {
-    public int Paints { get; private set; }
+    private int paints;
+
+    public int Paints => paints;
+
+    /// <summary>Whether it is painted ahead with others, side by side, as shapes and pictures are.</summary>
+    public bool IsOrderedAhead { get; set; }
 
     internal override void Draw(Painter painter) => DrawCached(painter);
 
+    private protected override bool IsPaintedAhead(Painter painter, out Texture? texture)
+    {
+        texture = null;
+        return IsOrderedAhead;
+    }
+
     internal override void Paint(Painter painter)
     {
-        Paints++;
+        Interlocked.Increment(ref paints);
         painter.FillRect(Node.Rect.ToSkia());
     }
 }
