@@ -61,16 +61,23 @@ internal static class ReleaseCommand
 
         Directory.CreateDirectory(folder);
         var icons = DrawIcons(Path.Combine(Artifacts, "release", "icons"));
-        var published = ReleaseTarget.All.AsParallel()
-            .Select(target => (target, program: Publish(target, version, icons.Ico)))
-            .ToList();
-        if (published.Any(each => each.program == null)) return false;
+        // Each archive is written as soon as its program is there, while the others are still compiled or waited for.
+        var written = ReleaseTarget.All.AsParallel().WithDegreeOfParallelism(ReleaseTarget.All.Length)
+            .Select(target =>
+            {
+                if (Publish(target, version, icons.Ico) is not { } program) return false;
 
-        Parallel.ForEach(published, each =>
+                var entries = Contents(target, version, program, baked, icons);
+                ArchiveWriter.Write(Path.Combine(folder, target.ArchiveName(version)), entries);
+                return true;
+            })
+            .ToList();
+        if (written.Contains(false))
         {
-            var entries = Contents(each.target, version, each.program!, baked, icons);
-            ArchiveWriter.Write(Path.Combine(folder, each.target.ArchiveName(version)), entries);
-        });
+            // A release is whole or not written at all.
+            foreach (var target in ReleaseTarget.All) File.Delete(Path.Combine(folder, target.ArchiveName(version)));
+            return false;
+        }
 
         foreach (var target in ReleaseTarget.All)
         {
