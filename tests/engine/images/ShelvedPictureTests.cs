@@ -3,15 +3,18 @@ namespace Pellory.Engine.Tests;
 public sealed class ShelvedPictureTests
 {
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(false, 0.3f)]
-    [InlineData(true, 1f)]
-    [InlineData(true, 0.5f)]
-    [InlineData(true, 0.3f)]
-    public void A_shelved_picture_holds_only_its_file_and_reads_back_the_same_pixels(bool isJpeg, float scale)
+    [InlineData(false, 1f, false)]
+    [InlineData(false, 0.3f, false)]
+    [InlineData(false, 0.5f, true)] // kept as its shrunk pixels, which are premultiplied
+    [InlineData(true, 1f, false)]
+    [InlineData(true, 0.5f, false)]
+    [InlineData(true, 0.3f, false)]
+    public void A_shelved_picture_holds_only_its_file_and_reads_back_the_same_pixels(
+        bool isJpeg, float scale, bool isTranslucent)
     {
         using var stage = new TestStage();
-        var file = isJpeg ? Shaded().EncodeJpeg() : Shaded().EncodePng();
+        var shaded = Shaded(isTranslucent);
+        var file = isJpeg ? shaded.EncodeJpeg() : shaded.EncodePng();
         var texture = Texture.Decode(file, scale, out _);
         texture.KeepFile(file);
         var (pixels, version) = (texture.GetPixels(), texture.Version);
@@ -76,13 +79,14 @@ public sealed class ShelvedPictureTests
     }
 
     /// <summary>A picture whose every pixel differs from its neighbours, so that any other decode shows.</summary>
-    private static Texture Shaded()
+    private static Texture Shaded(bool isTranslucent = false)
     {
         const int Width = 96;
         const int Height = 72;
         var picture = new Texture(Width, Height);
         picture.SetPixels([.. Enumerable.Range(0, Width * Height).Select(i =>
-            new Color(i % Width / (float)Width, i / Width / (float)Height, (i * 37 % 101) / 100f))]);
+            new Color(i % Width / (float)Width, i / Width / (float)Height, (i * 37 % 101) / 100f,
+                isTranslucent ? (i * 13 % 97) / 96f : 1))]);
         return picture;
     }
 
