@@ -10,6 +10,9 @@ public class Texture : Asset, ILoadable<Texture>
 {
     private const int LongestSide = 16384;
 
+    /// <summary>How many times the size of its file a picture's deflated pixels may take to be kept in its place.</summary>
+    private const int DeflatedAtMost = 2;
+
     /// <summary>The frame stamp of a picture that no sweep has seen yet.</summary>
     private const long NotSeen = -1;
 
@@ -56,6 +59,9 @@ public class Texture : Asset, ILoadable<Texture>
     public bool IsShelved => isShelved;
 
     internal bool IsOpaque { get; private set; }
+
+    /// <summary>Whether the file kept is this texture's own pixels, deflated, rather than the file it came from.</summary>
+    internal bool KeepsDeflatedPixels => isFileDeflated;
 
     /// <summary>Counts the changes to the pixels.</summary>
     internal int Version { get; private set; }
@@ -160,19 +166,25 @@ public class Texture : Asset, ILoadable<Texture>
     /// Where the file decodes larger and is shrunk to this size, the pixels are kept deflated in its place: the shrink
     /// costs some five times the decode (a full-screen background 55-70 ms against 10-20), which a picture shown again
     /// would wait for, while inflating takes 1-4 ms, and the deflated pixels of the packaged pictures are smaller than
-    /// their files in all.
+    /// their files in all. A photograph, whose pixels deflate poorly, keeps its file.
     /// </remarks>
     public void KeepFile(ReadOnlySpan<byte> encoded)
     {
         if (isShelved) Unshelve();
         ForgetFile();
         file = SKData.CreateCopy(encoded);
-        if (pixels is not null && IsShrunkFrom(file))
+        if (pixels is null || !IsShrunkFrom(file)) return;
+
+        var deflated = Deflate(pixels);
+        if (deflated.Size > file.Size * DeflatedAtMost)
         {
-            file.Dispose();
-            file = Deflate(pixels);
-            isFileDeflated = true;
+            deflated.Dispose();
+            return;
         }
+
+        file.Dispose();
+        file = deflated;
+        isFileDeflated = true;
     }
 
     /// <summary>

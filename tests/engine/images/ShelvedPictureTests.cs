@@ -3,20 +3,21 @@ namespace Pellory.Engine.Tests;
 public sealed class ShelvedPictureTests
 {
     [Theory]
-    [InlineData(false, 1f, false)]
-    [InlineData(false, 0.3f, false)]
-    [InlineData(false, 0.5f, true)] // kept as its shrunk pixels, which are premultiplied
-    [InlineData(true, 1f, false)]
-    [InlineData(true, 0.5f, false)]
-    [InlineData(true, 0.3f, false)]
+    [InlineData(false, 1f, false, false)]
+    [InlineData(false, 0.3f, false, false)] // its file is less than half its pixels deflated
+    [InlineData(false, 0.5f, true, true)] // shrunk after decoding: its own pixels, premultiplied, are kept
+    [InlineData(true, 1f, false, false)]
+    [InlineData(true, 0.5f, false, false)] // halved by the decoder itself
+    [InlineData(true, 0.3f, false, true)]
     public void A_shelved_picture_holds_only_its_file_and_reads_back_the_same_pixels(
-        bool isJpeg, float scale, bool isTranslucent)
+        bool isJpeg, float scale, bool isTranslucent, bool keepsPixels)
     {
         using var stage = new TestStage();
         var shaded = Shaded(isTranslucent);
         var file = isJpeg ? shaded.EncodeJpeg() : shaded.EncodePng();
         var texture = Texture.Decode(file, scale, out _);
         texture.KeepFile(file);
+        Assert.Equal(keepsPixels, texture.KeepsDeflatedPixels);
         var (pixels, version) = (texture.GetPixels(), texture.Version);
 
         // Read at once, or after a decode begun ahead on a worker.
