@@ -10,12 +10,6 @@ public class Texture : Asset, ILoadable<Texture>
 {
     private const int LongestSide = 16384;
 
-    /// <summary>A shrink to this many pixels or more is shared out among the cores.</summary>
-    private const int ShrunkInBandsFrom = 160_000;
-
-    /// <summary>Beyond this the cores are shared with the other decoders for little gain.</summary>
-    private const int MostShrinkBands = 6;
-
     /// <summary>How many times the size of its file a picture's deflated pixels may take to be kept in its place.</summary>
     private const int DeflatedAtMost = 2;
 
@@ -403,32 +397,9 @@ public class Texture : Asset, ILoadable<Texture>
         var copy = new Texture(size.Width, size.Height);
         using var source = Map();
         using var target = copy.Map();
-        if ((long)size.Width * size.Height < ShrunkInBandsFrom) source.ScalePixels(target, Shrinking);
-        else ShrinkInBands(source, target);
+        source.ScalePixels(target, Shrinking);
         copy.FindOpacity();
         return copy;
-    }
-
-    /// <summary>
-    /// Scales as <see cref="SKPixmap.ScalePixels(SKPixmap, SKSamplingOptions)"/> does, through a clamped picture
-    /// shader painted over the target, but in bands of rows side by side, each clipped to its own: every pixel is
-    /// worked out as the single paint would, to the same byte. A full-screen background took 60-75 ms on one core.
-    /// </summary>
-    private static void ShrinkInBands(SKPixmap source, SKPixmap target)
-    {
-        using var picture = SKImage.FromPixels(source);
-        var scale = SKMatrix.CreateScale(target.Width / (float)source.Width, target.Height / (float)source.Height);
-        int bands = Math.Clamp(Environment.ProcessorCount, 1, MostShrinkBands);
-        Parallel.For(0, bands, band =>
-        {
-            using var surface = SKSurface.Create(target.Info, target.GetPixels(), target.RowBytes);
-            using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Shrinking, scale);
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Shader = shader };
-            int top = (int)((long)target.Height * band / bands);
-            int bottom = (int)((long)target.Height * (band + 1) / bands);
-            surface.Canvas.ClipRect(SKRect.Create(0, top, target.Width, bottom - top));
-            surface.Canvas.DrawPaint(paint);
-        });
     }
 
     private unsafe void Write(ReadOnlySpan<byte> topDown, SKColorType order)

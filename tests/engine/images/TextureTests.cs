@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pellory.Engine.Tests;
 
 public sealed class TextureTests : IDisposable
@@ -97,27 +95,6 @@ public sealed class TextureTests : IDisposable
         }
 
         Assert.Throws<InvalidDataException>(() => Texture.Decode([1, 2, 3], 0.5f, out _));
-    }
-
-    [Fact]
-    public void A_large_picture_shrunk_on_several_cores_has_the_bytes_of_one_shrunk_in_one_piece()
-    {
-        // Every pixel differs from its neighbours and some are see-through, so that any seam or rounding shows.
-        const int Width = 1001;
-        const int Height = 703;
-        var picture = new Texture(Width, Height);
-        picture.SetPixels([.. Enumerable.Range(0, Width * Height).Select(i =>
-            new Color(i % Width / (float)Width, i / Width / (float)Height, i * 37 % 101 / 100f, i * 13 % 97 / 96f))]);
-        var file = picture.EncodePng();
-
-        var shrunk = Texture.Decode(file, 0.6f, out _);
-
-        using var whole = SKBitmap.Decode(file);
-        using var expected = new SKBitmap(new SKImageInfo(shrunk.Width, shrunk.Height, whole.ColorType, whole.AlphaType));
-        Assert.True(whole.PeekPixels().ScalePixels(
-            expected.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)));
-        Assert.True(shrunk.Width * shrunk.Height >= 160_000);
-        Assert.True(expected.GetPixelSpan().SequenceEqual(shrunk.Image!.PeekPixels().GetPixelSpan()));
     }
 
     [Fact]
