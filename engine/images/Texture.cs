@@ -488,7 +488,7 @@ public class Texture : Asset, ILoadable<Texture>
     /// <summary>Pixels kept by <see cref="Deflate"/>, to the byte; null when they are not all there.</summary>
     private static SKData? Inflate(SKData packed, SKSizeI size)
     {
-        var pixels = SKData.Create(size.Width * size.Height * 4);
+        var pixels = SKData.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType).BytesSize);
         try
         {
             using var inflater = new ZLibStream(packed.AsStream(), CompressionMode.Decompress);
