@@ -1,3 +1,4 @@
+using System.IO.Compression;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -8,6 +9,9 @@ namespace Pellory.Engine;
 public class Texture : Asset, ILoadable<Texture>
 {
     private const int LongestSide = 16384;
+
+    /// <summary>How many times the size of its file a picture's deflated pixels may take to be kept in its place.</summary>
+    private const int DeflatedAtMost = 2;
 
     /// <summary>The frame stamp of a picture that no sweep has seen yet.</summary>
     private const long NotSeen = -1;
@@ -22,8 +26,10 @@ public class Texture : Asset, ILoadable<Texture>
     private SKImage? image;
     private bool hasBeenDrawn;
 
-    // The encoded file, kept so that the pixels can be let go while nothing shows them and decoded again.
+    // The encoded file, kept so that the pixels can be let go while nothing shows them and decoded again; or the
+    // pixels themselves, deflated, where the file gives them only through a shrink.
     private SKData? file;
+    private bool isFileDeflated;
     private bool isShelved;
     private Task<SKData?>? unshelving;
 
@@ -53,6 +59,9 @@ public class Texture : Asset, ILoadable<Texture>
     public bool IsShelved => isShelved;
 
     internal bool IsOpaque { get; private set; }
+
+    /// <summary>Whether the file kept is this texture's own pixels, deflated, rather than the file it came from.</summary>
+    internal bool KeepsDeflatedPixels => isFileDeflated;
 
     /// <summary>Counts the changes to the pixels.</summary>
     internal int Version { get; private set; }
@@ -153,11 +162,29 @@ public class Texture : Asset, ILoadable<Texture>
     /// go. The file must decode to this texture's size, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/>
     /// or <see cref="Decode(ReadOnlySpan{byte}, Vector2?)"/> made it; writing to the pixels forgets the file.
     /// </summary>
+    /// <remarks>
+    /// Where the file decodes larger and is shrunk to this size, the pixels are kept deflated in its place: the shrink
+    /// costs some five times the decode (a full-screen background 55-70 ms against 10-20), which a picture shown again
+    /// would wait for, while inflating takes 1-4 ms, and the deflated pixels of the packaged pictures are smaller than
+    /// their files in all. A photograph, whose pixels deflate poorly, keeps its file.
+    /// </remarks>
     public void KeepFile(ReadOnlySpan<byte> encoded)
     {
         if (isShelved) Unshelve();
         ForgetFile();
         file = SKData.CreateCopy(encoded);
+        if (pixels is null || !IsShrunkFrom(file)) return;
+
+        var deflated = Deflate(pixels);
+        if (deflated.Size > file.Size * DeflatedAtMost)
+        {
+            deflated.Dispose();
+            return;
+        }
+
+        file.Dispose();
+        file = deflated;
+        isFileDeflated = true;
     }
 
     /// <summary>
@@ -186,8 +213,8 @@ public class Texture : Asset, ILoadable<Texture>
         lastWanted = PerRun<PaintedFrames>.Value.Count;
         if (!isShelved || unshelving is not null) return;
 
-        var (source, size) = (file!, new SKSizeI(Width, Height));
-        unshelving = Task.Run(() => DecodeAgain(source, size));
+        var (source, size, isDeflated) = (file!, new SKSizeI(Width, Height), isFileDeflated);
+        unshelving = Task.Run(() => isDeflated ? Inflate(source, size) : DecodeAgain(source, size));
     }
 
     /// <summary>Frames that the host has painted in this run.</summary>
@@ -406,6 +433,7 @@ public class Texture : Asset, ILoadable<Texture>
         TakeUnshelved()?.Dispose();
         file?.Dispose();
         file = null;
+        isFileDeflated = false;
         isShelved = false;
     }
 
@@ -415,7 +443,8 @@ public class Texture : Asset, ILoadable<Texture>
         isShelved = false;
         undrawnWhile = Math.Min(
             undrawnWhile * 2, MemoryRelease.TextureUndrawnFrames * MemoryRelease.TextureLongestWhiles);
-        pixels = TakeUnshelved() ?? DecodeAgain(file!, new SKSizeI(Width, Height));
+        var size = new SKSizeI(Width, Height);
+        pixels = TakeUnshelved() ?? (isFileDeflated ? Inflate(file!, size) : DecodeAgain(file!, size));
     }
 
     private SKData? TakeUnshelved()
@@ -439,6 +468,41 @@ public class Texture : Asset, ILoadable<Texture>
         decoded.Destroy();
         fresh.Destroy();
         return pixels;
+    }
+
+    /// <summary>Whether the file decodes to more pixels than this texture's, so that they are shrunk after decoding.</summary>
+    private bool IsShrunkFrom(SKData encoded)
+    {
+        using var codec = SKCodec.Create(encoded);
+        return codec is not null && SmallestCovering(codec, new Vector2(Width, Height)) != new SKSizeI(Width, Height);
+    }
+
+    private static SKData Deflate(SKData pixels)
+    {
+        using var packed = new MemoryStream();
+        using (var deflater = new ZLibStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            deflater.Write(pixels.Span);
+        }
+
+        return SKData.CreateCopy(packed.GetBuffer().AsSpan(0, (int)packed.Length));
+    }
+
+    /// <summary>Pixels kept by <see cref="Deflate"/>, to the byte; null when they are not all there.</summary>
+    private static SKData? Inflate(SKData packed, SKSizeI size)
+    {
+        var pixels = SKData.Create(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType).BytesSize);
+        try
+        {
+            using var inflater = new ZLibStream(packed.AsStream(), CompressionMode.Decompress);
+            inflater.ReadExactly(pixels.Span);
+            return pixels;
+        }
+        catch (Exception error) when (error is EndOfStreamException or InvalidDataException)
+        {
+            pixels.Dispose();
+            return null;
+        }
     }
 
     private SKPixmap Map()

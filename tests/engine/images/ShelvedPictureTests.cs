@@ -3,17 +3,21 @@ namespace Pellory.Engine.Tests;
 public sealed class ShelvedPictureTests
 {
     [Theory]
-    [InlineData(false, 1f)]
-    [InlineData(false, 0.3f)]
-    [InlineData(true, 1f)]
-    [InlineData(true, 0.5f)]
-    [InlineData(true, 0.3f)]
-    public void A_shelved_picture_holds_only_its_file_and_reads_back_the_same_pixels(bool isJpeg, float scale)
+    [InlineData(false, 1f, false, false)]
+    [InlineData(false, 0.3f, false, false)] // its file is less than half its pixels deflated
+    [InlineData(false, 0.5f, true, true)] // shrunk after decoding: its own pixels, premultiplied, are kept
+    [InlineData(true, 1f, false, false)]
+    [InlineData(true, 0.5f, false, false)] // halved by the decoder itself
+    [InlineData(true, 0.3f, false, true)]
+    public void A_shelved_picture_holds_only_its_file_and_reads_back_the_same_pixels(
+        bool isJpeg, float scale, bool isTranslucent, bool keepsPixels)
     {
         using var stage = new TestStage();
-        var file = isJpeg ? Shaded().EncodeJpeg() : Shaded().EncodePng();
+        var shaded = Shaded(isTranslucent);
+        var file = isJpeg ? shaded.EncodeJpeg() : shaded.EncodePng();
         var texture = Texture.Decode(file, scale, out _);
         texture.KeepFile(file);
+        Assert.Equal(keepsPixels, texture.KeepsDeflatedPixels);
         var (pixels, version) = (texture.GetPixels(), texture.Version);
 
         // Read at once, or after a decode begun ahead on a worker.
@@ -76,13 +80,14 @@ public sealed class ShelvedPictureTests
     }
 
     /// <summary>A picture whose every pixel differs from its neighbours, so that any other decode shows.</summary>
-    private static Texture Shaded()
+    private static Texture Shaded(bool isTranslucent = false)
     {
         const int Width = 96;
         const int Height = 72;
         var picture = new Texture(Width, Height);
         picture.SetPixels([.. Enumerable.Range(0, Width * Height).Select(i =>
-            new Color(i % Width / (float)Width, i / Width / (float)Height, (i * 37 % 101) / 100f))]);
+            new Color(i % Width / (float)Width, i / Width / (float)Height, (i * 37 % 101) / 100f,
+                isTranslucent ? (i * 13 % 97) / 96f : 1))]);
         return picture;
     }
 
