@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using System.Text;
+using System.Xml.Linq;
 using Pellory.Baker;
 
 namespace Pellory.Dev;
@@ -16,9 +17,8 @@ namespace Pellory.Dev;
 /// <param name="Icon">The icon file for the program's file on Windows.</param>
 internal sealed record ProgramBuild(string? Runtime = null, string? Version = null, string? Icon = null)
 {
-    // What the program is compiled from: the settings of every build, the packages' versions and the game's code.
-    private static readonly string[] Sources =
-        ["Directory.Build.props", "Directory.Packages.props", "engine", "runtime", "framework", "game", "desktop"];
+    // What every build reads besides its project's folder: the settings of every build and the packages' versions.
+    private static readonly string[] BuildSettings = ["Directory.Build.props", "Directory.Packages.props"];
 
     // What the compile depends on besides the sources: the SDK, and the C compiler and C library that the native
     // program is linked with. A tool that is not there counts as that.
@@ -107,12 +107,32 @@ internal sealed record ProgramBuild(string? Runtime = null, string? Version = nu
         return Convert.ToHexStringLower(hash.GetHashAndReset())[..32];
     }
 
-    private static IEnumerable<string> SourceFiles() => Sources
-        .Select(source => Path.Combine(Repository.Root, source))
-        .SelectMany(path => Directory.Exists(path)
-            ? Directory.EnumerateFiles(path, "*", SearchOption.AllDirectories)
-            : [path])
+    // The program is compiled from the build's settings and the folders of the desktop project and of every project it
+    // references, found through their references, so that a project added to the game counts without a list to mend.
+    private static IEnumerable<string> SourceFiles() => BuildSettings
+        .Select(file => Path.Combine(Repository.Root, file))
+        .Concat(ProjectFolders(Path.Combine(Repository.Root, "desktop", "Pellory.Desktop.csproj"))
+            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)))
         .Order(StringComparer.Ordinal);
+
+    private static HashSet<string> ProjectFolders(string project)
+    {
+        var folders = new HashSet<string>(StringComparer.Ordinal);
+        var waiting = new Stack<string>([Path.GetFullPath(project)]);
+        while (waiting.TryPop(out var next))
+        {
+            var folder = Path.GetDirectoryName(next)!;
+            if (!folders.Add(folder)) continue;
+
+            var references = XDocument.Load(next).Descendants("ProjectReference")
+                .Select(reference => reference.Attribute("Include")?.Value)
+                .OfType<string>();
+            foreach (var reference in references)
+                waiting.Push(Path.GetFullPath(Path.Combine(folder, reference.Replace('\\', '/'))));
+        }
+
+        return folders;
+    }
 
     private static string ToolVersion(string[] command)
     {
