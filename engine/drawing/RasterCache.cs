@@ -291,7 +291,6 @@ internal sealed class RasterCache
         if (area is { } pixels) painter.OrderPaint(graphic, pixels.Size, toGrid, isOpaque);
     }
 
-
     private bool IsZooming(Vector2 wanted) => Clock.Frame - lastFrame == 1 && !IsNear(wanted, lastScale);
 
     private bool Refresh(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted, bool isZooming)

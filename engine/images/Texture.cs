@@ -214,7 +214,7 @@ public class Texture : Asset, ILoadable<Texture>
         if (!isShelved || unshelving is not null) return;
 
         var (source, size, isDeflated) = (file!, new SKSizeI(Width, Height), isFileDeflated);
-        unshelving = Task.Run(() => isDeflated ? Inflate(source, size) : DecodeAgain(source, size));
+        unshelving = Task.Run(() => Restore(source, size, isDeflated));
     }
 
     /// <summary>Frames that the host has painted in this run.</summary>
@@ -444,7 +444,7 @@ public class Texture : Asset, ILoadable<Texture>
         undrawnWhile = Math.Min(
             undrawnWhile * 2, MemoryRelease.TextureUndrawnFrames * MemoryRelease.TextureLongestWhiles);
         var size = new SKSizeI(Width, Height);
-        pixels = TakeUnshelved() ?? (isFileDeflated ? Inflate(file!, size) : DecodeAgain(file!, size));
+        pixels = TakeUnshelved() ?? Restore(file!, size, isFileDeflated);
     }
 
     private SKData? TakeUnshelved()
@@ -455,6 +455,10 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     /// <summary>Decodes a kept file along the path that first made pixels of this size from it.</summary>
+    /// <summary>The pixels again from what was kept of them: their file, or themselves deflated.</summary>
+    private static SKData? Restore(SKData kept, SKSizeI size, bool isDeflated) =>
+        isDeflated ? Inflate(kept, size) : DecodeAgain(kept, size);
+
     private static SKData? DecodeAgain(SKData file, SKSizeI size)
     {
         using var codec = SKCodec.Create(file);
