@@ -188,18 +188,23 @@ internal sealed class Painter : IDisposable
 
     /// <summary>Paints a visual into new pixels, in the present style but at full opacity.</summary>
     /// <remarks>Pixels that <see cref="PaintOrdered"/> painted ahead for the same visual, size and style are taken.</remarks>
-    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque)
-    {
-        var order = new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
-        return paintedAhead.Remove(order, out var ahead) ? ahead : Rasterize(offscreen ??= new Painter(), order);
-    }
+    public SKImage? Rasterize(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
+        Rasterize(OrderFor(visual, size, matrix, isOpaque));
+
+    /// <summary>Paints the pixels of an order, or takes those that <see cref="PaintOrdered"/> painted ahead for it.</summary>
+    public SKImage? Rasterize(in PaintOrder order) =>
+        paintedAhead.Remove(order, out var ahead) ? ahead : Rasterize(offscreen ??= new Painter(), order);
+
+    /// <summary>What painting a visual into new pixels, in the present style but at full opacity, is given.</summary>
+    public PaintOrder OrderFor(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
+        new(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material);
 
     /// <summary>
     /// Notes pixels that this frame's drawing will paint, in the present style but at full opacity, for
     /// <see cref="PaintOrdered"/> to paint ahead.
     /// </summary>
     public void OrderPaint(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
-        orders.Add(new PaintOrder(visual, size, matrix, isOpaque, Tint.WithAlpha(1), Material));
+        orders.Add(OrderFor(visual, size, matrix, isOpaque));
 
     /// <summary>
     /// Paints the pixels ordered side by side, one painter a worker, the main thread among them, and returns once all
@@ -254,19 +259,17 @@ internal sealed class Painter : IDisposable
     /// Paints the rows from top to bottom of a visual into pixels, in the style given: band by band, the same pixels as
     /// <see cref="Rasterize"/> paints at once, as the window's bands are.
     /// </summary>
-    public void PaintRows(
-        Visual visual, SKSurface surface, SKSizeI size, in SKMatrix matrix, Color tint, Material? material, int top,
-        int bottom)
+    public void PaintRows(in PaintOrder order, SKSurface surface, int top, int bottom)
     {
         var canvas = surface.Canvas;
         canvas.Save();
         canvas.ResetMatrix();
-        canvas.ClipRect(new SKRect(0, top, size.Width, bottom));
+        canvas.ClipRect(new SKRect(0, top, order.Size.Width, bottom));
         offscreen ??= new Painter();
-        offscreen.Begin(canvas, size);
-        offscreen.Place(matrix);
-        offscreen.Style(tint, material);
-        visual.PaintContent(offscreen);
+        offscreen.Begin(canvas, order.Size);
+        offscreen.Place(order.Matrix);
+        offscreen.Style(order.Tint, order.Material);
+        order.Visual.PaintContent(offscreen);
         canvas.Restore();
     }
 
@@ -484,8 +487,8 @@ internal sealed class Painter : IDisposable
 
         filters.Clear();
     }
-
-    /// <summary>Pixels to paint: what, how large, through which matrix and in which style.</summary>
-    private readonly record struct PaintOrder(
-        Visual Visual, SKSizeI Size, SKMatrix Matrix, bool IsOpaque, Color Tint, Material? Material);
 }
+
+/// <summary>Pixels to paint: what, how large, through which matrix and in which style.</summary>
+internal readonly record struct PaintOrder(
+    Visual Visual, SKSizeI Size, SKMatrix Matrix, bool IsOpaque, Color Tint, Material? Material);

@@ -41,7 +41,8 @@ internal sealed class RasterCache
     private const long NeverDrawn = long.MinValue / 2;
 
     private SKImage? image;
-    private Recipe recipe;
+    // How the pixels held were painted, so that they can be painted again once let go.
+    private PaintOrder recipe;
     private Graphic? owner;
 
     // A texture that the pixels came out the same as, to the byte, drawn from in place of a copy of its own.
@@ -202,7 +203,7 @@ internal sealed class RasterCache
         int top = slot.RowsPainted;
         int rows = owner!.PaintsAlikeInBands ? Math.Max(LeastBandRows, BandPixels / made.Size.Width) : made.Size.Height;
         int bottom = Math.Min(top + rows, made.Size.Height);
-        painter.PaintRows(owner!, surface, made.Size, made.ToGrid, made.Tint, made.Material, top, bottom);
+        painter.PaintRows(made, surface, top, bottom);
         if (bottom < made.Size.Height)
         {
             slot.RowsPainted = bottom;
@@ -399,10 +400,11 @@ internal sealed class RasterCache
     private bool Paint(Painter painter, Graphic graphic, Texture? texture, SKRectI area, SKMatrix toGrid, bool isOpaque)
     {
         origin = area.Location;
-        image = painter.Rasterize(graphic, area.Size, toGrid, isOpaque);
+        var order = painter.OrderFor(graphic, area.Size, toGrid, isOpaque);
+        image = painter.Rasterize(order);
         if (image is null) return false;
 
-        recipe = new Recipe(area.Size, toGrid, isOpaque, painter.Tint.WithAlpha(1), painter.Material);
+        recipe = order;
 
         if (texture is not null && IsSame(image, texture.Image))
         {
@@ -528,9 +530,6 @@ internal sealed class RasterCache
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
 
-    /// <summary>What a painting of the pixels was given, so that the same pixels can be painted again.</summary>
-    private readonly record struct Recipe(SKSizeI Size, SKMatrix ToGrid, bool IsOpaque, Color Tint, Material? Material);
-
     /// <summary>Pixels put by, with what they were painted for; or, owed, only how they were painted.</summary>
     private record struct Kept(
         SKImage? Image,
@@ -541,7 +540,7 @@ internal sealed class RasterCache
         Vector2 Scale,
         Vector2 GridScale,
         SKPointI Origin,
-        Recipe Recipe,
+        PaintOrder Recipe,
         bool IsOwed)
     {
         /// <summary>Where owed pixels are being painted again, band by band.</summary>
