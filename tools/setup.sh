@@ -97,7 +97,7 @@ when_stale() {
 
     mkdir -p "$(dirname "$stamp")"
     touch "$stamp.begun"
-    "$@" </dev/null >&2
+    "$@" </dev/null >&2 || return
     mv "$stamp.begun" "$stamp"
 }
 
