@@ -12,13 +12,14 @@ public static class LevelProbe
 {
     private const double FrameBudgetMilliseconds = 1000 / 60.0;
 
-    public static int Run(int levels)
+    public static int Run(int levels, bool tracePeak = false)
     {
         using var screen = new VirtualScreen();
         NativeEnvironment.Set("DISPLAY", screen.Name);
         NativeEnvironment.Set("WAYLAND_DISPLAY", null);
         NativeEnvironment.Set("PELLORY_SURFACE", "cpu");
         var folder = Directory.CreateTempSubdirectory("pellory-probe-").FullName;
+        if (tracePeak) PeakTrace.Sample();
         using var game = new WindowedGame();
         var driver = game.StartPlayer(folder);
         driver.Boot();
@@ -34,6 +35,7 @@ public static class LevelProbe
             longest = Math.Max(longest, milliseconds);
             var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
             if (!byForms.TryGetValue(forms, out var list)) byForms[forms] = list = [];
+            if (tracePeak) PeakTrace.Look(level, forms);
             list.Add(milliseconds);
             if (milliseconds <= FrameBudgetMilliseconds) return;
 

@@ -1,0 +1,84 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Pellory.Bench;
+
+/// <summary>
+/// For the level probe: what makes up the peak resident memory. After each frame, whether the process's peak rose,
+/// and if so what held the memory at the end of that frame; and from a thread of its own every few milliseconds, each
+/// new high of the resident memory between frames (the pictures' pixels are the run's, so that line leaves them out).
+/// </summary>
+internal static partial class PeakTrace
+{
+    private const double Megabyte = 1048576.0;
+    private const long Step = 256 * 1024;
+    private static long printed;
+
+    public static void Sample()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var thread = new Thread(() =>
+        {
+            long highest = 0;
+            while (true)
+            {
+                var resident = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * 4096;
+                if (resident > highest + Step)
+                {
+                    highest = resident;
+                    var heap = MallInfo();
+                    Console.WriteLine(
+                        $"sample {clock.Elapsed.TotalMilliseconds:0} ms: resident {resident / Megabyte:0.0}, " +
+                        $"gc committed {GC.GetGCMemoryInfo().TotalCommittedBytes / Megabyte:0.0}, " +
+                        $"malloc used {(long)heap.Uordblks / Megabyte:0.0} mapped {(long)heap.Hblkhd / Megabyte:0.0} in {heap.Hblks} blocks, " +
+                        $"skia {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0}");
+                }
+
+                Thread.Sleep(2);
+            }
+        })
+        { IsBackground = true };
+        thread.Start();
+    }
+
+    public static void Look(int level, string forms)
+    {
+        var (peak, resident, files) = ReadStatus();
+        if (peak < printed + Step) return;
+
+        printed = peak;
+        var heap = MallInfo();
+        var gc = GC.GetGCMemoryInfo();
+        Console.WriteLine(
+            $"peak {peak / Megabyte:0.0} level {level} frame {Clock.Frame}: resident {resident / Megabyte:0.0}, files {files / Megabyte:0.0}, " +
+            $"gc committed {gc.TotalCommittedBytes / Megabyte:0.0} heap {GC.GetTotalMemory(false) / Megabyte:0.0}, " +
+            $"pixels+files {Texture.MeasurePixelBytes() / Megabyte:0.0}, " +
+            $"malloc used {(long)heap.Uordblks / Megabyte:0.0} arena {(long)heap.Arena / Megabyte:0.0} mapped {(long)heap.Hblkhd / Megabyte:0.0}, " +
+            $"skia {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} [{forms}]");
+    }
+
+    private static (long Peak, long Resident, long Files) ReadStatus()
+    {
+        long peak = 0, resident = 0, files = 0;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal)) peak = Kilobytes(line);
+            else if (line.StartsWith("VmRSS:", StringComparison.Ordinal)) resident = Kilobytes(line);
+            else if (line.StartsWith("RssFile:", StringComparison.Ordinal)) files = Kilobytes(line);
+        }
+
+        return (peak, resident, files);
+    }
+
+    private static long Kilobytes(string line) =>
+        long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim()) * 1024;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Info
+    {
+        public nuint Arena, Ordblks, Smblks, Hblks, Hblkhd, Usmblks, Fsmblks, Uordblks, Fordblks, Keepcost;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial Info MallInfo();
+}
