@@ -1,5 +1,5 @@
-using Arrow;
 using System.Runtime.CompilerServices;
+using Arrow;
 
 namespace Pellory.Driver;
 
