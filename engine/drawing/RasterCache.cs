@@ -197,7 +197,7 @@ internal sealed class RasterCache
         if (!slot.IsToRepay) return false;
 
         var made = slot.Recipe;
-        if (!owner!.PaintsAlikeInBands)
+        if (!owner!.PaintsAlikeInBands && owner.PaintsAlikeLater)
         {
             RepayAway(painter, ref slot);
             return true;
