@@ -94,6 +94,12 @@ public abstract class Graphic : Visual
     /// <summary>Whether painting the content in bands of rows, each clipped, gives the pixels of one paint.</summary>
     internal virtual bool PaintsAlikeInBands => false;
 
+    /// <summary>
+    /// Whether a recording of the painting may be played on a worker later: it paints from no texture, whose pixels
+    /// a video changes in place.
+    /// </summary>
+    internal bool PaintsAlikeLater => PaintedTexture is null;
+
     /// <summary>Whether nothing shows through the node's rectangle at full opacity.</summary>
     internal virtual bool FillsItsRect => false;
 

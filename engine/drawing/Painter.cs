@@ -273,6 +273,31 @@ internal sealed class Painter : IDisposable
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Records how a visual paints, in the style given, for <see cref="Play"/> to turn into pixels on any thread: the
+    /// recording reads the scene, and is quick; the playing reads only the recording.
+    /// </summary>
+    public SKPicture Record(in PaintOrder order)
+    {
+        using var recorder = new SKPictureRecorder();
+        offscreen ??= new Painter();
+        offscreen.Begin(recorder.BeginRecording(SKRect.Create(order.Size.Width, order.Size.Height)), order.Size);
+        offscreen.Place(order.Matrix);
+        offscreen.Style(order.Tint, order.Material);
+        order.Visual.PaintContent(offscreen);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>The pixels of a recording, the same as <see cref="Rasterize"/> paints for its order.</summary>
+    public static SKImage? Play(SKPicture recording, SKSizeI size, bool isOpaque)
+    {
+        using var surface = MakeSurface(size, isOpaque);
+        if (surface is null) return null;
+
+        surface.Canvas.DrawPicture(recording);
+        return surface.Snapshot();
+    }
+
     /// <summary>Puts rasterized pixels on the surface one for one, at a whole-pixel position.</summary>
     public void Copy(SKImage pixels, float left, float top)
     {

@@ -101,13 +101,16 @@ internal sealed class RasterCache
         }
 
         if (!RepayBand(painter, ref rested)) RepayBand(painter, ref opened);
-        if (KeepsPixels && !isNoted)
-        {
-            painter.Note(this);
-            isNoted = true;
-        }
+        NoteKept(painter);
+        return rested.IsToRepay || opened.IsToRepay;
+    }
 
-        return rested.IsOwed || opened.IsOwed;
+    private void NoteKept(Painter painter)
+    {
+        if (!KeepsPixels || isNoted) return;
+
+        painter.Note(this);
+        isNoted = true;
     }
 
     /// <summary>Lets every copy of the pixels go: what the graphic shows has changed.</summary>
@@ -191,9 +194,15 @@ internal sealed class RasterCache
     /// <summary>Paints the next band of an owed slot's pixels; answers whether there was one to paint.</summary>
     private bool RepayBand(Painter painter, ref Kept slot)
     {
-        if (!slot.IsOwed) return false;
+        if (!slot.IsToRepay) return false;
 
         var made = slot.Recipe;
+        if (!owner!.PaintsAlikeInBands && owner.PaintsAlikeLater)
+        {
+            RepayAway(painter, ref slot);
+            return true;
+        }
+
         if ((slot.Painting ??= Painter.MakeSurface(made.Size, made.IsOpaque)) is not { } surface)
         {
             slot.Dispose();
@@ -213,6 +222,55 @@ internal sealed class RasterCache
         slot = slot with { Image = surface.Snapshot(), Painting = null, RowsPainted = 0, IsOwed = false };
         surface.Dispose();
         return true;
+    }
+
+    /// <summary>
+    /// Has a worker paint an owed slot's pixels whole, as a shape or a text must be: in a quiet frame on the main thread
+    /// that would take several milliseconds. Only the recording of its drawing is made here.
+    /// </summary>
+    private void RepayAway(Painter painter, ref Kept slot)
+    {
+        var made = slot.Recipe;
+        var recording = painter.Record(made);
+        var away = new object();
+        slot.Away = away;
+        Workers.Run(() => PlayAway(recording, made), pixels => TakeAway(away, pixels));
+    }
+
+    private static SKImage? PlayAway(SKPicture recording, in PaintOrder made)
+    {
+        using (recording) return Painter.Play(recording, made.Size, made.IsOpaque);
+    }
+
+    // The pixels land in the slot they were painted for, unless it has been let go, taken or painted for since.
+    private void TakeAway(object away, SKImage? pixels)
+    {
+        if (rested.Away == away) Land(ref rested, pixels);
+        else if (opened.Away == away) Land(ref opened, pixels);
+        else pixels?.Dispose();
+    }
+
+    private void Land(ref Kept slot, SKImage? pixels)
+    {
+        var painter = PerRun<Painter>.Value;
+        slot.Away = null;
+        if (painter.IsLean)
+        {
+            // The heap has been compacted again meanwhile: they are owed until there is room.
+            pixels?.Dispose();
+            painter.Owe(this);
+            return;
+        }
+
+        if (pixels is null || owner is null || AreKeptStale)
+        {
+            pixels?.Dispose();
+            slot.Dispose();
+            return;
+        }
+
+        slot = slot with { Image = pixels, IsOwed = false };
+        NoteKept(painter);
     }
 
     /// <summary>Takes back pixels put by at this scale, box and tint, if there are any.</summary>
@@ -548,6 +606,12 @@ internal sealed class RasterCache
 
         /// <summary>Rows of <see cref="Painting"/> painted so far, from the top.</summary>
         public int RowsPainted { get; set; }
+
+        /// <summary>Marks the owed pixels that a worker is painting, which land here only if this is still it.</summary>
+        public object? Away { get; set; }
+
+        /// <summary>Whether the pixels are owed and nothing is painting them yet, or they are half painted.</summary>
+        public readonly bool IsToRepay => IsOwed && Away is null;
 
         public readonly bool IsHeld => Image is not null || Twin is not null;
 
