@@ -50,11 +50,21 @@ internal sealed class FramePipe : IDisposable
     /// <summary>Ends the process, and with it a read that is waiting on another thread.</summary>
     public void Interrupt() => process.Kill();
 
+    /// <summary>
+    /// Ends the process at once; it is waited for off the calling thread, since a killed decoder takes some
+    /// milliseconds to be gone, which the main thread would otherwise spend in the frame that closes a video.
+    /// </summary>
     public void Dispose()
     {
         process.Kill();
-        process.WaitForExit();
-        output.Dispose();
-        process.Dispose();
+        ThreadPool.UnsafeQueueUserWorkItem(
+            static pipe =>
+            {
+                pipe.process.WaitForExit();
+                pipe.output.Dispose();
+                pipe.process.Dispose();
+            },
+            this,
+            preferLocal: false);
     }
 }
