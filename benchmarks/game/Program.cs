@@ -12,6 +12,7 @@ if (args is [BenchRun.PrepareOption, var folder])
     return 0;
 }
 if (args is ["--openings"]) return OpeningsProbe.Run();
+if (args is ["--win"]) return WinProbe.Run();
 if (args is ["--starts", var rounds, .. var programs]) return StartProbe.Run(root, int.Parse(rounds), programs);
 
 var figures = new BenchRun(root, line => Console.Error.WriteLine(line)).Run();

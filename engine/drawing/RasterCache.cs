@@ -421,6 +421,9 @@ internal sealed class RasterCache
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
 
+        // Turned, a graphic may be held as finely as its picture allows already: the same pixels would come again.
+        if (IsNear(Finest(painter, graphic, normal), scale)) return;
+
         if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
         else ClearPresent();
         if (!TakeBack(Finest(painter, graphic, normal))) PaintAt(painter, graphic, texture, normal);

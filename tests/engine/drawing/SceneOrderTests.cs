@@ -147,6 +147,27 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(paints, string.Join(' ', painted));
     }
 
+    // A turning halo is held no finer than its picture's own pixels, which both its first frame's size and its normal
+    // one reach: painting it again at the normal size would give the same pixels.
+    [Fact]
+    public void A_turned_graphic_as_fine_as_its_picture_at_both_sizes_pops_in_with_one_painting()
+    {
+        var node = stage.Show("""<Node name="Halo" size="400" angle="30" />""")[0];
+        var halo = node.Add<CountedPanel>();
+        halo.Density = new Vector2(0.25f);
+        var painted = new List<int>();
+        foreach (float scale in new[] { 0.72f, 0.9f, 1.05f, 1 })
+        {
+            node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            ScreenCapture.Take(540, 960);
+            painted.Add(halo.Paints);
+        }
+
+        Assert.Equal("1 1 1 1", string.Join(' ', painted));
+    }
+
     [Fact]
     public void A_graphic_shown_smaller_than_its_normal_size_looks_the_same_in_its_first_frame_as_after()
     {
@@ -294,6 +315,11 @@ internal sealed class CountedPanel : Graphic
 
     /// <summary>Whether it is painted ahead with others, side by side, as shapes and pictures are.</summary>
     public bool IsOrderedAhead { get; set; }
+
+    /// <summary>The pixels a unit of its picture would have, if it stood for one.</summary>
+    public Vector2? Density { get; set; }
+
+    internal override Vector2? SourceDensity => Density;
 
     internal override void Draw(Painter painter) => DrawCached(painter);
 
