@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Arrow;
 
 namespace Pellory.Driver;
 
