@@ -6,13 +6,15 @@ namespace Pellory.Bench;
 
 /// <summary>
 /// A shorter look than the whole bench: so many levels played in the window as the bench plays them, each slow frame
-/// printed with its step and the forms open at its end, then the counts and the peak memory.
+/// printed with its step and the forms open at its end, then the counts and the peak memory. With steps traced, every
+/// frame whose step took over a millisecond is printed as well, with the time the collector paused the program in it.
 /// </summary>
 public static class LevelProbe
 {
     private const double FrameBudgetMilliseconds = 1000 / 60.0;
+    private const double TracedStepMilliseconds = 1;
 
-    public static int Run(int levels, bool tracePeak = false)
+    public static int Run(int levels, bool tracePeak = false, bool traceSteps = false)
     {
         using var screen = new VirtualScreen();
         NativeEnvironment.Set("DISPLAY", screen.Name);
@@ -29,18 +31,27 @@ public static class LevelProbe
         var longest = 0.0;
         var level = 0;
         var byForms = new Dictionary<string, List<double>>();
+        var paused = GC.GetTotalPauseDuration();
         game.Watch = milliseconds =>
         {
             frames++;
+            var pause = (GC.GetTotalPauseDuration() - paused).TotalMilliseconds;
+            paused = GC.GetTotalPauseDuration();
             longest = Math.Max(longest, milliseconds);
             var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
             if (!byForms.TryGetValue(forms, out var list)) byForms[forms] = list = [];
             if (tracePeak) PeakTrace.Look(level, forms);
             list.Add(milliseconds);
+            if (traceSteps && game.LastStepMilliseconds > TracedStepMilliseconds && milliseconds <= FrameBudgetMilliseconds)
+            {
+                Console.WriteLine($"level {level} frame {Clock.Frame}: step {game.LastStepMilliseconds:0.0} ms (collector {pause:0.0}), {milliseconds:0.0} in all [{forms}]");
+            }
+
             if (milliseconds <= FrameBudgetMilliseconds) return;
 
             slow++;
-            Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}) [{forms}]");
+            var collector = traceSteps ? $", collector {pause:0.0}" : "";
+            Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}{collector}) [{forms}]");
         };
         for (level = 1; level <= levels; level++) Scenes.PlayLevels(driver, 1);
 
