@@ -6,6 +6,7 @@ Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
 if (args is ["--levels", var counted, "--memory"]) return LevelProbe.Run(int.Parse(counted), tracePeak: true);
+if (args is ["--levels", var stepped, "--steps"]) return LevelProbe.Run(int.Parse(stepped), traceSteps: true);
 if (args is [BenchRun.PrepareOption, var folder])
 {
     BenchRun.PrepareReturningPlayer(folder);
