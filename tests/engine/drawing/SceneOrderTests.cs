@@ -109,16 +109,17 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
-    // Shown first below its normal size, the panel is painted at that size and then at the normal one, which a pop-in
-    // stretches. "off" hides it for a frame: shown again, it pops in as if new; where it keeps its pixels while hidden,
-    // from the pixels it had at those sizes.
+    // Shown first below its normal size, the panel is painted at that size, and as it grows in the next frame at the
+    // normal one, which a pop-in stretches; one that stays at its size is not painted again. "off" hides it for a
+    // frame: shown again, it pops in as if new; where it keeps its pixels while hidden, from the pixels it had at those
+    // sizes.
     [Theory]
-    [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2", false)]
-    [InlineData("0.8 0.8 0.8", "2 3 3", false)]
-    [InlineData("0.8 0.8 0.8", "2 2 2", true)]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4", false)]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 2 2 2", true)]
-    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "2 2 2 2 3 3 3", true)]
+    [InlineData("0.72 0.9 1.05 1.02 1", "1 2 2 2 2", false)]
+    [InlineData("0.8 0.8 0.8", "1 1 1", false)]
+    [InlineData("0.8 0.8 0.8", "1 1 1", true)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "1 2 2 2 3 4 4", false)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "1 2 2 2 2 2 2", true)]
+    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "1 2 2 2 3 3 3", true)]
     [InlineData("0.3 0.5 0.8 1", "1 2 2 2", false)]
     [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3", false)]
     [InlineData("1 1.2 1.5 1.5", "1 1 2 2", false)]
@@ -182,8 +183,8 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
-    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and the drawing paints
-    // the normal one; a painting ahead that the drawing did not take would show as a third paint.
+    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and so are their normal
+    // ones ahead of the next frame's; a painting ahead that the drawing did not take would show as a third paint.
     [Fact]
     public void Panels_popping_in_together_are_painted_once_at_each_size()
     {
@@ -206,7 +207,8 @@ public sealed class SceneOrderTests : IDisposable
             foreach (var node in nodes) node.SetScale(scale);
             stage.Step();
             Screen.MarkDrawn();
-            first ??= ScreenCapture.Take(540, 960);
+            var shot = ScreenCapture.Take(540, 960);
+            first ??= shot;
         }
 
         Assert.All(panels, panel => Assert.Equal(2, panel.Paints));
