@@ -40,7 +40,6 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     private readonly int bandCount = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
     private readonly Band[] bands;
     private readonly SKPixmap pixmap = new();
-    private readonly CountdownEvent finished = new(0);
     private (nint Pixels, SKImageInfo Info, int RowBytes) wrapped;
 
     private SKImage? image;
@@ -52,6 +51,7 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     private SKRectI clip;
     private int used;
     private int next;
+    private int unfinished;
 
     public BandedDrawing()
     {
@@ -66,9 +66,13 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     /// <summary>Of the stopwatch, how long the last recording played took on all cores together.</summary>
     public long LastPlayingTicks { get; private set; }
 
-    /// <summary>Whether a canvas draws straight into pixels that the bands can reach, as a raster surface's.</summary>
+    /// <summary>
+    /// Whether a canvas draws straight into pixels that the bands can reach, as a raster surface's; the first time its
+    /// pixels are seen, the bands' canvases over them are made, whether or not a frame is then banded.
+    /// </summary>
     public bool CanPlayInto(SKCanvas canvas) =>
-        canvas.Context is null && canvas.IsClipRect && canvas.Surface is { } surface && surface.PeekPixels(pixmap);
+        canvas.Context is null && canvas.IsClipRect && canvas.Surface is { } surface && surface.PeekPixels(pixmap)
+        && Wrap(pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
 
     /// <summary>
     /// Plays a recording into the canvas's pixels, with no matrix and within the canvas's clip, in bands on several
@@ -81,7 +85,7 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
 
         var drawn = canvas.DeviceClipBounds;
         int count = Math.Clamp(drawn.Height / LeastRows, 1, bands.Length);
-        if (drawn.IsEmpty || !Wrap(pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes)) return false;
+        if (drawn.IsEmpty) return false;
 
         recording = picture;
         matrix = SKMatrix.Identity;
@@ -131,12 +135,15 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
             bands[i].Take(paint, top, bottom);
         }
 
-        finished.Reset(count);
+        Volatile.Write(ref unfinished, count);
         Interlocked.Exchange(ref next, 0);
         for (int i = 1; i < threads; i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 
         DrawWaiting();
-        finished.Wait();
+
+        // Only bands that workers have begun are left by now, so the wait is short; blocking would allocate.
+        var spinner = default(SpinWait);
+        while (Volatile.Read(ref unfinished) > 0) spinner.SpinOnce(sleep1Threshold: -1);
         Interlocked.Exchange(ref next, NoneLeft);
     }
 
@@ -147,7 +154,6 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     {
         foreach (var band in bands) band.Dispose();
         pixmap.Dispose();
-        finished.Dispose();
     }
 
     private void DrawWaiting()
@@ -163,7 +169,7 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
             finally
             {
                 Interlocked.Add(ref spent, Stopwatch.GetTimestamp() - begun);
-                finished.Signal();
+                Interlocked.Decrement(ref unfinished);
             }
         }
     }

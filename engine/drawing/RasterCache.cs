@@ -442,9 +442,28 @@ internal sealed class RasterCache
         // Turned, a graphic may be held as finely as its picture allows already: the same pixels would come again.
         if (IsNear(Finest(painter, graphic, normal), scale)) return;
 
-        // Where memory is short they are painted at once, before the pop-in's next frame puts more pixels beside them.
-        if (painter.IsLean) ShowNormal(painter, graphic, texture);
+        // Where memory is short they are painted in this frame, once the pixels it was drawn from have gone.
+        if (painter.IsLean) ShowNormalAfterPlaying(painter, graphic, texture);
         else owesNormal = true;
+    }
+
+    /// <summary>
+    /// As <see cref="ShowNormal"/>, but the painting is left to the painter until the frame has been played into the
+    /// surface, with any others left so, side by side.
+    /// </summary>
+    private void ShowNormalAfterPlaying(Painter painter, Graphic graphic, Texture? texture)
+    {
+        var normal = Finest(painter, graphic, new Vector2(painter.ScreenScale));
+        if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
+        else ClearPresent();
+        if (TakeBack(normal)) return;
+
+        scale = normal;
+        (gridScale, var area, var toGrid, var isOpaque) = Lay(painter, graphic, box, scale);
+        if (area is not { } pixels) return;
+
+        origin = pixels.Location;
+        painter.PaintAfterPlaying(this, painter.OrderFor(graphic, pixels.Size, toGrid, isOpaque), texture);
     }
 
     /// <summary>
@@ -497,7 +516,13 @@ internal sealed class RasterCache
     {
         origin = area.Location;
         var order = painter.OrderFor(graphic, area.Size, toGrid, isOpaque);
-        image = painter.Rasterize(order);
+        return Hold(painter, order, painter.Rasterize(order), texture);
+    }
+
+    /// <summary>Takes on the pixels painted for an order; where they are the texture's own, draws from it instead.</summary>
+    public bool Hold(Painter painter, in PaintOrder order, SKImage? pixels, Texture? texture)
+    {
+        image = pixels;
         if (image is null) return false;
 
         recipe = order;

@@ -60,6 +60,7 @@ public sealed class SceneRenderer : IDisposable
         openClips.Clear();
         canvas.RestoreToCount(saved);
         banded.End();
+        painter.PaintAfterPlaying();
         painter.EndFrame();
     }
 

@@ -148,6 +148,34 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(paints, string.Join(' ', painted));
     }
 
+    // After the heap's compaction, memory is short: the normal size is painted in the first frame, once that frame is
+    // drawn, so that the pixels of both sizes never stand side by side, and the frame after stretches it.
+    [Fact]
+    public void A_panel_popping_in_after_the_heap_is_compacted_is_painted_at_both_sizes_in_its_first_frame()
+    {
+        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var panel = node.Add<CountedPanel>();
+        node.SetActive(false);
+        HeapCompaction.AfterThisStep();
+        stage.Step();
+
+        node.SetActive(true);
+        var painted = new List<int>();
+        foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
+        {
+            node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            var shot = ScreenCapture.Take(540, 960);
+            painted.Add(panel.Paints);
+            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
+            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -200 * scale - 2, 0));
+        }
+
+        KeptPixels.Resume();
+        Assert.Equal("2 2 2", string.Join(' ', painted));
+    }
+
     // A turning halo is held no finer than its picture's own pixels, which both its first frame's size and its normal
     // one reach: painting it again at the normal size would give the same pixels.
     [Fact]
