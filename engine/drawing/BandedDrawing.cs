@@ -84,8 +84,9 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
         if (!CanPlayInto(canvas)) return false;
 
         var drawn = canvas.DeviceClipBounds;
-        int count = Math.Clamp(drawn.Height / LeastRows, 1, bands.Length);
         if (drawn.IsEmpty) return false;
+
+        int count = Math.Clamp(drawn.Height / LeastRows, 1, bands.Length);
 
         recording = picture;
         matrix = SKMatrix.Identity;

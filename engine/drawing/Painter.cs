@@ -217,7 +217,7 @@ internal sealed class Painter : IDisposable
         Rasterize(OrderFor(visual, size, matrix, isOpaque));
 
     /// <summary>Paints the pixels of an order, or takes those that <see cref="PaintOrdered"/> painted ahead for it.</summary>
-    /// <remarks>A large picture is painted in bands, several cores at once: a form's panel at its normal size.</remarks>
+    /// <remarks>A large picture is painted in bands, several cores at once, as a halo's glow at its normal size.</remarks>
     public SKImage? Rasterize(in PaintOrder order)
     {
         if (paintedAhead.Remove(order, out var ahead)) return ahead;
