@@ -15,7 +15,7 @@ internal sealed class BandedFrame : IDisposable
     private static readonly TimeSpan LeastBanded = TimeSpan.FromMilliseconds(0.5);
 
     private readonly long leastBandedTicks;
-    private readonly Recording recorder = new();
+    private readonly Recording recorder = new(indexesPlaces: true);
     private readonly BandedDrawing bands = new();
     private SKCanvas? target;
     private long lastPlaying;

@@ -70,10 +70,12 @@ public sealed class BandedDrawingTests : IDisposable
         Assert.False(bands.TryDraw(canvasOverBitmap, picture, SKRect.Create(Width, Height), Painter.Smooth, paint));
     }
 
-    [Fact]
-    public void A_recorded_frame_played_in_bands_has_the_pixels_of_one_play()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recorded_frame_played_in_bands_has_the_pixels_of_one_play(bool indexesPlaces)
     {
-        using var recorder = new Recording();
+        using var recorder = new Recording(indexesPlaces);
         var canvas = recorder.Begin(new SKSizeI(Width, Height));
         DrawScene(canvas);
         nint recording = recorder.End();
