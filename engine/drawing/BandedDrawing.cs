@@ -1,11 +1,12 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellory.Engine;
 
 /// <summary>
-/// Draws a large picture on the processor in horizontal bands, one a core, each straight into its own rows of the
-/// canvas's pixels. Turning or scaling a picture costs a few nanoseconds a pixel; one that covers the screen would
-/// take half a frame on one core.
+/// Draws on the processor in horizontal bands, several cores at once, each straight into its own rows of the canvas's
+/// pixels: a large picture (turning or scaling one costs a few nanoseconds a pixel, and one that covers the screen
+/// would take half a frame on one core), or a whole recorded frame.
 /// </summary>
 /// <remarks>
 /// Only a raster canvas with a rectangular clip is banded, and it must have no layer open (the scene opens none), for
@@ -30,25 +31,71 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     /// <summary>What the next band to claim is set to between draws, so that a late worker finds none.</summary>
     private const int NoneLeft = int.MaxValue / 2;
 
+    /// <summary>
+    /// A recording is played in this many bands a core, claimed in turn: what a frame draws lies mostly in its middle,
+    /// and a core that has finished a light band takes another.
+    /// </summary>
+    private const int PlayedBandsACore = 3;
+
     private readonly int bandCount = Math.Clamp(Environment.ProcessorCount, 1, MostBands);
     private readonly Band[] bands;
     private readonly SKPixmap pixmap = new();
-    private readonly CountdownEvent finished = new(0);
     private (nint Pixels, SKImageInfo Info, int RowBytes) wrapped;
 
-    private SKImage image = null!;
+    private SKImage? image;
+    private nint recording;
+    private long spent;
     private SKRect target;
     private SKSamplingOptions sampling;
     private SKMatrix matrix;
     private SKRectI clip;
     private int used;
     private int next;
+    private int unfinished;
 
     public BandedDrawing()
     {
-        bands = new Band[bandCount];
-        for (int i = 0; i < bandCount; i++) bands[i] = new Band();
+        bands = new Band[bandCount * PlayedBandsACore];
+        for (int i = 0; i < bands.Length; i++) bands[i] = new Band();
         next = NoneLeft;
+    }
+
+    /// <summary>Whether there is more than one core to share the drawing with.</summary>
+    public bool HasCores => bandCount > 1;
+
+    /// <summary>Of the stopwatch, how long the last recording played took on all cores together.</summary>
+    public long LastPlayingTicks { get; private set; }
+
+    /// <summary>
+    /// Whether a canvas draws straight into pixels that the bands can reach, as a raster surface's; the first time its
+    /// pixels are seen, the bands' canvases over them are made, whether or not a frame is then banded.
+    /// </summary>
+    public bool CanPlayInto(SKCanvas canvas) =>
+        canvas.Context is null && canvas.IsClipRect && canvas.Surface is { } surface && surface.PeekPixels(pixmap)
+        && Wrap(pixmap.GetPixels(), pixmap.Info, pixmap.RowBytes);
+
+    /// <summary>
+    /// Plays a recording into the canvas's pixels, with no matrix and within the canvas's clip, in bands on several
+    /// cores, the calling thread among them; returns once every band is drawn. False, having drawn nothing, where the
+    /// canvas's pixels cannot be reached.
+    /// </summary>
+    public bool TryPlay(SKCanvas canvas, nint picture)
+    {
+        if (!CanPlayInto(canvas)) return false;
+
+        var drawn = canvas.DeviceClipBounds;
+        if (drawn.IsEmpty) return false;
+
+        int count = Math.Clamp(drawn.Height / LeastRows, 1, bands.Length);
+
+        recording = picture;
+        matrix = SKMatrix.Identity;
+        clip = drawn;
+        spent = 0;
+        Share(count, paint: null, Math.Min(count, bandCount));
+        LastPlayingTicks = spent;
+        recording = 0;
+        return true;
     }
 
     /// <summary>Draws a picture into a rectangle as the canvas would; false, having drawn nothing, when it would not pay.</summary>
@@ -73,22 +120,32 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
         sampling = options;
         matrix = total;
         clip = drawn;
+        Share(count, paint, count);
+        image = null;
+        return true;
+    }
+
+    /// <summary>Cuts the clip into bands of rows and draws them, with as many threads as asked, this one among them.</summary>
+    private void Share(int count, SKPaint? paint, int threads)
+    {
         used = count;
         for (int i = 0; i < count; i++)
         {
-            int top = drawn.Top + (int)((long)drawn.Height * i / count);
-            int bottom = drawn.Top + (int)((long)drawn.Height * (i + 1) / count);
+            int top = clip.Top + (int)((long)clip.Height * i / count);
+            int bottom = clip.Top + (int)((long)clip.Height * (i + 1) / count);
             bands[i].Take(paint, top, bottom);
         }
 
-        finished.Reset(count);
+        Volatile.Write(ref unfinished, count);
         Interlocked.Exchange(ref next, 0);
-        for (int i = 1; i < count; i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+        for (int i = 1; i < threads; i++) ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
 
         DrawWaiting();
-        finished.Wait();
+
+        // Only bands that workers have begun are left by now, so the wait is short; blocking would allocate.
+        var spinner = default(SpinWait);
+        while (Volatile.Read(ref unfinished) > 0) spinner.SpinOnce(sleep1Threshold: -1);
         Interlocked.Exchange(ref next, NoneLeft);
-        return true;
     }
 
     /// <summary>A worker's turn: draws bands until none is left unclaimed. One that comes late finds none.</summary>
@@ -98,20 +155,22 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
     {
         foreach (var band in bands) band.Dispose();
         pixmap.Dispose();
-        finished.Dispose();
     }
 
     private void DrawWaiting()
     {
         for (int i = Interlocked.Increment(ref next) - 1; i < used; i = Interlocked.Increment(ref next) - 1)
         {
+            long begun = Stopwatch.GetTimestamp();
             try
             {
-                bands[i].Draw(image, target, sampling, matrix, clip);
+                if (recording != 0) bands[i].Play(recording, clip);
+                else bands[i].Draw(image!, target, sampling, matrix, clip);
             }
             finally
             {
-                finished.Signal();
+                Interlocked.Add(ref spent, Stopwatch.GetTimestamp() - begun);
+                Interlocked.Decrement(ref unfinished);
             }
         }
     }
@@ -149,14 +208,28 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
             return canvas is not null;
         }
 
-        public void Take(SKPaint from, int fromRow, int toRow)
+        public void Take(SKPaint? from, int fromRow, int toRow)
         {
-            paint.Color = from.Color;
-            paint.IsAntialias = from.IsAntialias;
-            paint.BlendMode = from.BlendMode;
-            paint.ColorFilter = from.ColorFilter;
+            if (from is not null)
+            {
+                paint.Color = from.Color;
+                paint.IsAntialias = from.IsAntialias;
+                paint.BlendMode = from.BlendMode;
+                paint.ColorFilter = from.ColorFilter;
+            }
+
             top = fromRow;
             bottom = toRow;
+        }
+
+        public void Play(nint recording, SKRectI clip)
+        {
+            var drawing = canvas!;
+            int saved = drawing.Save();
+            drawing.ResetMatrix();
+            drawing.ClipRect(new SKRect(clip.Left, top, clip.Right, bottom));
+            Recording.Play(drawing, recording);
+            drawing.RestoreToCount(saved);
         }
 
         public void Draw(SKImage image, SKRect target, SKSamplingOptions sampling, in SKMatrix matrix, SKRectI clip)

@@ -38,9 +38,13 @@ internal sealed class Painter : IDisposable
     private readonly List<PaintOrder> orders = [];
     private readonly Dictionary<PaintOrder, SKImage?> paintedAhead = [];
     private readonly List<RasterCache> owing = [];
+    private readonly List<(RasterCache Cache, PaintOrder Order, Texture? Texture)> afterPlaying = [];
+    private readonly List<Texture> texturesAfterPlaying = [];
     private long frameBegun;
     private Painter? offscreen;
     private BandedDrawing? bands;
+    private BandedDrawing? paintingBands;
+    private Recording? painting;
     private int stampsLeft;
 
     public SKCanvas Canvas { get; private set; } = null!;
@@ -153,6 +157,27 @@ internal sealed class Painter : IDisposable
         owing.Add(cache);
     }
 
+    /// <summary>Has pixels painted for a cache once the frame is in the surface, by <see cref="PaintAfterPlaying()"/>.</summary>
+    public void PaintAfterPlaying(RasterCache cache, in PaintOrder order, Texture? texture)
+    {
+        afterPlaying.Add((cache, order, texture));
+        if (texture is not null) texturesAfterPlaying.Add(texture);
+        orders.Add(order);
+    }
+
+    /// <summary>
+    /// Paints what was left until the frame was played, side by side when there are several: the pixels the frame was
+    /// drawn from have gone by then, which they would have otherwise stood beside.
+    /// </summary>
+    public void PaintAfterPlaying()
+    {
+        if (afterPlaying.Count == 0) return;
+
+        PaintOrdered(texturesAfterPlaying);
+        foreach (var (cache, order, texture) in afterPlaying) cache.Hold(this, order, Rasterize(order), texture);
+        afterPlaying.Clear();
+    }
+
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>
     public void EndFrame()
     {
@@ -192,8 +217,43 @@ internal sealed class Painter : IDisposable
         Rasterize(OrderFor(visual, size, matrix, isOpaque));
 
     /// <summary>Paints the pixels of an order, or takes those that <see cref="PaintOrdered"/> painted ahead for it.</summary>
-    public SKImage? Rasterize(in PaintOrder order) =>
-        paintedAhead.Remove(order, out var ahead) ? ahead : Rasterize(offscreen ??= new Painter(), order);
+    /// <remarks>A large picture is painted in bands, several cores at once, as a halo's glow at its normal size.</remarks>
+    public SKImage? Rasterize(in PaintOrder order)
+    {
+        if (paintedAhead.Remove(order, out var ahead)) return ahead;
+
+        offscreen ??= new Painter();
+        bool isBanded = order.Visual is Graphic { PaintsAlikeInBands: true }
+            && (long)order.Size.Width * order.Size.Height >= BandedDrawing.LeastPixels;
+        return isBanded ? RasterizeInBands(order) : Rasterize(offscreen, order);
+    }
+
+    private SKImage? RasterizeInBands(in PaintOrder order)
+    {
+        using var surface = MakeSurface(order.Size, order.IsOpaque);
+        if (surface is null) return null;
+
+        painting ??= new Recording();
+        paintingBands ??= new BandedDrawing();
+        offscreen!.Begin(painting.Begin(order.Size), order.Size);
+        offscreen.Place(order.Matrix);
+        offscreen.Style(order.Tint, order.Material);
+        order.Visual.PaintContent(offscreen);
+        nint recording = painting.End();
+        try
+        {
+            if (!paintingBands.HasCores || !paintingBands.TryPlay(surface.Canvas, recording))
+            {
+                Recording.Play(surface.Canvas, recording);
+            }
+        }
+        finally
+        {
+            Recording.Release(recording);
+        }
+
+        return surface.Snapshot();
+    }
 
     /// <summary>What painting a visual into new pixels, in the present style but at full opacity, is given.</summary>
     public PaintOrder OrderFor(Visual visual, SKSizeI size, in SKMatrix matrix, bool isOpaque) =>
@@ -417,6 +477,8 @@ internal sealed class Painter : IDisposable
         roundRect.Dispose();
         offscreen?.Dispose();
         bands?.Dispose();
+        paintingBands?.Dispose();
+        painting?.Dispose();
         ForgetFilters();
     }
 

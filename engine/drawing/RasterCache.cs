@@ -59,6 +59,9 @@ internal sealed class RasterCache
     private Kept rested;
     private Kept opened;
 
+    // The normal size that a pop-in's first frame leaves to the next, to be painted there with the others side by side.
+    private bool owesNormal;
+
     private Vector2 lastScale;
     private long lastFrame = NeverDrawn;
     private int lastPainted;
@@ -118,6 +121,7 @@ internal sealed class RasterCache
     {
         ClearPresent();
         DropKept();
+        owesNormal = false;
     }
 
     /// <summary>
@@ -129,6 +133,7 @@ internal sealed class RasterCache
     {
         if (image is not null || twin is not null) Keep(ref rested, TakePresent());
         lastFrame = NeverDrawn;
+        owesNormal = false;
     }
 
     /// <summary>
@@ -311,6 +316,8 @@ internal sealed class RasterCache
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = IsZooming(wanted);
         bool isFirst = lastFrame == NeverDrawn;
+        if (owesNormal && IsOwedNormalNow(painter, graphic, isZooming)) ShowNormal(painter, graphic, texture);
+        owesNormal = false;
         lastScale = wanted;
         lastFrame = Clock.Frame;
         lastPainted = painter.FramesPainted;
@@ -340,9 +347,20 @@ internal sealed class RasterCache
     public void Plan(Painter painter, Graphic graphic, bool isStale)
     {
         var wanted = painter.Matrix.AxisLengths();
-        if (Keeps(painter, graphic, wanted, IsZooming(wanted), isStale, out var at)) return;
-
+        bool isZooming = IsZooming(wanted);
         var present = graphic.Node.Rect.ToSkia();
+        if (!isStale && owesNormal && IsOwedNormalNow(painter, graphic, isZooming))
+        {
+            var normal = Finest(painter, graphic, new Vector2(painter.ScreenScale));
+            if (WouldTakeBack(present, painter.ColorKey, normal)) return;
+
+            var (_, normalArea, normalGrid, isNormalOpaque) = Lay(painter, graphic, box, normal);
+            if (normalArea is { } normalPixels) painter.OrderPaint(graphic, normalPixels.Size, normalGrid, isNormalOpaque);
+            return;
+        }
+
+        if (Keeps(painter, graphic, wanted, isZooming, isStale, out var at)) return;
+
         var finest = Finest(painter, graphic, at);
         if (!isStale && WouldTakeBack(present, painter.ColorKey, finest)) return;
 
@@ -424,6 +442,42 @@ internal sealed class RasterCache
         // Turned, a graphic may be held as finely as its picture allows already: the same pixels would come again.
         if (IsNear(Finest(painter, graphic, normal), scale)) return;
 
+        // Where memory is short they are painted in this frame, once the pixels it was drawn from have gone.
+        if (painter.IsLean) ShowNormalAfterPlaying(painter, graphic, texture);
+        else owesNormal = true;
+    }
+
+    /// <summary>
+    /// As <see cref="ShowNormal"/>, but the painting is left to the painter until the frame has been played into the
+    /// surface, with any others left so, side by side.
+    /// </summary>
+    private void ShowNormalAfterPlaying(Painter painter, Graphic graphic, Texture? texture)
+    {
+        var normal = Finest(painter, graphic, new Vector2(painter.ScreenScale));
+        if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
+        else ClearPresent();
+        if (TakeBack(normal)) return;
+
+        scale = normal;
+        (gridScale, var area, var toGrid, var isOpaque) = Lay(painter, graphic, box, scale);
+        if (area is not { } pixels) return;
+
+        origin = pixels.Location;
+        painter.PaintAfterPlaying(this, painter.OrderFor(graphic, pixels.Size, toGrid, isOpaque), texture);
+    }
+
+    /// <summary>
+    /// Whether the normal size that the first frame left is still to be painted: the graphic still grows or shrinks, and
+    /// shows what it showed. One that came to rest at once is painted at its own size, and the normal size not at all.
+    /// </summary>
+    private bool IsOwedNormalNow(Painter painter, Graphic graphic, bool isZooming) =>
+        isZooming && (image is not null || twin is not null) && box == graphic.Node.Rect.ToSkia()
+        && colorKey == painter.ColorKey;
+
+    /// <summary>Takes the pixels at the normal size, painting them unless they were put by; those shown are put by.</summary>
+    private void ShowNormal(Painter painter, Graphic graphic, Texture? texture)
+    {
+        var normal = new Vector2(painter.ScreenScale);
         if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
         else ClearPresent();
         if (!TakeBack(Finest(painter, graphic, normal))) PaintAt(painter, graphic, texture, normal);
@@ -462,7 +516,13 @@ internal sealed class RasterCache
     {
         origin = area.Location;
         var order = painter.OrderFor(graphic, area.Size, toGrid, isOpaque);
-        image = painter.Rasterize(order);
+        return Hold(painter, order, painter.Rasterize(order), texture);
+    }
+
+    /// <summary>Takes on the pixels painted for an order; where they are the texture's own, draws from it instead.</summary>
+    public bool Hold(Painter painter, in PaintOrder order, SKImage? pixels, Texture? texture)
+    {
+        image = pixels;
         if (image is null) return false;
 
         recipe = order;

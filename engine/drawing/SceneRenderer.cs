@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Pellory.Engine;
 
 /// <summary>Draws the running stage; the one entry point for the window and for captures.</summary>
-public sealed class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     /// <summary>Anything fainter than this rounds to nothing.</summary>
     internal const float FaintestAlpha = 0.5f / 255;
@@ -11,6 +11,7 @@ public sealed class SceneRenderer
     private readonly DrawList list = new();
     private readonly BoardRenderer board = new();
     private readonly Painter painter = PerRun<Painter>.Value;
+    private readonly BandedFrame banded = new();
     private readonly List<SKRect> clipBounds = [];
     private readonly List<int> openClips = [];
     private readonly List<Texture> texturesAhead = [];
@@ -25,14 +26,16 @@ public sealed class SceneRenderer
     public static void Draw(SKCanvas canvas, int pixelWidth, int pixelHeight) =>
         PerRun<SceneRenderer>.Value.DrawFrame(canvas, new SKSizeI(pixelWidth, pixelHeight));
 
-    private void DrawFrame(SKCanvas canvas, SKSizeI size)
+    private void DrawFrame(SKCanvas surface, SKSizeI size)
     {
         AboutToDraw?.Invoke();
 
         var letterbox = Letterbox.Fit(size.Width, size.Height);
         screenToPixels = letterbox.LogicalToPixels;
         screenBounds = SKRect.Create(letterbox.Left, letterbox.Top, letterbox.Width, letterbox.Height);
-        painter.Begin(canvas, size, isAccelerated: canvas.Context is not null);
+        bool isAccelerated = surface.Context is not null;
+        var canvas = banded.Begin(surface, size);
+        painter.Begin(canvas, size, isAccelerated);
         painter.ScreenScale = letterbox.Scale;
         list.Collect();
         MeasureClips();
@@ -56,8 +59,12 @@ public sealed class SceneRenderer
         DebugLines.Paint(painter, screenToPixels);
         openClips.Clear();
         canvas.RestoreToCount(saved);
+        banded.End();
+        painter.PaintAfterPlaying();
         painter.EndFrame();
     }
+
+    public void Dispose() => banded.Dispose();
 
     private void DrawItem(in DrawItem item)
     {

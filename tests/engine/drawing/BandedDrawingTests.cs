@@ -15,11 +15,13 @@ public sealed class BandedDrawingTests : IDisposable
 
     private readonly BandedDrawing bands = new();
     private readonly SKImage picture = Pattern(700);
+    private readonly SKPaint paint = new();
 
     public void Dispose()
     {
         bands.Dispose();
         picture.Dispose();
+        paint.Dispose();
     }
 
     [Theory]
@@ -66,6 +68,91 @@ public sealed class BandedDrawingTests : IDisposable
         Assert.Null(small);
         Assert.Null(rounded);
         Assert.False(bands.TryDraw(canvasOverBitmap, picture, SKRect.Create(Width, Height), Painter.Smooth, paint));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_recorded_frame_played_in_bands_has_the_pixels_of_one_play(bool indexesPlaces)
+    {
+        using var recorder = new Recording(indexesPlaces);
+        var canvas = recorder.Begin(new SKSizeI(Width, Height));
+        DrawScene(canvas);
+        nint recording = recorder.End();
+        try
+        {
+            var once = Draw(surface =>
+            {
+                Recording.Play(surface, recording);
+                return true;
+            });
+            var banded = Draw(surface => bands.TryPlay(surface, recording));
+            var direct = Draw(surface =>
+            {
+                DrawScene(surface);
+                return true;
+            });
+
+            Assert.NotNull(banded);
+            Assert.Equal(direct, once);
+            Assert.Equal(once, banded);
+        }
+        finally
+        {
+            Recording.Release(recording);
+        }
+    }
+
+    [Fact]
+    public void A_frame_drawn_in_bands_again_and_again_allocates_nothing()
+    {
+        using var frames = new BandedFrame(leastBanded: TimeSpan.Zero);
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        for (int i = 0; i < 3; i++) DrawFrame(frames, surface.Canvas);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) DrawFrame(frames, surface.Canvas);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+        Assert.Equal(Draw(canvas =>
+        {
+            DrawScene(canvas);
+            return true;
+        }), Pixels(surface));
+    }
+
+    private void DrawFrame(BandedFrame frames, SKCanvas surface)
+    {
+        var canvas = frames.Begin(surface, new SKSizeI(Width, Height));
+        Assert.NotSame(surface, canvas);
+        canvas.Clear(new SKColor(90, 100, 110));
+        canvas.ClipRect(SKRect.Create(3, 5, Width - 7, Height - 11));
+        DrawScene(canvas);
+        frames.End();
+    }
+
+    /// <summary>What a frame of the scene draws: copies, stretched pictures, fills and clips.</summary>
+    private void DrawScene(SKCanvas canvas)
+    {
+        paint.Color = SKColors.White.WithAlpha(200);
+        canvas.DrawImage(picture, 0, 0, Painter.Unfiltered, paint);
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(40, 300, 460, 500));
+        canvas.DrawImage(picture, SKRect.Create(20, 250, 510, 610), Painter.Smooth, paint);
+        canvas.Restore();
+        paint.Color = new SKColor(200, 40, 90, 140);
+        canvas.DrawRect(SKRect.Create(60, 100, 400, 700), paint);
+        canvas.Save();
+        canvas.Translate(270, 600);
+        canvas.Scale(0.83f);
+        canvas.DrawImage(picture, SKRect.Create(-300, -300, 600, 600), Painter.Smooth, paint);
+        canvas.Restore();
+    }
+
+    private static byte[] Pixels(SKSurface surface)
+    {
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelSpan().ToArray();
     }
 
     /// <summary>The surface's pixels after a draw, over a grey that shows blending; null when nothing was drawn.</summary>

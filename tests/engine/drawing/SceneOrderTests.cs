@@ -109,16 +109,17 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
-    // Shown first below its normal size, the panel is painted at that size and then at the normal one, which a pop-in
-    // stretches. "off" hides it for a frame: shown again, it pops in as if new; where it keeps its pixels while hidden,
-    // from the pixels it had at those sizes.
+    // Shown first below its normal size, the panel is painted at that size, and as it grows in the next frame at the
+    // normal one, which a pop-in stretches; one that stays at its size is not painted again. "off" hides it for a
+    // frame: shown again, it pops in as if new; where it keeps its pixels while hidden, from the pixels it had at those
+    // sizes.
     [Theory]
-    [InlineData("0.72 0.9 1.05 1.02 1", "2 2 2 2 2", false)]
-    [InlineData("0.8 0.8 0.8", "2 3 3", false)]
-    [InlineData("0.8 0.8 0.8", "2 2 2", true)]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 4 4 4", false)]
-    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "2 2 2 2 2 2 2", true)]
-    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "2 2 2 2 3 3 3", true)]
+    [InlineData("0.72 0.9 1.05 1.02 1", "1 2 2 2 2", false)]
+    [InlineData("0.8 0.8 0.8", "1 1 1", false)]
+    [InlineData("0.8 0.8 0.8", "1 1 1", true)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "1 2 2 2 3 4 4", false)]
+    [InlineData("0.72 1.05 1 off 0.72 1.05 1", "1 2 2 2 2 2 2", true)]
+    [InlineData("0.72 1.05 1 off 0.8 1.05 1", "1 2 2 2 3 3 3", true)]
     [InlineData("0.3 0.5 0.8 1", "1 2 2 2", false)]
     [InlineData("1 0.8 0.6 0.45 0.3 0.2", "1 1 1 2 2 3", false)]
     [InlineData("1 1.2 1.5 1.5", "1 1 2 2", false)]
@@ -145,6 +146,34 @@ public sealed class SceneOrderTests : IDisposable
         }
 
         Assert.Equal(paints, string.Join(' ', painted));
+    }
+
+    // After the heap's compaction, memory is short: the normal size is painted in the first frame, once that frame is
+    // drawn, so that the pixels of both sizes never stand side by side, and the frame after stretches it.
+    [Fact]
+    public void A_panel_popping_in_after_the_heap_is_compacted_is_painted_at_both_sizes_in_its_first_frame()
+    {
+        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
+        var panel = node.Add<CountedPanel>();
+        node.SetActive(false);
+        HeapCompaction.AfterThisStep();
+        stage.Step();
+
+        node.SetActive(true);
+        var painted = new List<int>();
+        foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
+        {
+            node.SetScale(scale);
+            stage.Step();
+            Screen.MarkDrawn();
+            var shot = ScreenCapture.Take(540, 960);
+            painted.Add(panel.Paints);
+            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
+            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -200 * scale - 2, 0));
+        }
+
+        KeptPixels.Resume();
+        Assert.Equal("2 2 2", string.Join(' ', painted));
     }
 
     // A turning halo is held no finer than its picture's own pixels, which both its first frame's size and its normal
@@ -182,8 +211,8 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(first.GetPixels(), after.GetPixels());
     }
 
-    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and the drawing paints
-    // the normal one; a painting ahead that the drawing did not take would show as a third paint.
+    // Three or more are painted side by side ahead of the drawing, at the first frame's size, and so are their normal
+    // ones ahead of the next frame's; a painting ahead that the drawing did not take would show as a third paint.
     [Fact]
     public void Panels_popping_in_together_are_painted_once_at_each_size()
     {
@@ -206,7 +235,8 @@ public sealed class SceneOrderTests : IDisposable
             foreach (var node in nodes) node.SetScale(scale);
             stage.Step();
             Screen.MarkDrawn();
-            first ??= ScreenCapture.Take(540, 960);
+            var shot = ScreenCapture.Take(540, 960);
+            first ??= shot;
         }
 
         Assert.All(panels, panel => Assert.Equal(2, panel.Paints));
