@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Pellory.Driver;
 
 namespace Pellory.Bench;
@@ -18,11 +19,15 @@ public sealed class BenchRun(string root, Action<string> say)
     private const int LevelForFirstMemory = 20;
     private const int MostStartsToSeePopUps = 5;
 
-    // Written to a process's clear_refs, it sets the high-water mark of its resident memory to its present size.
-    private const string ResetPeakResident = "5";
-
     /// <summary>The bench's first argument that has it prepare a returning player in the folder that follows.</summary>
     public const string PrepareOption = "--prepare-returning";
+
+    /// <summary>
+    /// The bench's first argument that has it play the measured levels for the player saving in the folder that
+    /// follows, and write their frames to the file after it.
+    /// </summary>
+    public const string PlayLevelsOption = "--play-measured-levels";
+
     private static readonly TimeSpan IdleSpan = TimeSpan.FromSeconds(10);
 
     private readonly string scratch = Directory.CreateTempSubdirectory("pellory-bench-").FullName;
@@ -51,23 +56,14 @@ public sealed class BenchRun(string root, Action<string> say)
         figures.FloorFrameAt50x50 = launches.RunFloor(wide, picture, FloorFrames).MedianMilliseconds;
         figures.FloorFrameAt20x30 = launches.RunFloor(usual, picture, FloorFrames).MedianMilliseconds;
 
-        // The peak is that of the game played from here on, not of the returning player's game run above to set up
-        // the start's timing, which had no window to decode its pictures for.
-        ForgetPeakMemory();
-        using var game = new WindowedGame();
-        var driver = game.StartPlayer(Folder("player"));
-        var played = new List<FrameLog>();
-
         say($"Playing {LevelsForMemory} levels");
-        driver.Boot();
-        driver.SkipPropGuides();
-        played.Add(game.Record("levels", () => Scenes.PlayLevels(driver, LevelsForMemory, level =>
-        {
-            if (level == LevelForFirstMemory) figures.LiveBytesAtLevel20 = MeasureLive();
-            if (level % 10 == 0) say($"  level {level}");
-        })));
-        figures.LiveBytesAtLevel100 = MeasureLive();
-        using (var self = Process.GetCurrentProcess()) figures.GamePeakBytes = self.PeakWorkingSet64;
+        var player = Folder("player");
+        var levels = PlayMeasuredLevelsApart(player, figures);
+
+        using var game = new WindowedGame();
+        game.Recorded.Add(levels);
+        var played = new List<FrameLog> { levels };
+        var driver = game.StartPlayer(player);
 
         say("Panning a 20x30 board while arrows leave");
         driver.Restart();
@@ -124,6 +120,60 @@ public sealed class BenchRun(string root, Action<string> say)
         return game.Record("board", () => Scenes.PanAndRelease(game.Driver, Pans)).Median();
     }
 
+    /// <summary>
+    /// The levels whose peak memory is measured, played by the bench started again as a process of its own, as the
+    /// floor's peak is that of a process of its own: in this process what the start's timings and the floor's runs
+    /// left (4 MB more of the program's pages touched, 2 MB more of heaps, at the game's start) counted in the peak.
+    /// </summary>
+    private FrameLog PlayMeasuredLevelsApart(string player, BenchFigures figures)
+    {
+        var frames = Path.Combine(scratch, "levels.frames");
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [PlayLevelsOption, player, frames])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var playing = Process.Start(start) ?? throw new InvalidOperationException("The bench could not start again.");
+        var measured = playing.StandardOutput.ReadToEnd().Split(' ', StringSplitOptions.TrimEntries);
+        playing.WaitForExit();
+        if (playing.ExitCode != 0 || measured.Length != 3)
+        {
+            throw new InvalidOperationException($"Playing the measured levels failed with {playing.ExitCode}.");
+        }
+
+        (figures.LiveBytesAtLevel20, figures.LiveBytesAtLevel100, figures.GamePeakBytes) =
+            (long.Parse(measured[0]), long.Parse(measured[1]), long.Parse(measured[2]));
+        var log = new FrameLog("levels");
+        foreach (var work in MemoryMarshal.Cast<byte, double>(File.ReadAllBytes(frames))) log.Add(work);
+        return log;
+    }
+
+    /// <summary>
+    /// Plays the measured levels in a new window for a new player saving in the folder, writes each frame's work to
+    /// the file, and answers the live heap and pixels at level 20 and 100 and the process's peak resident memory.
+    /// </summary>
+    public static string PlayMeasuredLevels(string player, string frames, Action<string> say)
+    {
+        long at20 = 0;
+        FrameLog log;
+        long at100;
+        using (var game = new WindowedGame())
+        {
+            var driver = game.StartPlayer(player);
+            driver.Boot();
+            driver.SkipPropGuides();
+            log = game.Record("levels", () => Scenes.PlayLevels(driver, LevelsForMemory, level =>
+            {
+                if (level == LevelForFirstMemory) at20 = MeasureLive();
+                if (level % 10 == 0) say($"  level {level}");
+            }));
+            at100 = MeasureLive();
+        }
+
+        File.WriteAllBytes(frames, MemoryMarshal.AsBytes(log.Work).ToArray());
+        using var self = Process.GetCurrentProcess();
+        return $"{at20} {at100} {self.PeakWorkingSet64}";
+    }
+
     private static long MeasureLive()
     {
         GC.Collect();
@@ -131,9 +181,6 @@ public sealed class BenchRun(string root, Action<string> say)
         GC.Collect();
         return GC.GetTotalMemory(forceFullCollection: true) + Texture.MeasurePixelBytes();
     }
-
-    /// <summary>Starts the process's peak resident memory again from what it holds now.</summary>
-    private static void ForgetPeakMemory() => File.WriteAllText("/proc/self/clear_refs", ResetPeakResident);
 
     private static double Median(int times, Func<double> measure)
     {

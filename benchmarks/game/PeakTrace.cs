@@ -16,6 +16,8 @@ internal static partial class PeakTrace
 
     public static void Sample()
     {
+        // The collector's settings as the running program has them, to see that those of the build reached it.
+        Console.WriteLine($"collector: {string.Join(", ", GC.GetConfigurationVariables().OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"))}");
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var thread = new Thread(() =>
         {
@@ -51,10 +53,24 @@ internal static partial class PeakTrace
         var gc = GC.GetGCMemoryInfo();
         Console.WriteLine(
             $"peak {peak / Megabyte:0.0} level {level} frame {Clock.Frame}: resident {resident / Megabyte:0.0}, files {files / Megabyte:0.0}, " +
-            $"gc committed {gc.TotalCommittedBytes / Megabyte:0.0} heap {GC.GetTotalMemory(false) / Megabyte:0.0}, " +
+            $"gc committed {gc.TotalCommittedBytes / Megabyte:0.0} heap {GC.GetTotalMemory(false) / Megabyte:0.0} " +
+            $"(by generation after the last collection {Generations(gc)}), " +
             $"pixels+files {Texture.MeasurePixelBytes() / Megabyte:0.0}, " +
             $"malloc used {(long)heap.Uordblks / Megabyte:0.0} arena {(long)heap.Arena / Megabyte:0.0} mapped {(long)heap.Hblkhd / Megabyte:0.0}, " +
             $"skia {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} [{forms}]");
+    }
+
+    // Each generation's size and its free room, as the last collection left them.
+    private static string Generations(GCMemoryInfo gc)
+    {
+        var parts = new string[gc.GenerationInfo.Length];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var generation = gc.GenerationInfo[i];
+            parts[i] = $"{generation.SizeAfterBytes / Megabyte:0.0}/{generation.FragmentationAfterBytes / Megabyte:0.0}";
+        }
+
+        return string.Join(" ", parts);
     }
 
     private static (long Peak, long Resident, long Files) ReadStatus()

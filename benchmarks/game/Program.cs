@@ -12,6 +12,11 @@ if (args is [BenchRun.PrepareOption, var folder])
     BenchRun.PrepareReturningPlayer(folder);
     return 0;
 }
+if (args is [BenchRun.PlayLevelsOption, var player, var frames])
+{
+    Console.WriteLine(BenchRun.PlayMeasuredLevels(player, frames, line => Console.Error.WriteLine(line)));
+    return 0;
+}
 if (args is ["--openings"]) return OpeningsProbe.Run();
 if (args is ["--win"]) return WinProbe.Run();
 if (args is ["--starts", var rounds, .. var programs]) return StartProbe.Run(root, int.Parse(rounds), programs);
