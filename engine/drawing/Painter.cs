@@ -15,6 +15,12 @@ internal sealed class Painter : IDisposable
     /// <summary>Fewer paintings than this are done in turn: handing them to workers would cost more than it gains.</summary>
     private const int LeastOrdersAhead = 3;
 
+    /// <summary>Rows a band of a large picture painted ahead at least has.</summary>
+    private const int RowsABandAhead = 64;
+
+    /// <summary>Bands at most that a large picture painted ahead is cut into: one a core.</summary>
+    internal static int BandsAhead { get; set; } = Environment.ProcessorCount;
+
     /// <summary>A frame drawn in less than this leaves room to paint owed pixels after it.</summary>
     private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(8);
 
@@ -285,18 +291,66 @@ internal sealed class Painter : IDisposable
         textures.Clear();
     }
 
+    /// <remarks>
+    /// A large picture that paints alike in bands, as a halo's glow, is recorded here and played in bands of rows among
+    /// the other paintings, which would otherwise all wait on the one core painting it; its bands are handed out first.
+    /// </remarks>
     private void PaintSideBySide()
     {
         var painted = new SKImage?[orders.Count];
-        Parallel.For(0, orders.Count, () => new Painter(), (i, _, painter) =>
+        var banded = new List<(int Order, SKSurface Surface, SKPicture Recording, SKPixmap Pixels)>();
+        var work = new List<(int Order, int Banded, int Top, int Bottom)>();
+        for (int i = 0; i < orders.Count; i++)
         {
-            painted[i] = Rasterize(painter, orders[i]);
+            var order = orders[i];
+            bool isBanded = order.Visual is Graphic { PaintsAlikeInBands: true }
+                && (long)order.Size.Width * order.Size.Height >= BandedDrawing.LeastPixels;
+            if (!isBanded || MakeSurface(order.Size, order.IsOpaque) is not { } surface) continue;
+
+            var pixels = surface.PeekPixels();
+            int count = Math.Clamp(order.Size.Height / RowsABandAhead, 1, BandsAhead);
+            for (int band = 0; band < count; band++)
+            {
+                int top = (int)((long)order.Size.Height * band / count);
+                int bottom = (int)((long)order.Size.Height * (band + 1) / count);
+                work.Add((i, banded.Count, top, bottom));
+            }
+
+            banded.Add((i, surface, Record(order), pixels));
+        }
+
+        for (int i = 0; i < orders.Count; i++)
+        {
+            if (!banded.Exists(b => b.Order == i)) work.Add((i, -1, 0, 0));
+        }
+
+        Parallel.For(0, work.Count, () => new Painter(), (k, _, painter) =>
+        {
+            var (i, b, top, bottom) = work[k];
+            if (b < 0) painted[i] = Rasterize(painter, orders[i]);
+            else PlayRows(banded[b].Recording, banded[b].Pixels, top, bottom);
             return painter;
         }, static painter => painter.Dispose());
+        foreach (var (i, surface, recording, pixels) in banded)
+        {
+            painted[i] = surface.Snapshot();
+            pixels.Dispose();
+            recording.Dispose();
+            surface.Dispose();
+        }
+
         for (int i = 0; i < orders.Count; i++)
         {
             if (!paintedAhead.TryAdd(orders[i], painted[i])) painted[i]?.Dispose();
         }
+    }
+
+    /// <summary>Plays a recording into rows of pixels, through a canvas of its own over the same pixels.</summary>
+    private static void PlayRows(SKPicture recording, SKPixmap pixels, int top, int bottom)
+    {
+        using var band = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+        band.Canvas.ClipRect(new SKRect(0, top, pixels.Width, bottom));
+        band.Canvas.DrawPicture(recording);
     }
 
     private static SKImage? Rasterize(Painter offscreen, in PaintOrder order)

@@ -244,6 +244,49 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(Color.Black, DrawingStage.ColorAt(first!, 150 * 0.72f + 2, 0));
     }
 
+    // Painted ahead with two others, the turned picture is cut into bands of rows among them: the same pixels as whole.
+    [Fact]
+    public void A_large_picture_painted_ahead_in_bands_among_others_looks_as_painted_whole()
+    {
+        var rgba = new byte[600 * 640 * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int x = i / 4 % 600, y = i / 4 / 600;
+            (rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) = ((byte)(x * 7 + y), (byte)((x / 3 + y / 5) % 2 * 200), (byte)(y * 3), 255);
+        }
+
+        var rays = new Texture(600, 640);
+        rays.SetPixels(rgba);
+
+        Texture PopIn(int bands)
+        {
+            var form = stage.Show("""
+                <Node name="Rays" size="900,1000" at="0,350" angle="20"><Image color="#ffe3a0" /></Node>
+                <Node name="A" size="200" at="-300,-800" />
+                <Node name="B" size="200" at="300,-800" />
+                """);
+            form.Find("Rays")!.Get<Image>()!.Sprite = new Sprite(rays);
+            foreach (var name in new[] { "A", "B" }) form.Find(name)!.Add<CountedPanel>().IsOrderedAhead = true;
+            Painter.BandsAhead = bands;
+            stage.Step();
+            Screen.MarkDrawn();
+            var shot = ScreenCapture.Take(540, 960);
+            form.SetActive(false);
+            return shot;
+        }
+
+        try
+        {
+            // Compared from the second pop-in on: the first shows the picture for the first time.
+            _ = PopIn(bands: 1);
+            Assert.Equal(PopIn(bands: 1).GetPixels(), PopIn(bands: 4).GetPixels());
+        }
+        finally
+        {
+            Painter.BandsAhead = Environment.ProcessorCount;
+        }
+    }
+
     [Fact]
     public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames()
     {
