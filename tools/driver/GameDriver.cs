@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Arrow;
 
 namespace Pellory.Driver;
 
@@ -82,9 +81,6 @@ public sealed partial class GameDriver : IDisposable
             if (Stage.IsRunning) stage = Stage.Current;
             if (Stage.Current.IsQuitRequested) Quit();
         }
-
-        // The saves of the last frame are written on a worker; whoever looks at the disk next finds them there.
-        if (IsRunning && GameEntry.HasStarted) GameEntry.Setting.WaitForWrites();
     }
 
     /// <summary>Steps frames of 1/60 s as fast as it can, letting pending loads finish.</summary>

@@ -1,6 +1,4 @@
-using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Security.Cryptography;
 using static Zorv.ZorvGameEntryBase;
 
 namespace Zorv.Tests;
@@ -125,68 +123,6 @@ public class SettingsTests
 
         Assert.True(FileBackend.Save());
         Assert.Equal((1, false), (failures, FileBackend.HasSaveFailed));
-    }
-
-    [Fact]
-    public void Saves_of_frames_are_written_in_order_and_one_not_yet_begun_gives_way_to_a_newer_one()
-    {
-        using var app = new TestFramework();
-        Stage.Root.Add<EveryFrameSaver>();
-        var files = new ConcurrentQueue<byte[]>();
-        var onPool = 0;
-        using var begun = new ManualResetEventSlim();
-        using var release = new ManualResetEventSlim();
-        void OnSwap(string path, string draft)
-        {
-            if (path == FileBackend.FilePath) files.Enqueue(File.ReadAllBytes(draft));
-            if (Thread.CurrentThread.IsThreadPoolThread) Interlocked.Increment(ref onPool);
-            begun.Set();
-            release.Wait();
-        }
-
-        AtomicFile.Swapping += OnSwap;
-        try
-        {
-            // The first frame's write is held at its first swap while two more frames save.
-            Stage.Current.Step(1.0 / 60);
-            Assert.True(begun.Wait(TimeSpan.FromSeconds(30)));
-            Stage.Current.Step(1.0 / 60);
-            Stage.Current.Step(1.0 / 60);
-            release.Set();
-            FileBackend.WaitForWrites();
-        }
-        finally
-        {
-            AtomicFile.Swapping -= OnSwap;
-        }
-
-        // A pool thread that waits for the disk would make the pool start another for the frame's paintings.
-        Assert.Equal(0, onPool);
-        Assert.Equal([1, 3], files.Select(file => SavedCount(file)));
-        Assert.Equal(3, SavedCount(File.ReadAllBytes(FileBackend.FilePath)));
-        var copy = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(FileBackend.CopyPath));
-        Assert.Contains("-\t" + Convert.ToHexString(SHA256.HashData(files.First())[..16]), copy);
-        app.Restart(killed: true);
-        Assert.Equal(3, Setting.GetInt("count"));
-    }
-
-    [Fact]
-    public void A_save_of_a_frame_that_fails_is_announced_in_a_later_frame()
-    {
-        using var app = new TestFramework();
-        var failures = 0;
-        FileBackend.SaveFailed += () => failures++;
-        var obstacle = Directory.CreateDirectory(FileBackend.FilePath);
-        var saver = Stage.Root.Add<EveryFrameSaver>();
-
-        app.Step(2);
-        saver.Enabled = false;
-        app.Step();
-
-        Assert.Equal((2, true), (failures, FileBackend.HasSaveFailed));
-        obstacle.Delete();
-        Assert.True(FileBackend.Save());
-        Assert.False(FileBackend.HasSaveFailed);
     }
 
     [Fact]
@@ -369,20 +305,6 @@ public class SettingsTests
             OnDiskBetween = File.Exists(FileBackend.FilePath)
                 && File.ReadAllText(FileBackend.FilePath).Contains("paid", StringComparison.Ordinal) ? 1 : 0;
             Setting.SetInt("delivered", 2);
-            Setting.Save();
-        }
-    }
-
-    // The count as a file that holds no other value of one digit under that name saves it.
-    private static int SavedCount(byte[] file) => file[file.AsSpan().IndexOf("count"u8) + "count".Length + 1] - '0';
-
-    private sealed class EveryFrameSaver : Component
-    {
-        private int mCount;
-
-        protected override void OnFrame()
-        {
-            Setting.SetInt("count", ++mCount);
             Setting.Save();
         }
     }
