@@ -229,10 +229,13 @@ internal sealed class Painter : IDisposable
         if (paintedAhead.Remove(order, out var ahead)) return ahead;
 
         offscreen ??= new Painter();
-        bool isBanded = order.Visual is Graphic { PaintsAlikeInBands: true }
-            && (long)order.Size.Width * order.Size.Height >= BandedDrawing.LeastPixels;
-        return isBanded ? RasterizeInBands(order) : Rasterize(offscreen, order);
+        return IsPaintedInBands(order) ? RasterizeInBands(order) : Rasterize(offscreen, order);
     }
+
+    /// <summary>Whether an order is a picture large enough to pay for bands, and that paints the same pixels in them.</summary>
+    private static bool IsPaintedInBands(in PaintOrder order) =>
+        order.Visual is Graphic { PaintsAlikeInBands: true }
+        && (long)order.Size.Width * order.Size.Height >= BandedDrawing.LeastPixels;
 
     private SKImage? RasterizeInBands(in PaintOrder order)
     {
@@ -300,12 +303,15 @@ internal sealed class Painter : IDisposable
         var painted = new SKImage?[orders.Count];
         var banded = new List<(int Order, SKSurface Surface, SKPicture Recording, SKPixmap Pixels)>();
         var work = new List<(int Order, int Banded, int Top, int Bottom)>();
+        var whole = new List<(int Order, int Banded, int Top, int Bottom)>();
         for (int i = 0; i < orders.Count; i++)
         {
             var order = orders[i];
-            bool isBanded = order.Visual is Graphic { PaintsAlikeInBands: true }
-                && (long)order.Size.Width * order.Size.Height >= BandedDrawing.LeastPixels;
-            if (!isBanded || MakeSurface(order.Size, order.IsOpaque) is not { } surface) continue;
+            if (!IsPaintedInBands(order) || MakeSurface(order.Size, order.IsOpaque) is not { } surface)
+            {
+                whole.Add((i, -1, 0, 0));
+                continue;
+            }
 
             var pixels = surface.PeekPixels();
             int count = Math.Clamp(order.Size.Height / RowsABandAhead, 1, BandsAhead);
@@ -319,11 +325,7 @@ internal sealed class Painter : IDisposable
             banded.Add((i, surface, Record(order), pixels));
         }
 
-        for (int i = 0; i < orders.Count; i++)
-        {
-            if (!banded.Exists(b => b.Order == i)) work.Add((i, -1, 0, 0));
-        }
-
+        work.AddRange(whole);
         Parallel.For(0, work.Count, () => new Painter(), (k, _, painter) =>
         {
             var (i, b, top, bottom) = work[k];
