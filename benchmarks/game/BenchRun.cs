@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Arrow;
 using Pellory.Driver;
 
 namespace Pellory.Bench;
@@ -11,6 +12,9 @@ namespace Pellory.Bench;
 public sealed class BenchRun(string root, Action<string> say)
 {
     private const double FrameBudgetMilliseconds = 1000 / 60.0;
+
+    /// <summary>The most work any one frame may take; a measured level's frame past it is named as it comes.</summary>
+    private const double LongFrameMilliseconds = 33;
     private const int Starts = 3;
     private const int FloorFrames = 600;
     private const int Pans = 40;
@@ -161,8 +165,17 @@ public sealed class BenchRun(string root, Action<string> say)
             var driver = game.StartPlayer(player);
             driver.Boot();
             driver.SkipPropGuides();
+            var playing = 1;
+            game.Watch = work =>
+            {
+                if (work <= LongFrameMilliseconds) return;
+
+                var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
+                say($"  level {playing}: a frame of {work:0.0} ms (step {game.LastStepMilliseconds:0.0}) [{forms}]");
+            };
             log = game.Record("levels", () => Scenes.PlayLevels(driver, LevelsForMemory, level =>
             {
+                playing = level + 1;
                 if (level == LevelForFirstMemory) at20 = MeasureLive();
                 if (level % 10 == 0) say($"  level {level}");
             }));
