@@ -3,6 +3,7 @@ using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Pellory.Engine;
 
@@ -169,6 +170,9 @@ internal static class HalvedPng
                 }
 
                 break;
+            case 4 when bytesPerPixel == 4:
+                UndoPaethByPixel(pixels, above);
+                break;
             case 4:
                 UndoPaeth(pixels, above, bytesPerPixel);
                 break;
@@ -200,6 +204,33 @@ internal static class HalvedPng
             Unsafe.Add(ref row, i) += (byte)predicted;
         }
     }
+
+    /// <summary>The Paeth filter undone for pixels of four bytes, a pixel's four channels at once.</summary>
+    private static void UndoPaethByPixel(Span<byte> pixels, ReadOnlySpan<byte> above)
+    {
+        ref byte row = ref MemoryMarshal.GetReference(pixels);
+        ref byte up = ref MemoryMarshal.GetReference(above);
+        var (left, corner) = (Vector128<short>.Zero, Vector128<short>.Zero);
+        for (int i = 0; i + 4 <= pixels.Length; i += 4)
+        {
+            var over = Widened(Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref up, i)));
+            var raw = Widened(Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref row, i)));
+            var (fromOver, fromLeft) = (over - corner, left - corner);
+            var toLeft = Vector128.Abs(fromOver);
+            var toOver = Vector128.Abs(fromLeft);
+            var toCorner = Vector128.Abs(fromOver + fromLeft);
+            var takesLeft = Vector128.LessThanOrEqual(toLeft, toOver) & Vector128.LessThanOrEqual(toLeft, toCorner);
+            var takesOver = Vector128.LessThanOrEqual(toOver, toCorner);
+            var overOrCorner = Vector128.ConditionalSelect(takesOver, over, corner);
+            var predicted = Vector128.ConditionalSelect(takesLeft, left, overOrCorner);
+            var pixel = (raw + predicted) & Vector128.Create((short)0xFF);
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref row, i), Vector128.Narrow(pixel, pixel).AsUInt32().ToScalar());
+            (left, corner) = (pixel, over);
+        }
+    }
+
+    private static Vector128<short> Widened(uint pixel) =>
+        Vector128.WidenLower(Vector128.CreateScalar(pixel).AsByte()).AsInt16();
 
     /// <summary>Averages each square of four pixels of two rows into one premultiplied pixel.</summary>
     private static void Halve(
