@@ -132,6 +132,8 @@ public class Texture : Asset, ILoadable<Texture>
     /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
     public static Texture Decode(ReadOnlySpan<byte> file, float scale, out Vector2 fullSize)
     {
+        if (TryDecodeHalved(file, scale, out fullSize) is { } halved) return halved;
+
         fullSize = default;
         using var data = file.IsEmpty ? null : SKData.CreateCopy(file);
         using var codec = data is null ? null : SKCodec.Create(data);
@@ -383,6 +385,32 @@ public class Texture : Asset, ILoadable<Texture>
         return texture;
     }
 
+    /// <summary>
+    /// Decodes a picture wanted at exactly half its size without holding it whole, where <see cref="HalvedPng"/> can
+    /// read it; the bytes are those that decoding it whole and shrinking it gives.
+    /// </summary>
+    private static Texture? TryDecodeHalved(ReadOnlySpan<byte> file, float scale, out Vector2 fullSize)
+    {
+        fullSize = default;
+        if (!HalvedPng.TryReadSize(file, out int width, out int height)) return null;
+        if (Math.Max(width, height) > LongestSide || !IsHalf(width, height, scale)) return null;
+
+        var texture = new Texture(width / 2, height / 2);
+        texture.pixels = SKData.Create(texture.Info.BytesSize);
+        if (!HalvedPng.TryDecode(file, texture.pixels.Span, SKImageInfo.PlatformColorType == SKColorType.Bgra8888))
+        {
+            texture.Release();
+            return null;
+        }
+
+        fullSize = new Vector2(width, height);
+        texture.FindOpacity();
+        return texture;
+    }
+
+    private static bool IsHalf(int width, int height, float scale) =>
+        (int)MathF.Ceiling(width * scale) == width / 2 && (int)MathF.Ceiling(height * scale) == height / 2;
+
     private static SKSizeI SmallestCovering(SKCodec codec, Vector2 wanted)
     {
         for (float scale = 1 / 8f; scale < 1; scale *= 2)
@@ -454,23 +482,34 @@ public class Texture : Asset, ILoadable<Texture>
         return decoding?.GetAwaiter().GetResult();
     }
 
-    /// <summary>Decodes a kept file along the path that first made pixels of this size from it.</summary>
     /// <summary>The pixels again from what was kept of them: their file, or themselves deflated.</summary>
     private static SKData? Restore(SKData kept, SKSizeI size, bool isDeflated) =>
         isDeflated ? Inflate(kept, size) : DecodeAgain(kept, size);
 
+    /// <summary>Decodes a kept file along the path that first made pixels of this size from it.</summary>
     private static SKData? DecodeAgain(SKData file, SKSizeI size)
     {
+        bool isHalf = HalvedPng.TryReadSize(file.Span, out int width, out int height)
+            && (width, height) == (2 * size.Width, 2 * size.Height);
+        if (isHalf && TryDecodeHalved(file.Span, 0.5f, out _) is { } halved) return TakePixels(halved);
+
         using var codec = SKCodec.Create(file);
         var wanted = new Vector2(size.Width, size.Height);
         var decoded = codec is null ? null : DecodeWith(codec, SmallestCovering(codec, wanted));
         if (decoded is null) return null;
 
         var fresh = (decoded.Width, decoded.Height) == (size.Width, size.Height) ? decoded : decoded.Shrunk(size);
-        var pixels = fresh.pixels;
-        fresh.pixels = null;
+        var pixels = TakePixels(fresh);
         decoded.Destroy();
-        fresh.Destroy();
+        return pixels;
+    }
+
+    /// <summary>Destroys a texture made only for its pixels, and hands them over.</summary>
+    private static SKData? TakePixels(Texture texture)
+    {
+        var pixels = texture.pixels;
+        texture.pixels = null;
+        texture.Destroy();
         return pixels;
     }
 
