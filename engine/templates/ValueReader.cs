@@ -46,7 +46,7 @@ internal sealed partial class ValueReader(AssetLibrary library)
 
     private RecordPlan ReadRecord(Type type, Markup markup)
     {
-        var plan = new RecordPlan(type, markup);
+        var plan = new RecordPlan(type, markup.Spot);
         var members = AuthoredMembers.Of(type);
 
         foreach (var (name, text) in markup.Attributes)
