@@ -13,8 +13,8 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
 
     public string StoredListPath { get; } = Path.Combine(readWriteFolder, VersionList.FileName);
 
-    // Sorted by hash, twins in the list's order: the store lives as long as the game, and a lookup kept two objects
-    // for each of the hundreds of files.
+    // Sorted by hash, twins in the list's order: the store lives as long as the game, where a lookup would keep two
+    // objects for each of the hundreds of files.
     private ResourceEntry[] PackagedByHash =>
         field ??= [.. PackagedList.Entries.OrderBy(entry => entry.Hash, StringComparer.Ordinal)];
 

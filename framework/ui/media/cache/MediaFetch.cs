@@ -4,7 +4,6 @@ namespace Zorv;
 internal sealed class MediaFetch
 {
     private const int CopyBufferBytes = 16 * 1024;
-    private const long MaxBodyBytes = int.MaxValue;
 
     private readonly CancellationTokenSource mAbort = new();
     private TimerHandle? mDeadline;
@@ -41,7 +40,7 @@ internal sealed class MediaFetch
         using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
         var content = response.EnsureSuccessStatusCode().Content;
         await using var body = await content.ReadAsStreamAsync(cancel.Token);
-        if (content.Headers.ContentLength is { } length and <= MaxBodyBytes)
+        if (content.Headers.ContentLength is { } length && length <= Array.MaxLength)
         {
             var file = new byte[length];
             await body.ReadExactlyAsync(file, cancel.Token);
