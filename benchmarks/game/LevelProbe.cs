@@ -30,6 +30,7 @@ public static class LevelProbe
         var driver = game.StartPlayer(folder);
         driver.Boot();
         driver.SkipPropGuides();
+        var startPeak = tracePeak ? PeakTrace.EndStart() : 0;
 
         int frames = 0, slow = 0;
         var longest = 0.0;
@@ -69,7 +70,8 @@ public static class LevelProbe
         }
 
         using var self = Process.GetCurrentProcess();
-        Console.WriteLine($"frames {frames}, slow {slow}, longest {longest:0.0} ms, peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB");
+        var start = tracePeak ? $" (the start's {startPeak / 1048576.0:0.0})" : "";
+        Console.WriteLine($"frames {frames}, slow {slow}, longest {longest:0.0} ms, peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB{start}");
         Directory.Delete(folder, recursive: true);
         return 0;
     }

@@ -7,12 +7,14 @@ namespace Pellory.Bench;
 /// For the level probe: what makes up the peak resident memory. After each frame, whether the process's peak rose,
 /// and if so what held the memory at the end of that frame; and from a thread of its own every few milliseconds, each
 /// new high of the resident memory between frames (the pictures' pixels are the run's, so that line leaves them out).
+/// The start's peak is taken apart from play's, since it stands about as high and would hide every later one.
 /// </summary>
 internal static partial class PeakTrace
 {
     private const double Megabyte = 1048576.0;
     private const long Step = 256 * 1024;
     private static long printed;
+    private static long sampled;
 
     public static void Sample()
     {
@@ -21,13 +23,12 @@ internal static partial class PeakTrace
         var clock = System.Diagnostics.Stopwatch.StartNew();
         var thread = new Thread(() =>
         {
-            long highest = 0;
             while (true)
             {
                 var resident = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * 4096;
-                if (resident > highest + Step)
+                if (resident > Interlocked.Read(ref sampled) + Step)
                 {
-                    highest = resident;
+                    Interlocked.Exchange(ref sampled, resident);
                     var heap = MallInfo();
                     Console.WriteLine(
                         $"sample {clock.Elapsed.TotalMilliseconds:0} ms: resident {resident / Megabyte:0.0}, " +
@@ -41,6 +42,17 @@ internal static partial class PeakTrace
         })
         { IsBackground = true };
         thread.Start();
+    }
+
+    /// <summary>Ends the start: answers its peak, and sets the kernel's high-water mark back to what is resident now.</summary>
+    public static long EndStart()
+    {
+        var (peak, resident, _) = ReadStatus();
+        File.WriteAllText("/proc/self/clear_refs", "5");
+        Interlocked.Exchange(ref sampled, resident);
+        printed = 0;
+        Console.WriteLine($"start peak {peak / Megabyte:0.0}, resident {resident / Megabyte:0.0} as play begins");
+        return peak;
     }
 
     public static void Look(int level, string forms)

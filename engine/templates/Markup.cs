@@ -38,8 +38,10 @@ internal sealed class Markup(string name, string file, int line)
         return copy;
     }
 
-    public LayoutException Fault(string problem) =>
-        new(file, line, Get("name") is { } label ? $"<{Name} name=\"{label}\">: {problem}" : $"<{Name}>: {problem}");
+    /// <summary>Where the element was written, for a fault found once the element itself is let go.</summary>
+    public LayoutSpot Spot => new(file, line, Name, Get("name"));
+
+    public LayoutException Fault(string problem) => Spot.Fault(problem);
 
     private static Markup From(XElement element, string file)
     {
@@ -48,4 +50,11 @@ internal sealed class Markup(string name, string file, int line)
         foreach (var child in element.Elements()) markup.Children.Add(From(child, file));
         return markup;
     }
+}
+
+/// <summary>An element's file, line, name and label: all that a fault about it says.</summary>
+internal readonly record struct LayoutSpot(string File, int Line, string Element, string? Label)
+{
+    public LayoutException Fault(string problem) =>
+        new(File, Line, Label is { } label ? $"<{Element} name=\"{label}\">: {problem}" : $"<{Element}>: {problem}");
 }

@@ -3,7 +3,11 @@ using System.Diagnostics.CodeAnalysis;
 namespace Pellory.Engine;
 
 /// <summary>The members that an element sets on a component, or on a record inside one.</summary>
-internal sealed class RecordPlan(Type type, Markup markup)
+/// <remarks>
+/// It keeps where the element was written, not the element: plans live as long as their layout, and the elements
+/// with their attributes and children would live on with them for nothing but a fault's message.
+/// </remarks>
+internal sealed class RecordPlan(Type type, LayoutSpot spot)
 {
     private readonly List<(AuthoredMembers.Member Member, ValuePlan Value)> settings = [];
 
@@ -24,7 +28,7 @@ internal sealed class RecordPlan(Type type, Markup markup)
             }
             catch (Exception exception) when (exception is not LayoutException)
             {
-                throw markup.Fault($"'{member.Info.Name}': {exception.Message}");
+                throw spot.Fault($"'{member.Info.Name}': {exception.Message}");
             }
         }
 

@@ -7,12 +7,16 @@ namespace Pellory.Engine;
 /// <summary>Finds the app's types by the names that content uses: "Button", or "Arrow.Button" to be exact.</summary>
 /// <remarks>
 /// The names are read from the assemblies' metadata, so that only the types that content names are ever loaded:
-/// loading every public type of the app took a good part of the start.
+/// loading every public type of the app took a good part of the start. The catalogue lives as long as the app, so the
+/// names are kept in one array sorted by their short names, where a lookup would keep two objects and a string a name.
 /// </remarks>
 public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
 {
-    private readonly Lazy<ILookup<string, (Assembly Assembly, string FullName)>> byName =
-        new(() => assemblies.SelectMany(PublicTypeNames).ToLookup(entry => SimpleName(entry.FullName)));
+    private readonly Lazy<(Assembly Assembly, string FullName)[]> byName = new(() =>
+    [
+        .. assemblies.SelectMany(PublicTypeNames)
+            .OrderBy(entry => SimpleName(entry.FullName).ToString(), StringComparer.Ordinal),
+    ]);
 
     /// <summary>Reads the names ahead, as a worker may while the layout that first needs them is being read.</summary>
     public void WarmUp() => _ = byName.Value;
@@ -21,10 +25,14 @@ public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeepsAppTypes)]
     public Type? Find(string name, Type? kind = null)
     {
-        var shortName = name[(name.LastIndexOf('.') + 1)..];
-        foreach (var (assembly, fullName) in byName.Value[shortName])
+        var names = byName.Value;
+        var shortName = name.AsSpan(name.LastIndexOf('.') + 1);
+        var isFull = shortName.Length != name.Length;
+        for (var i = FirstNamed(names, shortName); i < names.Length; i++)
         {
-            if (name != shortName && fullName != name) continue;
+            var (assembly, fullName) = names[i];
+            if (!SimpleName(fullName).SequenceEqual(shortName)) break;
+            if (isFull && fullName != name) continue;
 
             var type = assembly.GetType(fullName, throwOnError: false);
             if (type is not null && (kind is null || type.IsAssignableTo(kind))) return type;
@@ -34,7 +42,21 @@ public sealed class TypeCatalog(IReadOnlyList<Assembly> assemblies)
     }
 
     // A nested type goes by its own name, as Type.Name gives it.
-    private static string SimpleName(string fullName) => fullName[(fullName.LastIndexOfAny(['.', '+']) + 1)..];
+    private static ReadOnlySpan<char> SimpleName(string fullName) =>
+        fullName.AsSpan(fullName.LastIndexOfAny(['.', '+']) + 1);
+
+    private static int FirstNamed((Assembly Assembly, string FullName)[] names, ReadOnlySpan<char> shortName)
+    {
+        var (low, high) = (0, names.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (SimpleName(names[middle].FullName).SequenceCompareTo(shortName) < 0) low = middle + 1;
+            else high = middle;
+        }
+
+        return low;
+    }
 
     /// <summary>The full names of the types that the assembly exports, in the order that it declares them.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = NativeBuild.KeepsAppTypes)]

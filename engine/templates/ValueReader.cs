@@ -46,7 +46,7 @@ internal sealed partial class ValueReader(AssetLibrary library)
 
     private RecordPlan ReadRecord(Type type, Markup markup)
     {
-        var plan = new RecordPlan(type, markup);
+        var plan = new RecordPlan(type, markup.Spot);
         var members = AuthoredMembers.Of(type);
 
         foreach (var (name, text) in markup.Attributes)
@@ -131,14 +131,7 @@ internal sealed partial class ValueReader(AssetLibrary library)
         if (type == typeof(SceneObject)) return site => site.Follow(text);
         if (type.IsAssignableTo(typeof(Component))) return site => ComponentAt(site.Follow(text), type);
 
-        if (ParseMethod(type) is null && ItemType(type) is { } itemType)
-        {
-            var separator = text.Contains(';') || itemType.Namespace == typeof(Vector2).Namespace ? ';' : ',';
-            var items = text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
-                .SelectMany(item => Numbered(item, markup));
-            return Collect(type, itemType, [.. items.Select(item => ReadText(itemType, item, markup))]);
-        }
-
+        if (ParseMethod(type) is null && ItemType(type) is { } itemType) return ReadItems(type, itemType, text, markup);
         if (AssetLibrary.CanLoad(type)) return ReadAsset(type, text, markup);
 
         try
@@ -150,6 +143,15 @@ internal sealed partial class ValueReader(AssetLibrary library)
         {
             throw NotA(type, text, markup, exception);
         }
+    }
+
+    // A method of its own, so that the plans made above keep only their text and not the element with it.
+    private ValuePlan ReadItems(Type type, Type itemType, string text, Markup markup)
+    {
+        var separator = text.Contains(';') || itemType.Namespace == typeof(Vector2).Namespace ? ';' : ',';
+        var items = text.Split(separator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .SelectMany(item => Numbered(item, markup));
+        return Collect(type, itemType, [.. items.Select(item => ReadText(itemType, item, markup))]);
     }
 
     /// <summary>"Hearts/item{0..4}" stands for the five items "Hearts/item0" to "Hearts/item4".</summary>

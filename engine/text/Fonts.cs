@@ -108,10 +108,14 @@ public static class Fonts
             + "Chinese, Japanese and Korean need a font such as Noto Sans CJK.");
     }
 
-    private static FontFace Embedded(string weight)
+    // The font lies in the program's own image: it is copied from there in one go, where reading it as a stream
+    // goes through pooled buffers of 128 and 256 KB that the thread would keep for the rest of the run.
+    private static unsafe FontFace Embedded(string weight)
     {
         using var stream = typeof(Fonts).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf")!;
-        using var data = SKData.Create(stream);
+        using var data = stream is UnmanagedMemoryStream image
+            ? SKData.CreateCopy((IntPtr)image.PositionPointer, image.Length - image.Position)
+            : SKData.Create(stream);
         return new FontFace(SKTypeface.FromData(data));
     }
 

@@ -113,9 +113,11 @@ public sealed class ArgGridCell : Entity
         Node.Position = ZorvGameService.Instance.GetGridNodeByPosition(content, GridPosition.X, GridPosition.Y);
     }
 
+    // A cell waits in the pool between boards, so it lets its last animation go rather than keep it for the next.
     private void HideDot()
     {
         mDotTween?.Kill();
+        mDotTween = null;
         IsDisableInnerPoint = false;
         Dot.SetActive(false);
         Dot.SetScale(DotScale);

@@ -13,8 +13,10 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
 
     public string StoredListPath { get; } = Path.Combine(readWriteFolder, VersionList.FileName);
 
-    private ILookup<string, ResourceEntry> PackagedByHash =>
-        field ??= PackagedList.Entries.ToLookup(entry => entry.Hash);
+    // Sorted by hash, twins in the list's order: the store lives as long as the game, where a lookup would keep two
+    // objects for each of the hundreds of files.
+    private ResourceEntry[] PackagedByHash =>
+        field ??= [.. PackagedList.Entries.OrderBy(entry => entry.Hash, StringComparer.Ordinal)];
 
     public VersionList? FindList(int version)
     {
@@ -46,8 +48,8 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
     /// <param name="tidiesUp">Whether to delete the downloads that the list has no use for.</param>
     public (List<ListedResource> Resources, ResourceCheck Check) Survey(VersionList list, string variant, bool tidiesUp)
     {
-        // Each of the hundreds of files is looked for on its own, so several workers share them, and the lookup
-        // that they read is made before they start.
+        // Each of the hundreds of files is looked for on its own, so several workers share them, and the sorted
+        // entries that they read are made before they start.
         var entries = list.EntriesFor(variant).ToArray();
         var files = new string?[entries.Length];
         _ = PackagedByHash;
@@ -55,7 +57,7 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
         var resources = entries.Select((entry, i) => new ListedResource(entry, files[i])).ToList();
         var lacking = resources.Where(resource => resource.File is null).Select(resource => resource.Entry).ToList();
         var deleted = tidiesUp ? DeleteUnused(resources) : [];
-        var movedCount = deleted.Count(PackagedByHash.Contains);
+        var movedCount = deleted.Count(hash => PackagedTwins(hash).Length > 0);
         return (resources, new ResourceCheck(
             movedCount,
             deleted.Count - movedCount,
@@ -66,7 +68,7 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
 
     private string? FindFile(ResourceEntry entry)
     {
-        foreach (var packaged in PackagedByHash[entry.Hash].OrderBy(twin => twin.Name != entry.Name))
+        foreach (var packaged in PackagedTwins(entry.Hash).ToArray().OrderBy(twin => twin.Name != entry.Name))
         {
             var packagedFile = Path.Combine(packageFolder, packaged.FileName);
             if (File.Exists(packagedFile)) return packagedFile;
@@ -74,6 +76,23 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
 
         var download = DownloadPath(entry);
         return TryRead(download) is { } bytes && entry.Matches(bytes) ? download : null;
+    }
+
+    /// <summary>The packaged entries of a hash, in the list's order.</summary>
+    private ReadOnlySpan<ResourceEntry> PackagedTwins(string hash)
+    {
+        var sorted = PackagedByHash;
+        var (low, high) = (0, sorted.Length);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            if (string.CompareOrdinal(sorted[middle].Hash, hash) < 0) low = middle + 1;
+            else high = middle;
+        }
+
+        var end = low;
+        while (end < sorted.Length && sorted[end].Hash == hash) end++;
+        return sorted.AsSpan(low, end - low);
     }
 
     /// <summary>Answers the names of the files deleted.</summary>

@@ -73,7 +73,9 @@ public sealed class VersionList(int version, IReadOnlyList<ResourceEntry> entrie
             throw new InvalidDataException("The version list holds a damaged line.");
         }
 
-        var entry = new ResourceEntry(name, group, variant, ReadNumber(length), hash, ReadNumber(compressedLength));
+        // A list names a few groups and variants hundreds of times over, and lives as long as the game.
+        var entry = new ResourceEntry(
+            name, string.Intern(group), string.Intern(variant), ReadNumber(length), hash, ReadNumber(compressedLength));
         return IsSafeName(name) && IsSafeName(entry.FileName)
             ? entry
             : throw new InvalidDataException($"The version list names '{name}', which is outside its folder.");

@@ -14,6 +14,8 @@ public sealed class TypeCatalogTests
     [InlineData("Other.Shelf", null, null)]
     [InlineData("HiddenShelf", null, null)]
     [InlineData("Nothing", null, null)]
+    [InlineData("AAAA", null, null)] // before every name
+    [InlineData("zzzz", null, null)] // after every name
     public void Content_finds_public_types_by_name_or_full_name_and_kind(string name, Type? kind, Type? expected)
     {
         Assert.Equal(expected, catalog.Find(name, kind));

@@ -13,6 +13,7 @@ public sealed class MediaCipher(string salt, string password)
     private const int ITERATIONS = 10_000;
     private const int KeyBytes = KEY_SIZE / 8;
     private const int ShortestSaltBytes = 8;
+    private const int BlockBytes = 16;
 
     private readonly Lazy<(byte[] Key, byte[] IV)> mDerived = new(() => Derive(salt, password));
 
@@ -26,9 +27,20 @@ public sealed class MediaCipher(string salt, string password)
     public byte[] Decrypt(ReadOnlySpan<byte> encrypted)
     {
         if (encrypted.IsEmpty) throw new CryptographicException("The file is empty.");
+        if (encrypted.Length % BlockBytes != 0) throw new CryptographicException("The file is cut off mid-block.");
 
+        // The last block is undone first, for the padding that says how long the plain file is, and the rest
+        // straight into the answer: the library's own one-shot call decrypts into a pooled buffer the size of the
+        // file, and each worker thread would then keep one such buffer for the rest of the run.
         using var aes = CreateAes();
-        return aes.DecryptCbc(encrypted, mDerived.Value.IV);
+        var body = encrypted[..^BlockBytes];
+        var chained = body.IsEmpty ? mDerived.Value.IV : body[^BlockBytes..];
+        Span<byte> tail = stackalloc byte[BlockBytes];
+        var tailBytes = aes.DecryptCbc(encrypted[^BlockBytes..], chained, tail, PaddingMode.PKCS7);
+        var plain = new byte[body.Length + tailBytes];
+        aes.DecryptCbc(body, mDerived.Value.IV, plain.AsSpan(0, body.Length), PaddingMode.None);
+        tail[..tailBytes].CopyTo(plain.AsSpan(body.Length));
+        return plain;
     }
 
     private static (byte[] Key, byte[] IV) Derive(string salt, string password)

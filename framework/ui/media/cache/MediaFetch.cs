@@ -3,6 +3,8 @@ namespace Zorv;
 /// <summary>One GET from the resource server. It ends in exactly one of its two callbacks, unless aborted.</summary>
 internal sealed class MediaFetch
 {
+    private const int CopyBufferBytes = 16 * 1024;
+
     private readonly CancellationTokenSource mAbort = new();
     private TimerHandle? mDeadline;
 
@@ -30,10 +32,24 @@ internal sealed class MediaFetch
         mAbort.Cancel();
     }
 
+    // A body of announced length is read straight into its array. The client's own way to a whole body copies it
+    // through a pooled buffer of 128 KB, which each worker thread that ever fetched then keeps for the run.
     private async Task<byte[]> GetAsync(HttpClient client, string address, CancellationToken runEnded)
     {
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(runEnded, mAbort.Token);
-        return await client.GetByteArrayAsync(address, cancel.Token);
+        using var response = await client.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+        var content = response.EnsureSuccessStatusCode().Content;
+        await using var body = await content.ReadAsStreamAsync(cancel.Token);
+        if (content.Headers.ContentLength is { } length && length <= Array.MaxLength)
+        {
+            var file = new byte[length];
+            await body.ReadExactlyAsync(file, cancel.Token);
+            return file;
+        }
+
+        using var whole = new MemoryStream();
+        await body.CopyToAsync(whole, CopyBufferBytes, cancel.Token);
+        return whole.ToArray();
     }
 
     private void End<T>(Action<T> callback, T outcome)

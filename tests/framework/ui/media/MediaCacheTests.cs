@@ -64,6 +64,26 @@ public class MediaCacheTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(15)]
+    [InlineData(16)] // padded with a whole block
+    [InlineData(17)]
+    [InlineData(47)]
+    [InlineData(200_000)]
+    public void A_file_decrypts_to_what_was_encrypted_and_a_damaged_one_is_refused(int length)
+    {
+        var plain = new byte[length];
+        new Random(length).NextBytes(plain);
+        var encrypted = Cipher.Encrypt(plain);
+
+        Assert.Equal(plain, Cipher.Decrypt(encrypted));
+        encrypted[^1] ^= 0x5a;
+        Assert.ThrowsAny<CryptographicException>(() => Cipher.Decrypt(encrypted));
+        Assert.ThrowsAny<CryptographicException>(() => Cipher.Decrypt(encrypted.AsSpan(0, encrypted.Length - 1)));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)] // the MD5 list was never saved, and is computed again from the copies
     public void A_changed_manifest_refreshes_only_the_copies_that_changed(bool killed)
