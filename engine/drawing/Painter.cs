@@ -24,6 +24,9 @@ internal sealed class Painter : IDisposable
     /// <summary>A frame drawn in less than this leaves room to paint owed pixels after it.</summary>
     private static readonly TimeSpan QuietDrawing = TimeSpan.FromMilliseconds(8);
 
+    /// <summary>A frame drawn in less than this, with nothing to repay, leaves room for a compaction of the heap.</summary>
+    private static readonly TimeSpan StillDrawing = TimeSpan.FromMilliseconds(4);
+
     /// <summary>How long owed pixels are painted for after a quiet frame; one painting may run past it.</summary>
     private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(2);
 
@@ -47,6 +50,7 @@ internal sealed class Painter : IDisposable
     private readonly List<(RasterCache Cache, PaintOrder Order, Texture? Texture)> afterPlaying = [];
     private readonly List<Texture> texturesAfterPlaying = [];
     private long frameBegun;
+    private TimeSpan lastDrawing;
     private Painter? offscreen;
     private BandedDrawing? bands;
     private BandedDrawing? paintingBands;
@@ -151,6 +155,12 @@ internal sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether the last frame was drawn quickly and no owed pixels wait to be painted after the next: that frame is likely
+    /// to be as short, and to leave room for other work.
+    /// </summary>
+    public bool IsQuiet => lastDrawing < StillDrawing && (owing.Count == 0 || IsLean) && afterPlaying.Count == 0;
+
     /// <summary>From now on, owed pixels are painted in quiet frames, and pixels put by are kept.</summary>
     public void EndLean() => IsLean = false;
 
@@ -189,6 +199,7 @@ internal sealed class Painter : IDisposable
     {
         foreach (var pixels in paintedAhead.Values) pixels?.Dispose();
         paintedAhead.Clear();
+        lastDrawing = Stopwatch.GetElapsedTime(frameBegun);
         RepayInQuietFrame();
         if (++FramesPainted % MemoryRelease.RasterFramesBetweenSweeps != 0) return;
 
@@ -204,7 +215,7 @@ internal sealed class Painter : IDisposable
     /// <summary>Paints owed pixels after a frame whose drawing was short, for a few milliseconds at most.</summary>
     private void RepayInQuietFrame()
     {
-        if (owing.Count == 0 || IsLean || Stopwatch.GetElapsedTime(frameBegun) > QuietDrawing) return;
+        if (owing.Count == 0 || IsLean || lastDrawing > QuietDrawing) return;
 
         var until = Stopwatch.GetTimestamp() + (long)(RepayingTime.TotalSeconds * Stopwatch.Frequency);
         while (owing.Count > 0 && Stopwatch.GetTimestamp() < until)

@@ -1,30 +1,93 @@
+using System.Diagnostics;
+
 namespace Pellory.Engine;
 
 /// <summary>
-/// Lets the game have the whole managed heap collected and compacted in a frame that is long anyway, as one form opens
-/// over another. Left to itself the collector seldom collects the old generation and the large objects, and keeps
-/// committed the room that they and the young generation had, so that the heap takes up nearly twice what lives in it.
-/// The pixels that graphics keep for their next showing go at the same time, and are painted again in quiet frames.
+/// Lets the game have the whole managed heap collected and compacted where no frame is the worse for it. Left to
+/// itself the collector seldom collects the old generation and the large objects, and keeps committed the room that
+/// they and the young generation had, so that the heap takes up nearly twice what lives in it. The game asks for a
+/// compaction ahead, in a quiet frame of a screen the player still looks at, and then, as the next screen opens where
+/// the memory peaks, for the pixels that graphics keep for their next showing to go; they are painted again in quiet
+/// frames later.
 /// </summary>
 public static class HeapCompaction
 {
-    /// <summary>Collects at the end of this frame's step, before the frame is drawn. Main thread only.</summary>
+    /// <summary>
+    /// In bytes allocated by every thread since a compaction made ahead: past this, the room they took is worth a
+    /// whole compaction where the kept pixels go, whatever the frame costs.
+    /// </summary>
+    private const long MostAllocatedSinceAhead = 4 * 1024 * 1024;
+
+    /// <summary>
+    /// A step this short, after a quiet drawing, leaves room in the frame for the compaction, which takes some 5 to 12
+    /// milliseconds for what the game keeps alive.
+    /// </summary>
+    private static readonly TimeSpan QuietStep = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>Compacts at the end of the first step from now on that is short, after a quiet drawing.</summary>
+    /// <remarks>Main thread only. Still waiting when <see cref="AfterThisStep"/> is asked for, it is made there.</remarks>
+    public static void InQuietFrame()
+    {
+        var request = PerRun<Request>.Value;
+        request.IsAhead = true;
+        request.IsDoneAhead = false;
+    }
+
+    /// <summary>
+    /// Has the pixels put by go at the end of this frame's step, before the frame is drawn, and the heap compacted there:
+    /// the whole heap, unless it was compacted ahead since the last time and little has been allocated after it, when
+    /// only the young generations are. Main thread only.
+    /// </summary>
     public static void AfterThisStep() => PerRun<Request>.Value.IsDue = true;
 
-    /// <summary>Called at the end of every frame's step.</summary>
-    internal static void CollectIfDue()
+    /// <summary>Compactions of the whole heap made so far in this run, wherever they were asked for.</summary>
+    internal static int Made => PerRun<Request>.Value.Made;
+
+    /// <summary>Called at the end of every frame's step, with the timestamp of its start.</summary>
+    internal static void CollectIfDue(long frameStarted)
     {
         // Asked for by the run that steps, so that another stage in the process neither takes nor makes its request.
         var request = PerRun<Request>.Value;
-        if (!request.IsDue) return;
+        if (request.IsDue)
+        {
+            request.IsDue = false;
+            PerRun<Painter>.Value.LetKeptGo();
+            bool isLeanAlready = request.IsDoneAhead
+                && GC.GetTotalAllocatedBytes() - request.AllocatedAtAhead < MostAllocatedSinceAhead;
+            request.IsAhead = request.IsDoneAhead = false;
 
-        request.IsDue = false;
-        PerRun<Painter>.Value.LetKeptGo();
+            // What was allocated since goes too, rather than standing as the next screen opens: on a heap compacted
+            // so lately that is a millisecond or two.
+            if (isLeanAlready) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+            else CollectWhole(request);
+            return;
+        }
+
+        if (!request.IsAhead || Stopwatch.GetElapsedTime(frameStarted) >= QuietStep) return;
+        if (!PerRun<Painter>.Value.IsQuiet) return;
+
+        CollectWhole(request);
+        request.IsAhead = false;
+        request.IsDoneAhead = true;
+        request.AllocatedAtAhead = GC.GetTotalAllocatedBytes();
+    }
+
+    private static void CollectWhole(Request request)
+    {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        request.Made++;
     }
 
     private sealed class Request
     {
         public bool IsDue;
+
+        public bool IsAhead;
+
+        public bool IsDoneAhead;
+
+        public long AllocatedAtAhead;
+
+        public int Made;
     }
 }

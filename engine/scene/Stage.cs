@@ -142,7 +142,7 @@ public sealed class Stage : IDisposable
         RunEndOfFrame();
         InputSystem.Current.RefreshHover();
         Mixer.Current.Step(Clock.UnscaledDelta);
-        HeapCompaction.CollectIfDue();
+        HeapCompaction.CollectIfDue(started);
         YoungGarbage.CollectIfDue(started);
     }
 

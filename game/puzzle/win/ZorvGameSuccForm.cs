@@ -184,6 +184,8 @@ public sealed class ZorvGameSuccForm : GuiForm
         m_CanvasGroup.Interactable = false;
         if (fromAd) mPayout.PayTopUp();
 
+        // What this screen left goes while the coins fly, ahead of the picture's screen and the choice after it.
+        HeapCompaction.InQuietFrame();
         var share = fromAd ? mPayout.AdvertShare : mPayout.ClaimedShare;
         mCoinsInFlight = 2 * CoinDelays.Length;
         mFlyGold.Launch(share, CoinDelays, OnCoinLanded);

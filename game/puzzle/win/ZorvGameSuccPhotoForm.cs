@@ -66,7 +66,8 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
         GameEntry.UI.OpenUIForm(UIFormId.SelectPhotoForm);
         CloseAnimated();
 
-        // The choice's first frame, as it pops in over this form, is long anyway: what the level left goes in it.
+        // The choice pops in over this form, where the memory peaks: the pixels kept for later go before it, and the
+        // whole heap is compacted there only if that could not be done while the coins flew.
         HeapCompaction.AfterThisStep();
     }
 

@@ -287,8 +287,12 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames()
+    // Compacted ahead, the heap is not compacted whole again where the next screen opens, but the pixels go all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pixels_put_by_go_where_the_heap_is_compacted_and_are_painted_again_the_same_in_quiet_frames(
+        bool compactedAhead)
     {
         // The pictures are large enough to be painted again in several bands of rows; the shapes are painted whole.
         var node = stage.Show("""
@@ -305,6 +309,12 @@ public sealed class SceneOrderTests : IDisposable
         node.SetScale(0.79f);
         var first = Frame();
         node.SetActive(false);
+        if (compactedAhead)
+        {
+            Frame();
+            HeapCompaction.InQuietFrame();
+            stage.Step();
+        }
 
         HeapCompaction.AfterThisStep();
         stage.Step();

@@ -1,8 +1,10 @@
+using System.Diagnostics;
+
 namespace Pellory.Engine.Tests;
 
 public sealed class HeapCompactionTests : IDisposable
 {
-    private readonly TestStage stage = new();
+    private readonly TestStage stage = new(typeof(LongStep).Assembly);
 
     public void Dispose() => stage.Dispose();
 
@@ -36,5 +38,64 @@ public sealed class HeapCompactionTests : IDisposable
         stage.Step();
 
         Assert.True(GC.CollectionCount(GC.MaxGeneration) > before);
+    }
+
+    [Fact]
+    public void A_compaction_asked_for_in_a_quiet_frame_waits_out_long_steps_and_is_made_once()
+    {
+        var work = stage.Build("""<Node name="Work" />""").Add<LongStep>();
+        stage.Step();
+        var made = HeapCompaction.Made;
+
+        HeapCompaction.InQuietFrame();
+        work.Milliseconds = 20;
+        stage.Step(3);
+        Assert.Equal(made, HeapCompaction.Made);
+
+        work.Milliseconds = 0;
+        stage.Step(3);
+        Assert.Equal(made + 1, HeapCompaction.Made);
+    }
+
+    // The screen that opens after a compaction made ahead has the heap compacted again only where much was allocated
+    // since; one made ahead is not made again, and one still waiting is made there in its place.
+    [Theory]
+    [InlineData(true, 0, 0)]
+    [InlineData(true, 16, 1)]
+    [InlineData(false, 0, 1)]
+    public void The_next_screen_compacts_the_whole_heap_only_where_that_was_not_done_lately(
+        bool madeAhead, int megabytesSince, int madeThere)
+    {
+        var work = stage.Build("""<Node name="Work" />""").Add<LongStep>();
+        stage.Step();
+        if (!madeAhead) work.Milliseconds = 20;
+        HeapCompaction.InQuietFrame();
+        stage.Step();
+        Allocate(megabytesSince);
+        var made = HeapCompaction.Made;
+
+        HeapCompaction.AfterThisStep();
+        stage.Step();
+        work.Milliseconds = 0;
+        stage.Step(3);
+
+        Assert.Equal(made + madeThere, HeapCompaction.Made);
+    }
+
+    private static void Allocate(int megabytes)
+    {
+        for (int i = 0; i < megabytes * 16; i++) GC.KeepAlive(new byte[64 * 1024]);
+    }
+
+    /// <summary>Makes every step it runs in take at least so long, as a busy frame of a screen does.</summary>
+    public sealed class LongStep : Component
+    {
+        public int Milliseconds { get; set; }
+
+        protected override void OnFrame()
+        {
+            var until = Stopwatch.GetTimestamp() + Milliseconds * Stopwatch.Frequency / 1000;
+            while (Stopwatch.GetTimestamp() < until) Thread.SpinWait(100);
+        }
     }
 }
