@@ -69,6 +69,7 @@ public static class LevelProbe
             Console.WriteLine($"{list.Count,6} frames, median {list[list.Count / 2]:0.0}, max {list[^1]:0.0}, slow {list.Count(ms => ms > FrameBudgetMilliseconds)}: [{forms}]");
         }
 
+        if (tracePeak) PeakTrace.PrintHighs();
         using var self = Process.GetCurrentProcess();
         var start = tracePeak ? $" (the start's {startPeak / 1048576.0:0.0})" : "";
         Console.WriteLine($"frames {frames}, slow {slow}, longest {longest:0.0} ms, peak {self.PeakWorkingSet64 / 1048576.0:0.0} MB{start}");

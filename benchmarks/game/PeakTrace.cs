@@ -8,6 +8,7 @@ namespace Pellory.Bench;
 /// and if so what held the memory at the end of that frame; and from a thread of its own every few milliseconds, each
 /// new high of the resident memory between frames (the pictures' pixels are the run's, so that line leaves them out).
 /// The start's peak is taken apart from play's, since it stands about as high and would hide every later one.
+/// At the end, the highest for each set of forms open, so that peaks below the process's own can be compared too.
 /// </summary>
 internal static partial class PeakTrace
 {
@@ -15,6 +16,11 @@ internal static partial class PeakTrace
     private const long Step = 256 * 1024;
     private static long printed;
     private static long sampled;
+
+    // For each set of forms and level: the highest resident size seen while it was open, and the highest of what
+    // is neither a mapped file nor committed by the collector (the C heap, Skia, the window, the threads' stacks).
+    private static readonly Dictionary<(string Forms, int Level), High> Highs = [];
+    private static (string Forms, int Level) present = ("", 0);
 
     public static void Sample()
     {
@@ -25,7 +31,10 @@ internal static partial class PeakTrace
         {
             while (true)
             {
-                var resident = long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * 4096;
+                var pages = File.ReadAllText("/proc/self/statm").Split(' ');
+                var resident = long.Parse(pages[1]) * 4096;
+                var shared = long.Parse(pages[2]) * 4096;
+                Note(resident, resident - shared - GC.GetGCMemoryInfo().TotalCommittedBytes);
                 if (resident > Interlocked.Read(ref sampled) + Step)
                 {
                     Interlocked.Exchange(ref sampled, resident);
@@ -58,6 +67,7 @@ internal static partial class PeakTrace
     public static void Look(int level, string forms)
     {
         var (peak, resident, files) = ReadStatus();
+        lock (Highs) present = (forms, level);
         if (peak < printed + Step) return;
 
         printed = peak;
@@ -70,6 +80,37 @@ internal static partial class PeakTrace
             $"pixels+files {Texture.MeasurePixelBytes() / Megabyte:0.0}, " +
             $"malloc used {(long)heap.Uordblks / Megabyte:0.0} arena {(long)heap.Arena / Megabyte:0.0} mapped {(long)heap.Hblkhd / Megabyte:0.0}, " +
             $"skia {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} [{forms}]");
+    }
+
+    /// <summary>
+    /// For each set of forms, the levels in which the resident size rose highest while it was open, and those in which
+    /// the memory that is neither files nor the collector's did.
+    /// </summary>
+    public static void PrintHighs()
+    {
+        lock (Highs)
+        {
+            var byForms = Highs.GroupBy(pair => pair.Key.Forms)
+                .OrderByDescending(group => group.Max(pair => pair.Value.Resident));
+            foreach (var forms in byForms)
+            {
+                var native = Top(forms, high => high.Native);
+                Console.WriteLine($"highest [{forms.Key}]: {Top(forms, high => high.Resident)}; native {native}");
+            }
+        }
+
+        static string Top(IEnumerable<KeyValuePair<(string, int Level), High>> highs, Func<High, long> measure) =>
+            string.Join(", ", highs.OrderByDescending(pair => measure(pair.Value)).Take(3)
+                .Select(pair => $"{measure(pair.Value) / Megabyte:0.0} at level {pair.Key.Level}"));
+    }
+
+    private static void Note(long resident, long native)
+    {
+        lock (Highs)
+        {
+            var high = Highs.GetValueOrDefault(present);
+            Highs[present] = new High(Math.Max(high.Resident, resident), Math.Max(high.Native, native));
+        }
     }
 
     // Each generation's size and its free room, as the last collection left them.
@@ -100,6 +141,8 @@ internal static partial class PeakTrace
 
     private static long Kilobytes(string line) =>
         long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim()) * 1024;
+
+    private readonly record struct High(long Resident, long Native);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Info

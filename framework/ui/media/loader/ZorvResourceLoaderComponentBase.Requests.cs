@@ -116,11 +116,33 @@ public abstract partial class ZorvResourceLoaderComponentBase
         {
             Attempt(request, MediaCache.LoadVideo(path, "mp4"), LoadVideoFinish);
         }
+        else if (request.IsPreDownload)
+        {
+            // Only the disk copy is wanted: the file is checked, but its pixels are never made.
+            Attempt(request, MediaCache.LoadPictureFile(path), PreDownloadFinish);
+        }
         else
         {
             var load = request.IsThumbnail ? MediaCache.LoadThumbnail(path) : MediaCache.LoadSprite(path);
             Attempt(request, load, LoadImageFinish);
         }
+    }
+
+    /// <summary>
+    /// Ends a picture's pre-download, unless somebody has asked to be shown the picture meanwhile: then it is decoded
+    /// for them, from the disk copy just made.
+    /// </summary>
+    private void PreDownloadFinish(ZorvResourceLoaderData request, byte[] file)
+    {
+        if (!request.HasLiveTarget)
+        {
+            LoadFinish(request, CallBackStatus.CALL_SUCCESS, entry: null);
+            return;
+        }
+
+        request.TryCount--;
+        m_LoadingDataInfo.Add(request.Key, request);
+        StartOnDownloadRes(request);
     }
 
     private void Attempt<T>(ZorvResourceLoaderData request, MediaLoad<T> load, Action<ZorvResourceLoaderData, T> finish)
