@@ -14,9 +14,11 @@ public static class HeapCompaction
 {
     /// <summary>
     /// In bytes allocated by every thread since a compaction made ahead: past this, the room they took is worth a
-    /// whole compaction where the kept pixels go, whatever the frame costs.
+    /// whole compaction where the kept pixels go, whatever the frame costs. Below it a young collection takes them:
+    /// what the first level's closing forms allocate as they are first built leaves no more room standing at the next
+    /// screen than later levels do.
     /// </summary>
-    private const long MostAllocatedSinceAhead = 4 * 1024 * 1024;
+    private const long MostAllocatedSinceAhead = 32 * 1024 * 1024;
 
     /// <summary>
     /// A step this short, after a quiet drawing, leaves room in the frame for the compaction, which takes some 5 to 12

@@ -73,7 +73,7 @@ public sealed class ZorvHomeForm : GuiForm
         mZorvHomeEntBase.ForEach(entrance => entrance.OnAddNotification());
         RefreshBtn();
         ShowTempOpenList();
-        StartRoutine(ReadPagesAhead());
+        StartRoutine(UIExtension.ReadLayoutsAhead(ReadAheadSeconds, ReadAhead));
     }
 
     protected override void OnClose(bool isShutdown, object? userData)
@@ -121,21 +121,6 @@ public sealed class ZorvHomeForm : GuiForm
     {
         yield return null;
         OpenNextPopUp();
-    }
-
-    // Read on a worker once home has been drawn and settled, so that neither home's opening nor a page's opening frame
-    // waits for it. A layout read already is not read again; a fault is left for the opening to meet and report.
-    private static IEnumerator ReadPagesAhead()
-    {
-        yield return Wait.Seconds(ReadAheadSeconds);
-
-        var library = Stage.Assets;
-        foreach (var form in ReadAhead)
-        {
-            if (UIExtension.GetUIFormAsset((int)form) is not { } layout || library.IsLoaded<Template>(layout)) continue;
-
-            Workers.Run(() => library.Load<Template>(layout), static _ => { }, static _ => { });
-        }
     }
 
     // Asking for a pop-up that is open already opens nothing.

@@ -14,6 +14,13 @@ public sealed partial class ZorvGameForm : GuiForm
     /// <summary>The seconds for which a clear's banner outlasts its busy time.</summary>
     private const float ClearLinger = 0.8f;
 
+    /// <summary>How long a fresh level shows before the layouts of the forms that end it are read ahead.</summary>
+    private const float ReadAheadSeconds = 1;
+
+    /// <summary>The forms that a won level opens in turn, whose first openings would wait for their layouts.</summary>
+    private static readonly UIFormId[] LevelEndForms =
+        [UIFormId.GameSuccForm, UIFormId.GameSuccPhotoForm, UIFormId.SelectPhotoForm];
+
     private static readonly Vector2 HeaderAway = new(0, 500);
     private static readonly Vector2 PropBoxAway = new(0, -500);
     private static readonly Vector2 EraserBannerAway = new(0, 400);
@@ -105,6 +112,7 @@ public sealed partial class ZorvGameForm : GuiForm
         mArgGameRayCheck.SetRestoreBtnCanvasAlpha(0);
         ShowHp(isInit: true);
         ShowView();
+        StartRoutine(UIExtension.ReadLayoutsAhead(ReadAheadSeconds, LevelEndForms));
     }
 
     private void ShowView()

@@ -29,6 +29,24 @@ public static partial class UIExtension
         GetUIFormInfo(uiFormId) is { } info ? ZorvUIExtensionBase.GetAssetPath(info) : null;
 
     /// <summary>
+    /// Reads the forms' layouts on a worker after a while, so that neither the present form's opening nor a later
+    /// form's opening frame waits for them. A layout read already is not read again; a fault is left for the opening
+    /// to meet and report.
+    /// </summary>
+    public static IEnumerator ReadLayoutsAhead(float afterSeconds, IReadOnlyList<UIFormId> forms)
+    {
+        yield return Wait.Seconds(afterSeconds);
+
+        var library = Stage.Assets;
+        foreach (var form in forms)
+        {
+            if (GetUIFormAsset((int)form) is not { } layout || library.IsLoaded<Template>(layout)) continue;
+
+            Workers.Run(() => library.Load<Template>(layout), static _ => { }, static _ => { });
+        }
+    }
+
+    /// <summary>
     /// Asks for the form, which opens within a frame and is given the payload. Answers the opening's serial id, or
     /// null when the request is refused, as it is for a single-instance form that is open or loading. A form that the
     /// form table has no row for is refused too, and that is an error, announced as a <see cref="FormOpenFailed"/>.

@@ -61,7 +61,8 @@ public sealed class HeapCompactionTests : IDisposable
     // since; one made ahead is not made again, and one still waiting is made there in its place.
     [Theory]
     [InlineData(true, 0, 0)]
-    [InlineData(true, 16, 1)]
+    [InlineData(true, 16, 0)]
+    [InlineData(true, 48, 1)]
     [InlineData(false, 0, 1)]
     public void The_next_screen_compacts_the_whole_heap_only_where_that_was_not_done_lately(
         bool madeAhead, int megabytesSince, int madeThere)
