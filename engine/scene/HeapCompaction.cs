@@ -38,7 +38,7 @@ public static class HeapCompaction
     /// <summary>
     /// Has the pixels put by go at the end of this frame's step, before the frame is drawn, and the heap compacted there:
     /// the whole heap, unless it was compacted ahead since the last time and little has been allocated after it, when
-    /// only the young generations are. Main thread only.
+    /// only the young generations are, at the end of the next step. Main thread only.
     /// </summary>
     public static void AfterThisStep() => PerRun<Request>.Value.IsDue = true;
 
@@ -50,6 +50,12 @@ public static class HeapCompaction
     {
         // Asked for by the run that steps, so that another stage in the process neither takes nor makes its request.
         var request = PerRun<Request>.Value;
+        if (request.IsYoungDue)
+        {
+            request.IsYoungDue = false;
+            GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+        }
+
         if (request.IsDue)
         {
             request.IsDue = false;
@@ -58,9 +64,10 @@ public static class HeapCompaction
                 && GC.GetTotalAllocatedBytes() - request.AllocatedAtAhead < MostAllocatedSinceAhead;
             request.IsAhead = request.IsDoneAhead = false;
 
-            // What was allocated since goes too, rather than standing as the next screen opens: on a heap compacted
-            // so lately that is a millisecond or two.
-            if (isLeanAlready) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: true);
+            // What was allocated since goes too, in the next screen's second step, before the frames in which its
+            // pop-in paints most, and out of its first frame, which draws everything anew: on a heap compacted so
+            // lately that is a millisecond or two.
+            if (isLeanAlready) request.IsYoungDue = true;
             else CollectWhole(request);
             return;
         }
@@ -87,6 +94,8 @@ public static class HeapCompaction
         public bool IsAhead;
 
         public bool IsDoneAhead;
+
+        public bool IsYoungDue;
 
         public long AllocatedAtAhead;
 
