@@ -157,6 +157,8 @@ public sealed class SaveJourneys
             game.TakeErrors();
         }
 
+        // Saves written where the hook is not heard would leave the hunt nothing to kill.
+        Assert.True(kills.Count >= 4, $"Only {kills.Count / 2} swaps were heard.");
         return (before, after, [.. kills]);
     }
 
