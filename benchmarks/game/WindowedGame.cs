@@ -34,7 +34,12 @@ public sealed class WindowedGame : IDisposable
     public GameDriver StartPlayer(string dataFolder)
     {
         driver?.Dispose();
-        var options = new DriverOptions { DataFolder = dataFolder, Clock = DateTimeOffset.UtcNow };
+        var options = new DriverOptions
+        {
+            DataFolder = dataFolder,
+            Clock = DateTimeOffset.UtcNow,
+            AwaitsSaves = false,
+        };
         return driver = GameDriver.Start(options with { PrepareHost = Show });
     }
 

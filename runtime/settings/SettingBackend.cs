@@ -12,6 +12,11 @@ public abstract class SettingBackend : Component
 
     public abstract bool Save();
 
+    /// <summary>Blocks until what has been saved is stored, for a backend that stores it in the background.</summary>
+    public virtual void WaitForWrites()
+    {
+    }
+
     public abstract string[]? GetAllSettingNames();
 
     public abstract void GetAllSettingNames(List<string> results);

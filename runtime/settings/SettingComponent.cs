@@ -17,6 +17,9 @@ public sealed class SettingComponent : RuntimeComponent
 
     public void Save() => Backend.Save();
 
+    /// <summary>Blocks until every save asked for is stored, for whoever reads the stored files next.</summary>
+    public void WaitForWrites() => backend?.WaitForWrites();
+
     public string[]? GetAllSettingNames() => Backend.GetAllSettingNames();
 
     public void GetAllSettingNames(List<string> results) => Backend.GetAllSettingNames(results);

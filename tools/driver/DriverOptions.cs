@@ -40,6 +40,12 @@ public sealed record DriverOptions
     /// <summary>The app's files; the repository's baked folder if none.</summary>
     public BakedContent? Content { get; init; }
 
+    /// <summary>
+    /// Whether each step waits for the saves of its frames to reach the disk, so that whoever looks at the files after
+    /// it finds them there. A window's loop waits for none, and its frames run beside the writes.
+    /// </summary>
+    public bool AwaitsSaves { get; init; } = true;
+
     /// <summary>Has the last word on the host before each start: reachability, HTTP handler, log output.</summary>
     public Action<HeadlessHost>? PrepareHost { get; init; }
 

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Arrow;
 
 namespace Pellory.Driver;
 
@@ -81,6 +82,8 @@ public sealed partial class GameDriver : IDisposable
             if (Stage.IsRunning) stage = Stage.Current;
             if (Stage.Current.IsQuitRequested) Quit();
         }
+
+        if (options.AwaitsSaves && IsRunning && GameEntry.HasStarted) GameEntry.Setting.WaitForWrites();
     }
 
     /// <summary>Steps frames of 1/60 s as fast as it can, letting pending loads finish.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
@@ -7,7 +8,9 @@ namespace Zorv;
 /// Keeps the settings as texts in one file. The file is the player's whole progress, so it is swapped in whole, and
 /// one that could not be read is never overwritten. A save asked for during a frame is written once the frame has
 /// done its work, so that what one step of play changes, such as a purchase and its delivery, reaches the disk in
-/// one write: a kill leaves all of it or none.
+/// one write: a kill leaves all of it or none. That write waits for the disk on a thread of its own, one save at a
+/// time in the order asked for; a newer save replaces one that has not begun, and how each went is told on the main
+/// thread.
 /// </summary>
 public class DefaultSettingHelper : ZorvSettingHelperBase
 {
@@ -19,7 +22,13 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
     /// <summary>Far above any real save, and far below what a link to an endless device would take in.</summary>
     public const long MostFileBytes = 64L << 20;
 
-    private readonly Lock m_FileLock = new();
+    // Waiting for the disk ties up a thread for as long as the disk takes, so the writes have a thread of their own.
+    private static readonly WorkerThread Writer = new("Progress writer");
+
+    // Held by whoever reads or writes the files, and so guards what the last write left on the disk. It is shared by
+    // every run of the process, so that a run started after a killed one reads what that run's last write left.
+    private static readonly Lock FileLock = new();
+    private readonly Lock m_QueueLock = new();
     private SortedDictionary<string, string>? m_Settings;
     private byte[] m_LastWritten = [];
 
@@ -27,6 +36,10 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
     private string m_FileDigest = "";
     private bool m_IsLoaded;
     private bool m_IsWritePending;
+
+    // The newest save that no write has begun yet, and how each write begun went, in their order, for the main thread.
+    private Snapshot? m_Queued;
+    private readonly ConcurrentQueue<WriteOutcome> m_Outcomes = new();
 
     // Values set in this run: one of them that can't be read is the game's own slip, not damage on the disk.
     private readonly HashSet<string> m_SetInRun = new(StringComparer.Ordinal);
@@ -59,7 +72,8 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     public override bool Load()
     {
-        lock (m_FileLock)
+        WaitForWrites();
+        lock (FileLock)
         {
             try
             {
@@ -78,7 +92,10 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         }
     }
 
-    /// <summary>Writes the file, or during a frame, at its end; then it answers how the last write went.</summary>
+    /// <summary>
+    /// Writes the file at once, or during a frame, on the writer's thread once the frame has done its work; then it
+    /// answers how the last write that has been told went.
+    /// </summary>
     public override bool Save()
     {
         if (!m_IsLoaded || IsUnreadable) return false;
@@ -91,6 +108,16 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         }
 
         return !HasSaveFailed;
+    }
+
+    /// <summary>
+    /// Blocks until every save asked for is on the disk, and tells how each went, for whatever reads the files next or
+    /// ends the run.
+    /// </summary>
+    public override void WaitForWrites()
+    {
+        WriteQueued();
+        TellOutcomes();
     }
 
     public override string[] GetAllSettingNames() => [.. Settings.Keys];
@@ -132,6 +159,9 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     protected override void OnWake() => _ = Settings;
 
+    // A save asked for as the game quits is written at once, since no frame runs then; this waits for the frames'.
+    protected override void OnAppQuit() => WaitForWrites();
+
     protected override void OnUnreadable(string name)
     {
         if (IsUnreadable || m_SetInRun.Contains(name)) return;
@@ -159,42 +189,78 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     private void WritePending()
     {
-        if (m_IsWritePending) WriteNow();
+        if (!m_IsWritePending) return;
+
+        Queue();
+        Writer.Run(WriteQueued, TellOutcomes);
     }
 
     private bool WriteNow()
     {
-        m_IsWritePending = false;
-        HasSaveFailed = !TryWriteFile();
-        if (HasSaveFailed) SaveFailed?.Invoke();
+        Queue();
+        WaitForWrites();
         return !HasSaveFailed;
     }
 
-    private bool TryWriteFile()
+    // The values are taken as they are now, on the main thread; the writer then owns its copy of them.
+    private void Queue()
     {
-        try
+        m_IsWritePending = false;
+        var save = new Snapshot(
+            FilePath, CopyPath, new(Settings, StringComparer.Ordinal), SettingFileFormat.Write(Settings));
+        lock (m_QueueLock) m_Queued = save;
+    }
+
+    // Run on the writer's thread for each frame that saved, and by the main thread when it waits: the first to come
+    // writes the newest save, and the others find nothing left. Holding the file's lock keeps the writes in order.
+    private void WriteQueued()
+    {
+        lock (FileLock)
         {
-            lock (m_FileLock) WriteFile();
-            return true;
-        }
-        catch (Exception exception)
-        {
-            RuntimeLog.Warning("Save settings failure with exception '{0}'.", exception);
-            return false;
+            Snapshot? save;
+            lock (m_QueueLock)
+            {
+                save = m_Queued;
+                m_Queued = null;
+            }
+
+            if (save == null) return;
+
+            try
+            {
+                WriteFile(save);
+                m_Outcomes.Enqueue(new WriteOutcome(null));
+            }
+            catch (Exception exception)
+            {
+                m_Outcomes.Enqueue(new WriteOutcome(exception));
+            }
         }
     }
 
-    private void WriteFile()
+    private void TellOutcomes()
+    {
+        while (m_Outcomes.TryDequeue(out var outcome))
+        {
+            HasSaveFailed = outcome.Failure != null;
+            if (outcome.Failure == null) continue;
+
+            RuntimeLog.Warning("Save settings failure with exception '{0}'.", outcome.Failure);
+            SaveFailed?.Invoke();
+        }
+    }
+
+    private void WriteFile(Snapshot save)
     {
         // Waiting for the disk can cost a frame, and services often save several times over for one change.
-        var bytes = SettingFileFormat.Write(Settings);
-        if (bytes.SequenceEqual(m_LastWritten) && File.Exists(FilePath)) return;
+        if (save.Bytes.SequenceEqual(m_LastWritten) && File.Exists(save.FilePath)) return;
 
         // A save is the copy and then the file: one that can't write both writes neither, as far as it can help it.
-        AtomicFile.Write(CopyPath, SettingFileCopy.Write(Settings, bytes, m_FileDigest), durable: true);
-        AtomicFile.Write(FilePath, bytes, durable: true);
-        m_LastWritten = bytes;
-        m_FileDigest = SettingFileCopy.Digest(bytes);
+        // The copy names the file that this write replaces, which is the one the last write left.
+        AtomicFile.Write(save.CopyPath, SettingFileCopy.Write(save.Settings, save.Bytes, m_FileDigest), durable: true);
+        AtomicFile.Write(save.FilePath, save.Bytes, durable: true);
+        m_LastWritten = save.Bytes;
+        m_FileDigest = SettingFileCopy.Digest(save.Bytes);
     }
 
     // The file is taken as it is when its copy vouches for it, or when there is no copy to ask, as for a save of an
@@ -257,4 +323,9 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         stream.ReadExactly(bytes);
         return bytes;
     }
+
+    private sealed record Snapshot(
+        string FilePath, string CopyPath, SortedDictionary<string, string> Settings, byte[] Bytes);
+
+    private sealed record WriteOutcome(Exception? Failure);
 }

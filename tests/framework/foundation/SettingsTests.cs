@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Security.Cryptography;
 using static Zorv.ZorvGameEntryBase;
 
 namespace Zorv.Tests;
@@ -123,6 +125,76 @@ public class SettingsTests
 
         Assert.True(FileBackend.Save());
         Assert.Equal((1, false), (failures, FileBackend.HasSaveFailed));
+    }
+
+    [Fact]
+    public void Saves_of_frames_are_written_in_order_and_one_not_yet_begun_gives_way_to_a_newer_one()
+    {
+        using var app = new TestFramework();
+        Stage.Root.Add<EveryFrameSaver>();
+        using var disk = new HeldDisk(FileBackend.FilePath);
+
+        // The first frame's write is held at its first swap while two more frames save.
+        Stage.Current.Step(1.0 / 60);
+        disk.WaitUntilHeld();
+        Stage.Current.Step(1.0 / 60);
+        Stage.Current.Step(1.0 / 60);
+        disk.Release();
+        FileBackend.WaitForWrites();
+
+        // A pool worker that waits for the disk would make the pool start another for the frame's paintings.
+        Assert.Equal(0, disk.SwapsOnWorkers);
+        Assert.Equal([1, 3], disk.Files.Select(file => SavedCount(file)));
+        Assert.Equal(3, SavedCount(File.ReadAllBytes(FileBackend.FilePath)));
+        var copy = System.Text.Encoding.UTF8.GetString(File.ReadAllBytes(FileBackend.CopyPath));
+        Assert.Contains("-\t" + Convert.ToHexString(SHA256.HashData(disk.Files.First())[..16]), copy);
+        app.Restart(killed: true);
+        Assert.Equal(3, Setting.GetInt("count"));
+    }
+
+    [Fact]
+    public void Quitting_waits_for_the_write_under_way_and_then_writes_the_newest_save()
+    {
+        using var app = new TestFramework();
+        var saver = Stage.Root.Add<EveryFrameSaver>();
+        var path = FileBackend.FilePath;
+        var watcher = new SceneObject("Late", Stage.Root).Add<QuitWatcher>();
+        watcher.Path = path;
+        using var disk = new HeldDisk(path);
+
+        Stage.Current.Step(1.0 / 60);
+        disk.WaitUntilHeld();
+        Stage.Current.Step(1.0 / 60);
+        saver.Enabled = false;
+
+        // The held write goes on only once the quit has begun, which must then wait for it and the save behind it.
+        Stage.AtEndOfFrame(disk.Release);
+        Stage.Current.Quit();
+
+        Assert.Equal(2, watcher.Found);
+        Assert.Equal([1, 2], disk.Files.Select(file => SavedCount(file)));
+        Assert.Empty(Directory.GetFiles(app.Data.Root, "*.tmp"));
+        app.Restart(killed: true);
+        Assert.Equal(2, Setting.GetInt("count"));
+    }
+
+    [Fact]
+    public void A_save_of_a_frame_that_fails_is_announced_in_a_later_frame()
+    {
+        using var app = new TestFramework();
+        var failures = 0;
+        FileBackend.SaveFailed += () => failures++;
+        var obstacle = Directory.CreateDirectory(FileBackend.FilePath);
+        var saver = Stage.Root.Add<EveryFrameSaver>();
+
+        app.Step(2);
+        saver.Enabled = false;
+        app.Step();
+
+        Assert.Equal((2, true), (failures, FileBackend.HasSaveFailed));
+        obstacle.Delete();
+        Assert.True(FileBackend.Save());
+        Assert.False(FileBackend.HasSaveFailed);
     }
 
     [Fact]
@@ -305,6 +377,74 @@ public class SettingsTests
             OnDiskBetween = File.Exists(FileBackend.FilePath)
                 && File.ReadAllText(FileBackend.FilePath).Contains("paid", StringComparison.Ordinal) ? 1 : 0;
             Setting.SetInt("delivered", 2);
+            Setting.Save();
+        }
+    }
+
+    // The count as a file that holds no other value of one digit under that name saves it.
+    private static int SavedCount(byte[] file) => file[file.AsSpan().IndexOf("count"u8) + "count".Length + 1] - '0';
+
+    // Holds the first write of the settings file at its swap until released, as a slow disk would, and keeps what each
+    // swap of the file brought in.
+    private sealed class HeldDisk : IDisposable
+    {
+        private readonly string path;
+        private readonly ManualResetEventSlim held = new();
+        private readonly ManualResetEventSlim released = new();
+        private readonly int mainThread = Environment.CurrentManagedThreadId;
+        private int swapsOnWorkers;
+
+        public HeldDisk(string path)
+        {
+            this.path = path;
+            AtomicFile.Swapping += OnSwap;
+        }
+
+        public ConcurrentQueue<byte[]> Files { get; } = [];
+
+        /// <summary>The swaps made on a pool thread other than the one that drives the stage.</summary>
+        public int SwapsOnWorkers => swapsOnWorkers;
+
+        public void WaitUntilHeld() => Assert.True(held.Wait(TimeSpan.FromSeconds(30)), "No write began.");
+
+        public void Release() => released.Set();
+
+        public void Dispose()
+        {
+            AtomicFile.Swapping -= OnSwap;
+            released.Set();
+        }
+
+        private void OnSwap(string file, string draft)
+        {
+            if (Thread.CurrentThread.IsThreadPoolThread && Environment.CurrentManagedThreadId != mainThread)
+            {
+                Interlocked.Increment(ref swapsOnWorkers);
+            }
+
+            if (file == path) Files.Enqueue(File.ReadAllBytes(draft));
+            held.Set();
+            released.Wait();
+        }
+    }
+
+    // The last quit hook of the scene, which reads the count that the settings file holds as the game ends.
+    private sealed class QuitWatcher : Component
+    {
+        public string Path { get; set; } = "";
+
+        public int Found { get; private set; } = -1;
+
+        protected override void OnAppQuit() => Found = SavedCount(File.ReadAllBytes(Path));
+    }
+
+    private sealed class EveryFrameSaver : Component
+    {
+        private int mCount;
+
+        protected override void OnFrame()
+        {
+            Setting.SetInt("count", ++mCount);
             Setting.Save();
         }
     }
