@@ -34,6 +34,9 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     // The digest of the file on the disk, if it can be trusted: whole, and holding no damage mended from the copy.
     private string m_FileDigest = "";
+
+    // The digest of the file that the last write begun leaves, which the next save's copy names as the one it replaces.
+    private string m_BegunDigest = "";
     private bool m_IsLoaded;
     private bool m_IsWritePending;
 
@@ -80,6 +83,7 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
                 AtomicFile.RemoveDrafts(FilePath);
                 AtomicFile.RemoveDrafts(CopyPath);
                 if (ReadBounded(FilePath) is { } file) LoadFrom(file);
+                lock (m_QueueLock) m_BegunDigest = m_FileDigest;
                 m_IsLoaded = true;
                 return true;
             }
@@ -202,13 +206,17 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         return !HasSaveFailed;
     }
 
-    // The values are taken as they are now, on the main thread; the writer then owns its copy of them.
+    // The file and its copy are made here, on the main thread, so that the writer only waits for the disk. The copy
+    // names the file that the last write begun leaves, which the one queued before, if any, gives way to.
     private void Queue()
     {
         m_IsWritePending = false;
-        var save = new Snapshot(
-            FilePath, CopyPath, new(Settings, StringComparer.Ordinal), SettingFileFormat.Write(Settings));
-        lock (m_QueueLock) m_Queued = save;
+        var bytes = SettingFileFormat.Write(Settings);
+        lock (m_QueueLock)
+        {
+            var copy = SettingFileCopy.Write(Settings, bytes, m_BegunDigest);
+            m_Queued = new Snapshot(FilePath, CopyPath, bytes, copy, m_BegunDigest);
+        }
     }
 
     // Run on the writer's thread for each frame that saved, and by the main thread when it waits: the first to come
@@ -222,6 +230,7 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
             {
                 save = m_Queued;
                 m_Queued = null;
+                if (save != null) m_BegunDigest = save.Digest;
             }
 
             if (save == null) return;
@@ -256,11 +265,20 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         if (save.Bytes.SequenceEqual(m_LastWritten) && File.Exists(save.FilePath)) return;
 
         // A save is the copy and then the file: one that can't write both writes neither, as far as it can help it.
-        // The copy names the file that this write replaces, which is the one the last write left.
-        AtomicFile.Write(save.CopyPath, SettingFileCopy.Write(save.Settings, save.Bytes, m_FileDigest), durable: true);
+        // The copy must name the file that this write replaces; after a write that failed, that is an older one.
+        var copy = save.Replaces == m_FileDigest ? save.Copy : CopyReplacing(save.Bytes, m_FileDigest);
+        AtomicFile.Write(save.CopyPath, copy, durable: true);
         AtomicFile.Write(save.FilePath, save.Bytes, durable: true);
         m_LastWritten = save.Bytes;
-        m_FileDigest = SettingFileCopy.Digest(save.Bytes);
+        m_FileDigest = save.Digest;
+    }
+
+    // The file's bytes are its settings, so its copy can be made again from them alone.
+    private static byte[] CopyReplacing(byte[] file, string replaced)
+    {
+        var settings = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        SettingFileFormat.Read(file, settings);
+        return SettingFileCopy.Write(settings, file, replaced);
     }
 
     // The file is taken as it is when its copy vouches for it, or when there is no copy to ask, as for a save of an
@@ -324,8 +342,11 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
         return bytes;
     }
 
-    private sealed record Snapshot(
-        string FilePath, string CopyPath, SortedDictionary<string, string> Settings, byte[] Bytes);
+    /// <param name="Replaces">The digest of the file that <paramref name="Copy"/> names as the one it replaces.</param>
+    private sealed record Snapshot(string FilePath, string CopyPath, byte[] Bytes, byte[] Copy, string Replaces)
+    {
+        public string Digest { get; } = SettingFileCopy.Digest(Bytes);
+    }
 
     private sealed record WriteOutcome(Exception? Failure);
 }

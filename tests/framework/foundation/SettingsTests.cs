@@ -198,6 +198,31 @@ public class SettingsTests
     }
 
     [Fact]
+    public void After_a_failed_write_a_kill_between_the_next_copy_and_its_file_loads_the_older_file_untold()
+    {
+        using var app = new TestFramework();
+        Stage.Root.Add<EveryFrameSaver>();
+        app.Step();
+        FileBackend.WaitForWrites();
+        var first = File.ReadAllBytes(FileBackend.FilePath);
+        File.Delete(FileBackend.CopyPath);
+        var obstacle = Directory.CreateDirectory(FileBackend.CopyPath);
+
+        app.Step();
+        FileBackend.WaitForWrites();
+        Assert.True(FileBackend.HasSaveFailed);
+        obstacle.Delete();
+        app.Step();
+        FileBackend.WaitForWrites();
+
+        // The third save's copy must name the first file, which the failed second left on the disk.
+        File.WriteAllBytes(FileBackend.FilePath, first);
+        app.Restart(killed: true);
+        Assert.Equal(1, Setting.GetInt("count"));
+        Assert.False(FileBackend.IsRestored || FileBackend.IsUnreadable);
+    }
+
+    [Fact]
     public void The_mapper_backend_stores_lists_and_maps_but_reads_them_only_by_static_type()
     {
         using var app = new TestFramework();
