@@ -27,6 +27,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private ulong nextStepAt;
     private ulong lastDrawAt;
     private ulong? hurriedSince;
+    private bool isAudioTried;
 
     public FrameLoop(GameWindow window)
     {
@@ -38,6 +39,8 @@ internal sealed unsafe class FrameLoop : IDisposable
 
     private static ulong FrameLength => NanosecondsPerSecond / (ulong)FrameRate;
 
+    private bool HasHurriedLongest => hurriedSince is { } since && SDL_GetTicksNS() - since >= LongestHurry;
+
     private static int FrameRate => Screen.TargetFrameRate is > 0 and < FastestRate and var rate ? rate : FastestRate;
 
     /// <summary>Runs the current stage until the player, the system or the app wants the end, and quits it.</summary>
@@ -47,9 +50,6 @@ internal sealed unsafe class FrameLoop : IDisposable
         Screen.DeviceSize = window.PixelSize;
         RunFrame();
 
-        // Reaching the sound server can take a while, so the player gets a picture first.
-        audio = AudioDevice.TryOpen();
-
         while (!isClosing && !Stage.Current.IsQuitRequested)
         {
             if (Stage.Current.IsPaused) SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
@@ -58,6 +58,7 @@ internal sealed unsafe class FrameLoop : IDisposable
             SDL_Event e;
             while (SDL_PollEvent(&e)) Handle(e);
             if (!Stage.Current.IsPaused && !isClosing) RunFrame();
+            OpenAudioAfterStart();
         }
 
         Stage.Current.Quit();
@@ -87,6 +88,17 @@ internal sealed unsafe class FrameLoop : IDisposable
         lastDrawAt = now;
         Screen.MarkDrawn();
         Guard.Run(draw);
+    }
+
+    // Reaching the sound server can take a while, so the player gets a picture first, and the start's hurried frames
+    // do not wait for it. The mixer hears of the device before its next step, so that nothing is skipped meanwhile.
+    private void OpenAudioAfterStart()
+    {
+        if (isAudioTried || (Screen.IsHurried && !HasHurriedLongest)) return;
+
+        isAudioTried = true;
+        audio = AudioDevice.TryOpen();
+        audio?.Follow(Mixer.Current);
     }
 
     // Deadlines follow each other evenly, so oversleeping does not add up; but lost time is not made up for.

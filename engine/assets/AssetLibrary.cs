@@ -90,6 +90,9 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 
     internal Asset Named(Type type, string name) => CallFor(type, nameof(LoadNamed), name);
 
+    /// <summary>The path of the file that the asset a layout names is read from.</summary>
+    internal string FileOf(Type type, string name) => (string)Invoke(type, nameof(FileNamed), name);
+
     private Asset Keep(Asset asset)
     {
         kept[asset] = true;
@@ -116,10 +119,14 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
 
     private T LoadNamed<T>(string name) where T : Asset, ILoadable<T> => Named<T>(name);
 
+    private string FileNamed<T>(string name) where T : Asset, ILoadable<T> => T.FileOf(this, name);
+
+    private Asset CallFor(Type type, string method, string argument) => (Asset)Invoke(type, method, argument);
+
     [UnconditionalSuppressMessage("Trimming", "IL2060", Justification = NativeBuild.SharesClassCode)]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = NativeBuild.SharesClassCode)]
-    private Asset CallFor(Type type, string method, string argument) =>
-        (Asset)typeof(AssetLibrary).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!
+    private object Invoke(Type type, string method, string argument) =>
+        typeof(AssetLibrary).GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic)!
             .MakeGenericMethod(type)
             .Invoke(this, BindingFlags.DoNotWrapExceptions, null, [argument], null)!;
 }

@@ -8,4 +8,7 @@ public interface ILoadable<TSelf> where TSelf : Asset, ILoadable<TSelf>
 
     /// <summary>Finds the asset that a layout means by <paramref name="name"/>, or throws.</summary>
     static virtual TSelf Resolve(AssetLibrary library, string name) => library.Load<TSelf>(library.Naming.File(name));
+
+    /// <summary>The path of the file that <see cref="Resolve"/> reads for <paramref name="name"/>.</summary>
+    static virtual string FileOf(AssetLibrary library, string name) => library.Naming.File(name);
 }

@@ -69,6 +69,15 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
             ?? throw new KeyNotFoundException($"the atlas '{atlas.Name}' has no such sprite.");
     }
 
+    /// <summary>The picture file, or the atlas that holds the sprite.</summary>
+    public static string FileOf(AssetLibrary library, string name)
+    {
+        if (Path.HasExtension(name)) return library.Naming.File(name);
+
+        int slash = name.LastIndexOf('/');
+        return slash < 0 ? name : library.Naming.Atlas(name[..slash]);
+    }
+
     protected override void OnDestroyed()
     {
         if (OwnsTexture) Texture.Destroy();

@@ -26,6 +26,8 @@ public sealed class SpriteAtlas : Asset, ILoadable<SpriteAtlas>
     public static SpriteAtlas Resolve(AssetLibrary library, string name) =>
         library.Load<SpriteAtlas>(library.Naming.Atlas(name));
 
+    public static string FileOf(AssetLibrary library, string name) => library.Naming.Atlas(name);
+
     /// <summary>Asks the handlers of <see cref="Requested"/> for an atlas; false when there are none.</summary>
     public static bool Request(string atlasName, Action<SpriteAtlas> onArrival)
     {

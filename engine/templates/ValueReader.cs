@@ -15,6 +15,9 @@ internal sealed partial class ValueReader(AssetLibrary library)
 {
     private readonly List<PendingAsset> pending = [];
 
+    /// <summary>The first load begun from each file, by its path.</summary>
+    private readonly Dictionary<string, Task<Asset>> firstByFile = [];
+
     /// <summary>The assets read so far, as the layout names them.</summary>
     public List<string> AssetNames { get; } = [];
 
@@ -193,9 +196,24 @@ internal sealed partial class ValueReader(AssetLibrary library)
     private ValuePlan ReadAsset(Type type, string name, Markup markup)
     {
         if (!AssetNames.Contains(name)) AssetNames.Add(name);
-        var load = Task.Run(() => library.Named(type, name));
+        var load = Begin(type, name);
         pending.Add(new PendingAsset(load, type, name, markup));
         return _ => load.Result;
+    }
+
+    // A name from a file already being read waits for that read in line, where a worker of its own would sit blocked
+    // meanwhile: the sprites of an atlas would hold every worker while one decodes it, and the other files wait.
+    private Task<Asset> Begin(Type type, string name)
+    {
+        var file = library.FileOf(type, name);
+        if (firstByFile.TryGetValue(file, out var first))
+        {
+            return first.ContinueWith(_ => library.Named(type, name), TaskScheduler.Default);
+        }
+
+        var load = Task.Run(() => library.Named(type, name));
+        firstByFile[file] = load;
+        return load;
     }
 
     private static Rect RectFrom(Vector4 numbers) => new(numbers.X, numbers.Y, numbers.Z, numbers.W);

@@ -8,6 +8,7 @@ public sealed partial class ResourceComponent : RuntimeComponent
 {
     private readonly Queue<Action> deferred = new();
     private VersionList? chosenList;
+    private Task<FoundFiles>? foundAhead;
     private bool isShutDown;
 
     public ResourceMode Mode { get; set; } = ResourceMode.Updatable;
@@ -71,18 +72,39 @@ public sealed partial class ResourceComponent : RuntimeComponent
         AppRuntime.Require<DownloadComponent>().Add(download, priority: 0);
     }
 
+    /// <summary>
+    /// Starts looking for the files of the packaged list, while start-up goes on towards the check, which takes them
+    /// up if that list is in force then and the variant the same. Nothing is changed on disk until the check.
+    /// </summary>
+    public void LookAhead()
+    {
+        var (store, variant) = (Store, CurrentVariant);
+        foundAhead = Task.Run(() => store.Find(store.PackagedList, variant));
+    }
+
     /// <summary>Puts the chosen version list in force, and tells what it lacks.</summary>
     public void CheckResources(Action<ResourceCheck> done)
     {
         var (store, list, variant) = (Store, chosenList ?? Store.PackagedList, CurrentVariant);
         var tidiesUp = Mode == ResourceMode.Updatable;
-        Workers.Run(() => store.Survey(list, variant, tidiesUp), survey =>
+        var ahead = foundAhead;
+        foundAhead = null;
+        Workers.Run(() => store.Survey(list, variant, tidiesUp, Found(ahead)), survey =>
         {
             if (isShutDown) return;
 
             foreach (var name in Catalog.Replace(survey.Resources)) Pool.Forget(name);
             done(survey.Check);
         });
+    }
+
+    private static FoundFiles? Found(Task<FoundFiles>? ahead)
+    {
+        if (ahead is null) return null;
+
+        // One that failed is done again by the survey, which meets the fault itself.
+        Task.WaitAny(ahead);
+        return ahead.IsCompletedSuccessfully ? ahead.Result : null;
     }
 
     /// <summary>Whether a version's list and every file of one of its groups are on this machine.</summary>

@@ -24,6 +24,7 @@ public sealed class ProcedureLaunch : ProcedureBase
         GameEntry.BuiltinData.InitBuildInfo();
         InitLanguageSeZorvttings();
         InitCurrentVariant();
+        if (!GameEntry.Base.EditorResourceMode) GameEntry.Resource.LookAhead();
         InitSoundSeZorvttings();
         GameEntry.BuiltinData.InitDefaultDictionary();
         GameEntry.Platform.InitFBData();

@@ -46,15 +46,14 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
 
     /// <summary>Finds the file of each listed resource. It reads every download, so call it on a worker.</summary>
     /// <param name="tidiesUp">Whether to delete the downloads that the list has no use for.</param>
-    public (List<ListedResource> Resources, ResourceCheck Check) Survey(VersionList list, string variant, bool tidiesUp)
+    /// <param name="earlier">Files looked for before, which count if they are of the same list and variant.</param>
+    public (List<ListedResource> Resources, ResourceCheck Check) Survey(
+        VersionList list, string variant, bool tidiesUp, FoundFiles? earlier = null)
     {
-        // Each of the hundreds of files is looked for on its own, so several workers share them, and the sorted
-        // entries that they read are made before they start.
-        var entries = list.EntriesFor(variant).ToArray();
-        var files = new string?[entries.Length];
-        _ = PackagedByHash;
-        Parallel.For(0, entries.Length, i => files[i] = FindFile(entries[i]));
-        var resources = entries.Select((entry, i) => new ListedResource(entry, files[i])).ToList();
+        var found = earlier is { } ahead && ahead.List == list && ahead.Variant == variant
+            ? ahead
+            : Find(list, variant);
+        var resources = found.Entries.Select((entry, i) => new ListedResource(entry, found.Files[i])).ToList();
         var lacking = resources.Where(resource => resource.File is null).Select(resource => resource.Entry).ToList();
         var deleted = tidiesUp ? DeleteUnused(resources) : [];
         var movedCount = deleted.Count(hash => PackagedTwins(hash).Length > 0);
@@ -64,6 +63,22 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
             lacking.Count,
             lacking.Sum(entry => (long)entry.Length),
             lacking.Sum(entry => (long)entry.CompressedLength)));
+    }
+
+    /// <summary>
+    /// Looks for the file of each listed resource and changes nothing. It reads every download, so call it on a worker.
+    /// </summary>
+    public FoundFiles Find(VersionList list, string variant)
+    {
+        // Each of the hundreds of files is looked for on its own, so several workers share them, and the sorted
+        // entries that they read are made before they start. A core is left to the main thread, which goes on with
+        // its frames meanwhile.
+        var entries = list.EntriesFor(variant).ToArray();
+        var files = new string?[entries.Length];
+        _ = PackagedByHash;
+        var sharing = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.For(0, entries.Length, sharing, i => files[i] = FindFile(entries[i]));
+        return new FoundFiles(list, variant, entries, files);
     }
 
     private string? FindFile(ResourceEntry entry)
@@ -142,3 +157,6 @@ internal sealed class ResourceStore(string packageFolder, string readWriteFolder
         }
     }
 }
+
+/// <summary>The file of each resource of a list's variant, or null where there is none, in the list's order.</summary>
+internal sealed record FoundFiles(VersionList List, string Variant, ResourceEntry[] Entries, string?[] Files);

@@ -97,6 +97,43 @@ public sealed class TemplateTests : IDisposable
         Assert.Contains(culprit, fault.Message);
     }
 
+    [Theory]
+    [InlineData("icons/a", "icons/b", null)]
+    [InlineData("icons/a", "icons/c", 3)] // the atlas is read once, and lacks the second
+    [InlineData("broken/a", "broken/b", 2)]
+    [InlineData("icons/a", "missing.png", 3)]
+    public void Sprites_of_one_atlas_come_from_its_one_decode_and_a_fault_names_its_first_line(
+        string first, string second, int? faultLine)
+    {
+        var picture = new Texture(4, 2);
+        picture.Fill(Color.Green);
+        var atlas = new MemoryStream();
+        AtlasFile.Write(atlas, [Entry("a", picture), Entry("b", picture)]);
+        stage.Package.Write("icons.spriteatlas", atlas.ToArray());
+        stage.Package.Write("broken.spriteatlas", atlas.ToArray()[..^9]);
+        stage.Package.Write("photo.png", picture.EncodePng());
+        var layout = $"""
+            <Node name="Wall">
+              <Node name="One"><Frame picture="{first}" /></Node>
+              <Node name="Two"><Frame picture="{second}" /></Node>
+              <Node name="Photo"><Frame picture="photo.png" /></Node>
+            </Node>
+            """;
+
+        if (faultLine is { } line)
+        {
+            var fault = Assert.Throws<LayoutException>(() => stage.Build(layout));
+            Assert.StartsWith($"Test.xml({line}): ", fault.Message);
+            return;
+        }
+
+        var wall = stage.Build(layout);
+        var icons = Stage.Assets.Load<SpriteAtlas>("icons.spriteatlas");
+        Assert.Same(icons.Find("a"), wall.Find("One")!.Get<Frame>()!.Picture);
+        Assert.Same(icons.Find("b"), wall.Find("Two")!.Get<Frame>()!.Picture);
+        Assert.Equal(4, wall.Find("Photo")!.Get<Frame>()!.Picture!.Texture.Width);
+    }
+
     [Fact]
     public void No_asset_path_leads_out_of_the_package()
     {
@@ -126,6 +163,14 @@ public sealed class TemplateTests : IDisposable
         public string SeenOnWake { get; private set; } = "";
 
         protected override void OnWake() => SeenOnWake = Label + secret;
+    }
+
+    private static AtlasEntry Entry(string name, Texture picture) =>
+        new(name, picture.EncodePng(), Vector2.One, default, default);
+
+    public sealed class Frame : Component
+    {
+        public Sprite? Picture;
     }
 
     [Authored]

@@ -150,6 +150,26 @@ public sealed class ResourceUpdateTests : IDisposable
     }
 
     [Fact]
+    public void A_look_ahead_serves_only_a_check_of_the_packaged_list_which_still_tidies_up()
+    {
+        FetchList(2, Serve("table.txt", "new"));
+        Check();
+        Update(Base);
+        run.Restart(killed: true);
+
+        Resources.LookAhead();
+        Assert.True(Resources.TryUseVersionList(2));
+        Assert.Equal(0, Check().UpdateCount);
+        Assert.Equal("new", Read("table.txt"));
+
+        Resources.LookAhead();
+        Assert.True(Resources.TryUseVersionList(1));
+        Assert.Equal(new ResourceCheck(0, 1, 0, 0, 0), Check());
+        Assert.Equal("old", Read("table.txt"));
+        Assert.Empty(Directory.GetFiles(run.Data["Resources/Downloaded"]));
+    }
+
+    [Fact]
     public void Package_mode_ignores_and_keeps_what_was_downloaded()
     {
         FetchList(2, Serve("table.txt", "new"));
