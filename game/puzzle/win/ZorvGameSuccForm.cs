@@ -80,8 +80,9 @@ public sealed class ZorvGameSuccForm : GuiForm
         mPayout = new LevelPayout(GameSuccessData.GameGold);
         ShowView();
 
-        // The picture's screen comes next: what it keeps of its pixels may be painted again while this one shows.
-        KeptPixels.Resume();
+        // The picture's screen comes next: what it keeps of its pixels is painted again while this one shows, once the
+        // heap has been compacted as the coins fly, not beside this screen's opening.
+        KeptPixels.ResumeAfterCompaction();
         ZorvNoAdsService.Instance.PlayIns(AdRow.LevelEnd);
     }
 
