@@ -202,6 +202,9 @@ public sealed class ZorvGameSuccForm : GuiForm
 
     private void MoveOn()
     {
+        // Where no frame of the coins' flight was quiet enough for the compaction, what the picture's screen keeps is
+        // painted again as this one closes rather than as that one pops in.
+        KeptPixels.Resume();
         CloseAnimated();
         ZorvWinningService.Instance.OnOpenForm();
     }
