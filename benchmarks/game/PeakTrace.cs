@@ -78,6 +78,7 @@ internal static partial class PeakTrace
             $"gc committed {gc.TotalCommittedBytes / Megabyte:0.0} heap {GC.GetTotalMemory(false) / Megabyte:0.0} " +
             $"(by generation after the last collection {Generations(gc)}), " +
             $"pixels+files {Texture.MeasurePixelBytes() / Megabyte:0.0}, " +
+            $"cached copies {SceneRenderer.MeasureCachedPixelBytes() / Megabyte:0.0}, " +
             $"malloc used {(long)heap.Uordblks / Megabyte:0.0} arena {(long)heap.Arena / Megabyte:0.0} mapped {(long)heap.Hblkhd / Megabyte:0.0}, " +
             $"skia {SKGraphics.GetResourceCacheTotalBytesUsed() / Megabyte:0.0} [{forms}]");
     }

@@ -11,6 +11,13 @@ public sealed class KeptPixels : Component
     public static void Resume() => PerRun<Painter>.Value.EndLean();
 
     /// <summary>
+    /// As <see cref="Resume"/>, but what was let go is painted again only once the heap has next been compacted, in the
+    /// quiet frames after that one: a screen that opens, and has the heap compacted ahead while it shows, then does not
+    /// have those pixels stand beside what its opening and the collector hold before the compaction.
+    /// </summary>
+    public static void ResumeAfterCompaction() => PerRun<Painter>.Value.EndLeanHoldingRepayment();
+
+    /// <summary>
     /// Whether the graphics of the nodes below keep theirs too; else only those of its own node do, as for a panel whose
     /// contents change from one showing to the next.
     /// </summary>

@@ -57,6 +57,9 @@ internal sealed class Painter : IDisposable
     private Recording? painting;
     private int stampsLeft;
 
+    // The first painted frame after which owed pixels may be painted; until then they wait, however quiet the frames.
+    private int repaysFrom;
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     public SKSizeI SurfaceSize { get; private set; }
@@ -134,6 +137,14 @@ internal sealed class Painter : IDisposable
         return plain;
     }
 
+    /// <summary>The bytes of pixels that the caches noted hold, those drawn from and those put by; for measuring.</summary>
+    public long MeasureCachedBytes()
+    {
+        long bytes = 0;
+        for (int i = 0; i < rasters.Count; i++) bytes += rasters[i].HeldBytes;
+        return bytes;
+    }
+
     /// <summary>Takes note of a cache that has come to hold pixels, so that they go when it is no longer drawn.</summary>
     public void Note(RasterCache cache) => rasters.Add(cache);
 
@@ -159,10 +170,30 @@ internal sealed class Painter : IDisposable
     /// Whether the last frame was drawn quickly and no owed pixels wait to be painted after the next: that frame is likely
     /// to be as short, and to leave room for other work.
     /// </summary>
-    public bool IsQuiet => lastDrawing < StillDrawing && (owing.Count == 0 || IsLean) && afterPlaying.Count == 0;
+    public bool IsQuiet =>
+        lastDrawing < StillDrawing && (owing.Count == 0 || IsLean || IsRepayingHeld) && afterPlaying.Count == 0;
 
     /// <summary>From now on, owed pixels are painted in quiet frames, and pixels put by are kept.</summary>
-    public void EndLean() => IsLean = false;
+    public void EndLean()
+    {
+        IsLean = false;
+        repaysFrom = 0;
+    }
+
+    /// <summary>
+    /// From now on pixels put by are kept, as after <see cref="EndLean"/>, but those owed wait to be painted until
+    /// <see cref="RepayFromNextFrame"/>.
+    /// </summary>
+    public void EndLeanHoldingRepayment()
+    {
+        IsLean = false;
+        repaysFrom = int.MaxValue;
+    }
+
+    /// <summary>Has owed pixels painted again in the quiet frames from the next one on, but not in this one.</summary>
+    public void RepayFromNextFrame() => repaysFrom = FramesPainted + 1;
+
+    private bool IsRepayingHeld => FramesPainted < repaysFrom;
 
     /// <summary>Takes note of a cache that owes pixels, to paint them in a quiet frame.</summary>
     public void Owe(RasterCache cache)
@@ -215,7 +246,7 @@ internal sealed class Painter : IDisposable
     /// <summary>Paints owed pixels after a frame whose drawing was short, for a few milliseconds at most.</summary>
     private void RepayInQuietFrame()
     {
-        if (owing.Count == 0 || IsLean || lastDrawing > QuietDrawing) return;
+        if (owing.Count == 0 || IsLean || IsRepayingHeld || lastDrawing > QuietDrawing) return;
 
         var until = Stopwatch.GetTimestamp() + (long)(RepayingTime.TotalSeconds * Stopwatch.Frequency);
         while (owing.Count > 0 && Stopwatch.GetTimestamp() < until)

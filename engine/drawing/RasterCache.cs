@@ -79,6 +79,9 @@ internal sealed class RasterCache
     /// <summary>Whether pixels are kept for the graphic's next showing.</summary>
     public bool KeepsPixels => rested.Image is not null || opened.Image is not null;
 
+    /// <summary>The bytes of the pixels held, the copy drawn from and those put by; a texture drawn from counts none.</summary>
+    public long HeldBytes => Bytes(image) + Bytes(rested.Image) + Bytes(opened.Image);
+
     /// <summary>Whether the painter has this cache on its list of those that owe pixels.</summary>
     public bool IsOwing { get; set; }
 
@@ -646,6 +649,8 @@ internal sealed class RasterCache
             && (float)clear.Width * clear.Height >= LeastHoleShare * width * height;
         return isWorthIt ? clear : SKRectI.Empty;
     }
+
+    private static long Bytes(SKImage? pixels) => pixels is null ? 0 : (long)pixels.Width * pixels.Height * sizeof(uint);
 
     private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
 

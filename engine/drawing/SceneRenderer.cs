@@ -64,6 +64,12 @@ public sealed class SceneRenderer : IDisposable
         painter.EndFrame();
     }
 
+    /// <summary>
+    /// The bytes of the graphics' cached pixels in the run, those drawn from and those put by for the next showing. It
+    /// walks every cache that holds some: for measuring only.
+    /// </summary>
+    public static long MeasureCachedPixelBytes() => PerRun<Painter>.Value.MeasureCachedBytes();
+
     public void Dispose() => banded.Dispose();
 
     private void DrawItem(in DrawItem item)

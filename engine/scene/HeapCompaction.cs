@@ -85,6 +85,9 @@ public static class HeapCompaction
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         request.Made++;
+
+        // Painting owed pixels too would make this frame longer still.
+        PerRun<Painter>.Value.RepayFromNextFrame();
     }
 
     private sealed class Request

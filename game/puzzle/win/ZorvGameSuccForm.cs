@@ -80,8 +80,9 @@ public sealed class ZorvGameSuccForm : GuiForm
         mPayout = new LevelPayout(GameSuccessData.GameGold);
         ShowView();
 
-        // The picture's screen comes next: what it keeps of its pixels may be painted again while this one shows.
-        KeptPixels.Resume();
+        // The picture's screen comes next: what it keeps of its pixels is painted again while this one shows, once the
+        // heap has been compacted as the coins fly, not beside this screen's opening.
+        KeptPixels.ResumeAfterCompaction();
         ZorvNoAdsService.Instance.PlayIns(AdRow.LevelEnd);
     }
 
@@ -201,6 +202,9 @@ public sealed class ZorvGameSuccForm : GuiForm
 
     private void MoveOn()
     {
+        // Where no frame of the coins' flight was quiet enough for the compaction, what the picture's screen keeps is
+        // painted again as this one closes rather than as that one pops in.
+        KeptPixels.Resume();
         CloseAnimated();
         ZorvWinningService.Instance.OnOpenForm();
     }

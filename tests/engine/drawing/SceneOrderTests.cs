@@ -337,6 +337,41 @@ public sealed class SceneOrderTests : IDisposable
         }
     }
 
+    // A screen that opens while the pixels are let go, and has the heap compacted ahead as it shows, keeps them owed
+    // until that compaction, and paints them in the frames after it rather than in its own, which is long already.
+    [Fact]
+    public void Pixels_resumed_after_the_compaction_are_painted_only_in_the_frames_after_it()
+    {
+        var node = stage.Show("""<Node name="Dialog" size="600"><KeptPixels /></Node>""")[0];
+        var panel = node.Add<CountedPanel>();
+        Frame();
+        node.SetActive(false);
+        HeapCompaction.AfterThisStep();
+        Frame();
+        int paints = panel.Paints;
+
+        KeptPixels.ResumeAfterCompaction();
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.Equal(paints, panel.Paints);
+
+        int made = HeapCompaction.Made;
+        HeapCompaction.InQuietFrame();
+        for (int i = 0; i < 30 && HeapCompaction.Made == made; i++) Frame();
+        Assert.Equal(made + 1, HeapCompaction.Made);
+        Assert.Equal(paints, panel.Paints);
+
+        for (int i = 0; i < 30; i++) Frame();
+        Assert.True(panel.KeepsCachedPixels);
+        Assert.Equal(paints + 1, panel.Paints);
+
+        void Frame()
+        {
+            stage.Step();
+            Screen.MarkDrawn();
+            ScreenCapture.Take(540, 960);
+        }
+    }
+
     [Fact]
     public void A_graphic_that_changed_while_hidden_pops_in_with_what_it_shows_now()
     {
