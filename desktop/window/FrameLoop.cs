@@ -52,13 +52,14 @@ internal sealed unsafe class FrameLoop : IDisposable
 
         while (!isClosing && !Stage.Current.IsQuitRequested)
         {
+            // Before the events, so that a sound they start is heard from its beginning.
+            OpenAudioAfterStart();
             if (Stage.Current.IsPaused) SDL_WaitEventTimeout(null, PausedWaitMilliseconds);
             else SleepOutFrame();
 
             SDL_Event e;
             while (SDL_PollEvent(&e)) Handle(e);
             if (!Stage.Current.IsPaused && !isClosing) RunFrame();
-            OpenAudioAfterStart();
         }
 
         Stage.Current.Quit();
