@@ -100,6 +100,6 @@ internal static partial class NativeHeap
     private struct HeapInfo
     {
         public nuint Arena, Blocks, FastBlocks, MappedBlocks, MappedBytes, MostUsed, FastFreeBytes, UsedBytes, FreeBytes;
-        public nuint TopPad;
+        public nuint ReleasableAtTop;
     }
 }
