@@ -18,7 +18,8 @@ internal static partial class PeakTrace
     private static long sampled;
 
     // For each set of forms and level: the highest resident size seen while it was open, and the highest of what
-    // is neither a mapped file nor committed by the collector (the C heap, Skia, the window, the threads' stacks).
+    // is neither a mapped file nor committed by the collector (the C heap, Skia, the window, the threads' stacks);
+    // with the collector's commit and that native memory at the moment of the highest resident size.
     private static readonly Dictionary<(string Forms, int Level), High> Highs = [];
     private static (string Forms, int Level) present = ("", 0);
 
@@ -34,7 +35,8 @@ internal static partial class PeakTrace
                 var pages = File.ReadAllText("/proc/self/statm").Split(' ');
                 var resident = long.Parse(pages[1]) * 4096;
                 var shared = long.Parse(pages[2]) * 4096;
-                Note(resident, resident - shared - GC.GetGCMemoryInfo().TotalCommittedBytes);
+                var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+                Note(resident, resident - shared - committed, committed);
                 if (resident > Interlocked.Read(ref sampled) + Step)
                 {
                     Interlocked.Exchange(ref sampled, resident);
@@ -96,7 +98,10 @@ internal static partial class PeakTrace
             foreach (var forms in byForms)
             {
                 var native = Top(forms, high => high.Native);
-                Console.WriteLine($"highest [{forms.Key}]: {Top(forms, high => high.Resident)}; native {native}");
+                var highest = forms.MaxBy(pair => pair.Value.Resident).Value;
+                Console.WriteLine(
+                    $"highest [{forms.Key}]: {Top(forms, high => high.Resident)}; native {native}; at the highest, " +
+                    $"gc committed {highest.Committed / Megabyte:0.0} and native {highest.NativeThen / Megabyte:0.0}");
             }
         }
 
@@ -105,12 +110,14 @@ internal static partial class PeakTrace
                 .Select(pair => $"{measure(pair.Value) / Megabyte:0.0} at level {pair.Key.Level}"));
     }
 
-    private static void Note(long resident, long native)
+    private static void Note(long resident, long native, long committed)
     {
         lock (Highs)
         {
             var high = Highs.GetValueOrDefault(present);
-            Highs[present] = new High(Math.Max(high.Resident, resident), Math.Max(high.Native, native));
+            Highs[present] = resident > high.Resident
+                ? new High(resident, Math.Max(high.Native, native), committed, native)
+                : high with { Native = Math.Max(high.Native, native) };
         }
     }
 
@@ -143,7 +150,8 @@ internal static partial class PeakTrace
     private static long Kilobytes(string line) =>
         long.Parse(line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim()) * 1024;
 
-    private readonly record struct High(long Resident, long Native);
+    // The collector's commit and the native memory are those of the moment of the highest resident size.
+    private readonly record struct High(long Resident, long Native, long Committed, long NativeThen);
 
     [StructLayout(LayoutKind.Sequential)]
     private struct Info
