@@ -2,6 +2,9 @@ using System.Diagnostics;
 
 namespace Pellory.Engine.Tests;
 
+// What the heap has taken in since a compaction is counted over the whole process, where tests beside these would
+// allocate into it.
+[Collection(RunsAlone.Name)]
 public sealed class HeapCompactionTests : IDisposable
 {
     private readonly TestStage stage = new(typeof(LongStep).Assembly);

@@ -1,13 +1,8 @@
 namespace Pellory.Engine.Tests;
 
-/// <summary>
-/// The hook these tests set is the process's, so that every stage stepped meanwhile would hand back its heap too, and
-/// one that never drew would make a painter for it, in a frame that must allocate nothing: they run alone.
-/// </summary>
-[CollectionDefinition(nameof(NativeHeapReleaseTests), DisableParallelization = true)]
-public sealed class AloneWithTheHeapHook;
-
-[Collection(nameof(NativeHeapReleaseTests))]
+// The hook these tests set is the process's, so that every stage stepped meanwhile would hand back its heap too, and
+// one that never drew would make a painter for it, in a frame that must allocate nothing.
+[Collection(RunsAlone.Name)]
 public sealed class NativeHeapReleaseTests : IDisposable
 {
     // A busy test machine can stretch a short step past the quiet mark now and then.
