@@ -5,14 +5,14 @@ namespace Pellory.Engine;
 /// <summary>
 /// Collects the youngest generation between frames once it has taken in a few megabytes. Left to itself the collector
 /// lets new objects pile up to about half the size of the processor's cache, 16 MB here, and keeps that room
-/// committed; the program's runtime settings hold it to 3 MB (desktop/NativeProgram.props), wherever in a frame that
+/// committed; the program's runtime settings hold it to 6 MB (desktop/NativeProgram.props), wherever in a frame that
 /// comes. A collection is put where it shows least: after a frame whose step was short, so that it still fits in the
 /// frame's time, and otherwise only once much more has been taken in.
 /// </summary>
 internal static class YoungGarbage
 {
     /// <summary>In bytes allocated by every thread since the youngest generation was last collected.</summary>
-    private const long BudgetAfterShortFrame = 3 * 1024 * 1024;
+    private const long BudgetAfterShortFrame = 4 * 1024 * 1024;
 
     /// <summary>In bytes, as above: past this a collection is made after any frame.</summary>
     private const long BudgetAfterAnyFrame = 32 * 1024 * 1024;
