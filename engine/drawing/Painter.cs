@@ -145,9 +145,6 @@ internal sealed class Painter : IDisposable
         return bytes;
     }
 
-    /// <summary>Cached pixels that came out the same, held once for all the caches that draw from them.</summary>
-    public SharedPixels Shared { get; } = new();
-
     /// <summary>Takes note of a cache that has come to hold pixels, so that they go when it is no longer drawn.</summary>
     public void Note(RasterCache cache) => rasters.Add(cache);
 

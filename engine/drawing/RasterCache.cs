@@ -79,11 +79,8 @@ internal sealed class RasterCache
     /// <summary>Whether pixels are kept for the graphic's next showing.</summary>
     public bool KeepsPixels => rested.Image is not null || opened.Image is not null;
 
-    /// <summary>
-    /// The bytes of the pixels held, the copy drawn from and those put by, each shared copy's in equal parts among its
-    /// holders; a texture drawn from counts none.
-    /// </summary>
-    public long HeldBytes => SharedBytes(image) + SharedBytes(rested.Image) + SharedBytes(opened.Image);
+    /// <summary>The bytes of the pixels held, the copy drawn from and those put by; a texture drawn from counts none.</summary>
+    public long HeldBytes => Bytes(image) + Bytes(rested.Image) + Bytes(opened.Image);
 
     /// <summary>Whether the painter has this cache on its list of those that owe pixels.</summary>
     public bool IsOwing { get; set; }
@@ -169,7 +166,7 @@ internal sealed class RasterCache
 
     private void ClearPresent()
     {
-        Shared.Release(image);
+        image?.Dispose();
         image = null;
         twin = null;
         hole = null;
@@ -197,7 +194,7 @@ internal sealed class RasterCache
     {
         if (slot.Image is not { } pixels) return slot.IsOwed;
 
-        Shared.Release(pixels);
+        pixels.Dispose();
         slot = slot with { Image = null, IsOwed = true };
         return true;
     }
@@ -230,7 +227,7 @@ internal sealed class RasterCache
             return true;
         }
 
-        slot = slot with { Image = Shared.Share(surface.Snapshot()), Painting = null, RowsPainted = 0, IsOwed = false };
+        slot = slot with { Image = surface.Snapshot(), Painting = null, RowsPainted = 0, IsOwed = false };
         surface.Dispose();
         return true;
     }
@@ -280,7 +277,7 @@ internal sealed class RasterCache
             return;
         }
 
-        slot = slot with { Image = painter.Shared.Share(pixels), IsOwed = false };
+        slot = slot with { Image = pixels, IsOwed = false };
         NoteKept(painter);
     }
 
@@ -541,8 +538,6 @@ internal sealed class RasterCache
             return true;
         }
 
-        image = painter.Shared.Share(image);
-
         if (!isNoted) painter.Note(this);
         isNoted = true;
         return true;
@@ -657,10 +652,6 @@ internal sealed class RasterCache
 
     private static long Bytes(SKImage? pixels) => pixels is null ? 0 : (long)pixels.Width * pixels.Height * sizeof(uint);
 
-    private static long SharedBytes(SKImage? pixels) => Bytes(pixels) / Math.Max(1, Shared.HoldersOf(pixels));
-
-    private static SharedPixels Shared => PerRun<Painter>.Value.Shared;
-
     private static bool IsClear(ReadOnlySpan<uint> pixels) => !pixels.ContainsAnyExcept(0u);
 
     private static bool IsNear(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= ScaleTolerance * a.Length();
@@ -698,7 +689,7 @@ internal sealed class RasterCache
 
         public void Dispose()
         {
-            Shared.Release(Image);
+            Image?.Dispose();
             Painting?.Dispose();
             this = default;
         }
