@@ -54,6 +54,9 @@ public abstract class Graphic : Visual
     /// <summary>The one texture that the graphic is painted from, if it is painted from one.</summary>
     private protected virtual Texture? PaintedTexture => MeshTexture;
 
+    /// <summary>The same, for the engine's other parts.</summary>
+    internal Texture? ShownTexture => PaintedTexture;
+
     /// <summary>
     /// For a graphic about to be drawn: where it keeps no pixels of its own and its texture's pixels were let go,
     /// their decode is begun on a worker, so that the textures of a frame are decoded side by side.

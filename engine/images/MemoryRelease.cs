@@ -22,6 +22,13 @@ public static class MemoryRelease
     /// <summary>Painted frames between two looks for the pictures to let go.</summary>
     public const int TextureFramesBetweenSweeps = 60;
 
+    /// <summary>
+    /// Painted frames after a part of the scene is put away for a long while, such as a screen left for a level, in
+    /// which a picture of it that another part draws, or is about to show, proves to be still in use. The others let
+    /// their pixels go at the sweep after, whatever their while.
+    /// </summary>
+    public const long TexturePutAwayFrames = 30;
+
     /// <summary>Textures made between two clear-outs of the list of all textures, of those already collected.</summary>
     public const int TexturesBetweenPrunes = 1024;
 

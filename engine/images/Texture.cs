@@ -37,6 +37,9 @@ public class Texture : Asset, ILoadable<Texture>
     private long lastWanted = NotSeen;
     private long undrawnWhile = MemoryRelease.TextureUndrawnFrames;
 
+    // The painted frames counted when what showed this picture was put away, until a sweep has looked at it since.
+    private long putAwayAt = NotSeen;
+
     /// <summary>Makes a transparent texture; its memory is taken when it is first written or read.</summary>
     public Texture(int width, int height)
     {
@@ -194,8 +197,12 @@ public class Texture : Asset, ILoadable<Texture>
     /// decoded again to the same bytes, in that call unless <see cref="UnshelveAhead"/> began it. For a picture that
     /// nothing shows for a while; its version stays, so copies made of its pixels stay good.
     /// </summary>
+    /// <remarks>
+    /// Shelved already, it lets go of the pixels that a finished decode ahead holds for a draw that has not come.
+    /// </remarks>
     public void Shelve()
     {
+        if (isShelved && unshelving is { IsCompleted: true }) TakeUnshelved()?.Dispose();
         if (file is null || pixels is null) return;
 
         image?.Dispose();
@@ -219,6 +226,13 @@ public class Texture : Asset, ILoadable<Texture>
         unshelving = Task.Run(() => Restore(source, size, isDeflated));
     }
 
+    /// <summary>
+    /// For a picture whose holder is put away for a long while: unless a frame painted from now on draws it, or it is
+    /// about to be shown, within <see cref="MemoryRelease.TexturePutAwayFrames"/>, the first sweep after that lets its
+    /// pixels go, if it keeps its file, rather than waiting out its while undrawn. Main thread only.
+    /// </summary>
+    public void ShelveUnlessDrawnSoon() => putAwayAt = FramesPainted;
+
     /// <summary>Frames that the host has painted in this run.</summary>
     internal static long FramesPainted => PerRun<PaintedFrames>.Value.Count;
 
@@ -236,6 +250,7 @@ public class Texture : Asset, ILoadable<Texture>
             foreach (var reference in Everyone)
             {
                 if (!reference.TryGetTarget(out var texture)) continue;
+                if (texture.IsPutAwayUndrawn(frames.Count)) texture.Shelve();
                 if (texture.file is null || texture.pixels is null) continue;
 
                 // One made since the last sweep has its while from now, whichever thread decoded it.
@@ -243,6 +258,19 @@ public class Texture : Asset, ILoadable<Texture>
                 else if (texture.lastWanted < frames.Count - texture.undrawnWhile) texture.Shelve();
             }
         }
+    }
+
+    /// <summary>
+    /// Whether it was put away long enough ago and no frame painted since has drawn it, nor has it been about to show;
+    /// each putting away is looked at once.
+    /// </summary>
+    private bool IsPutAwayUndrawn(long framesPainted)
+    {
+        if (putAwayAt == NotSeen || framesPainted - putAwayAt < MemoryRelease.TexturePutAwayFrames) return false;
+
+        bool isUndrawn = lastWanted <= putAwayAt;
+        putAwayAt = NotSeen;
+        return isUndrawn;
     }
 
     /// <summary>

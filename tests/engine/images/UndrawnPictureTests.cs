@@ -77,6 +77,44 @@ public sealed class UndrawnPictureTests
         Assert.False(dot.Texture.IsShelved);
     }
 
+    [Fact]
+    public void Pictures_put_away_go_within_a_second_but_those_that_another_screen_shows_stay_and_all_come_back_alike()
+    {
+        using var stage = new DrawingStage();
+        var home = stage.Show("""
+            <Node name="Flag" size="400,300"><Image sprite="Kit/flag" /></Node>
+            <Node name="Dot" at="0,400" size="64,64"><Image sprite="Kit/dot" /></Node>
+            """);
+        var level = stage.Show("""<Node name="Dot" at="0,-400" size="64,64"><Image sprite="Kit/dot" /></Node>""");
+        level.SetActive(false);
+        var (flag, dot) = (home[0].Get<Image>()!.Sprite!.Texture, home[1].Get<Image>()!.Sprite!.Texture);
+        var shown = Frame();
+        var away = new PicturesAway();
+
+        // The level is shown in place of home: the dot it shares is drawn again at once, the flag never.
+        home.SetActive(false);
+        away.PutAway(home);
+        level.SetActive(true);
+        Frame();
+        PaintWithoutDrawing(AWhile / 8);
+        Assert.Equal((true, false), (flag.IsShelved, dot.IsShelved));
+
+        // Begun ahead of the way back, the decode is what home's first frame draws.
+        away.BringBackAhead();
+        level.SetActive(false);
+        home.SetActive(true);
+        Assert.Equal(shown.GetPixels(), Frame().GetPixels());
+        Assert.False(flag.IsShelved);
+
+        // Put away again but shown within the frames just after, nothing goes.
+        home.SetActive(false);
+        away.PutAway(home);
+        PaintWithoutDrawing(10);
+        home.SetActive(true);
+        PaintWithoutDrawing(AWhile / 8);
+        Assert.Equal((false, false), (flag.IsShelved, dot.IsShelved));
+    }
+
     /// <summary>Frames that the host paints while nothing on the screen asks for those pictures.</summary>
     private static void PaintWithoutDrawing(int frames)
     {
