@@ -17,6 +17,7 @@ public sealed class ZorvLoadingLayer : Component
     [Authored] private SceneObject LoadNode = null!;
     [Authored] private Slider mLoadSlider = null!;
     [Authored] private Text TipText = null!;
+    private readonly PicturesAway mPictures = new();
     private double? mLoadTime;
     private bool mIsClosing;
 
@@ -63,7 +64,14 @@ public sealed class ZorvLoadingLayer : Component
         if (mIsClosing) return;
 
         mIsClosing = true;
-        Node.Bind<ZorvClipAnimation>().PlayCloseAni(() => Node.SetActive(false));
+        Node.Bind<ZorvClipAnimation>().PlayCloseAni(PutAway);
+    }
+
+    // The layer covers only the start, so its pictures go at once unless home shows them too.
+    private void PutAway()
+    {
+        Node.SetActive(false);
+        mPictures.PutAway(Node);
     }
 
     private IEnumerator StartLoad()

@@ -26,5 +26,16 @@ public class ZorvImageList : Component
         Image.Sprite = mSprites[index];
         if (index < mMaterials.Length) Image.Material = mMaterials[index];
         if (isNativeSize) Image.SetNativeSize();
+        PutAwayOthers(index);
+    }
+
+    // A sprite that is not shown, such as the theme not chosen, need not keep its pixels for the while that a picture
+    // once drawn waits out; another image that shows it keeps them.
+    private void PutAwayOthers(int shown)
+    {
+        for (int i = 0; i < mSprites.Length; i++)
+        {
+            if (i != shown && mSprites[i] != mSprites[shown]) mSprites[i].Texture.ShelveUnlessDrawnSoon();
+        }
     }
 }
