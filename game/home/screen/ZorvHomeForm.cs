@@ -80,6 +80,7 @@ public sealed class ZorvHomeForm : GuiForm
     {
         base.OnClose(isShutdown, userData);
         mZorvHomeEntBase.ForEach(entrance => entrance.OnRemoveNotification());
+        if (!isShutdown) ZorvHomeService.Instance.PutHomeAway(Node);
     }
 
     private static IEnumerable<ZorvCommonEntBase> EntrancesIn(SceneObject container) =>

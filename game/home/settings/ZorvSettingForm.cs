@@ -37,6 +37,7 @@ public sealed class ZorvSettingForm : GuiForm
         TermsBtn.OnClick(GameEntry.Platform.OpenSubscribeUrl);
         Button_Resume?.OnClick(CloseAnimated);
         Button_Home?.OnClick(LeaveLevel);
+        if (Button_Home is not null) ZorvHomeService.Instance.BringHomeAheadOnPress(Button_Home);
     }
 
     protected override void OnOpen(object? userData)

@@ -34,6 +34,7 @@ public sealed class ZorvSelectPhotoForm : GuiForm
     {
         base.OnInit(userData);
         mBtn_Close.OnClick(OnClick_Back, AcceptPress);
+        ZorvHomeService.Instance.BringHomeAheadOnPress(mBtn_Close);
         Node.Listen(Common_EventId, Common_RefreshData, RefreshCells);
         Node.Listen(Home_EventId, Vip_Refresh_RedPoint, RefreshCells);
     }

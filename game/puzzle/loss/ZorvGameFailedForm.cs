@@ -12,6 +12,7 @@ public sealed class ZorvGameFailedForm : GuiForm
     {
         base.OnInit(userData);
         mBtn_Close.OnClick(OnClick_Close);
+        ZorvHomeService.Instance.BringHomeAheadOnPress(mBtn_Close);
         mBtn_Retry.OnClick(OnClick_Retry);
     }
 

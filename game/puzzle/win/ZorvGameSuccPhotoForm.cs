@@ -30,6 +30,7 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
         Down_ImgBtn.OnClick(OnClick_DownImg);
         Down_VioBtn.OnClick(OnClick_DownVio);
         Button_Home.OnClick(OnClick_Home);
+        ZorvHomeService.Instance.BringHomeAheadOnPress(Button_Home);
         Node.Listen(Photo_EventId, Photo_RefreshSetDownload, ShowSaveOffers);
     }
 
