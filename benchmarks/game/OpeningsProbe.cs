@@ -1,15 +1,21 @@
 using System.Diagnostics;
+using Arrow;
 using Pellory.Driver;
 
 namespace Pellory.Bench;
 
 /// <summary>
-/// The bench's shop and album for a player at level 20, played as the bench plays them, with every frame over a
-/// budget printed with its step and its drawing apart, then each stretch's longest frame.
+/// The bench's shop and album for a player at level 20, played as the bench plays them, then the ways home from a
+/// level's menu and from its won picture, each after some ten seconds or more of moving screens away from home; with
+/// every frame over a budget printed with its step and its drawing apart and the forms open at its end, then each
+/// stretch's longest frame.
 /// </summary>
 public static class OpeningsProbe
 {
     private const double ShownOverMilliseconds = 8;
+
+    // Played to be away from home, and not printed.
+    private const string Away = "away";
 
     public static int Run()
     {
@@ -27,9 +33,10 @@ public static class OpeningsProbe
         game.Watch = milliseconds =>
         {
             frame++;
-            if (milliseconds > ShownOverMilliseconds)
+            if (milliseconds > ShownOverMilliseconds && stretch != Away)
             {
-                Console.WriteLine($"{stretch} frame {frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}, drawing {milliseconds - game.LastStepMilliseconds:0.0})");
+                var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
+                Console.WriteLine($"{stretch} frame {frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}, drawing {milliseconds - game.LastStepMilliseconds:0.0}) [{forms}]");
             }
         };
         var shop = game.Record("shop", () => Scenes.BrowseShop(driver));
@@ -38,7 +45,31 @@ public static class OpeningsProbe
         stretch = "album";
         frame = 0;
         var album = game.Record("album", () => Scenes.BrowseAlbum(driver));
-        foreach (var log in new[] { shop, album })
+
+        stretch = Away;
+        driver.EnterLevel();
+        driver.WinLevel();
+        driver.ClaimWin().GoToNextLevel();
+        stretch = "home from the menu";
+        frame = 0;
+        var fromMenu = game.Record(stretch, () =>
+        {
+            driver.TapWhenReady("btnSetting");
+            driver.TapWhenReady("Button_Home");
+            driver.WaitForForm(UIFormId.HomeForm).Wait(1);
+        });
+        stretch = Away;
+        driver.EnterLevel();
+        driver.WinLevel();
+        driver.ClaimWin();
+        stretch = "home from the picture";
+        frame = 0;
+        var fromPicture = game.Record(stretch, () =>
+        {
+            driver.TapWhenReady("Button_Home");
+            driver.WaitForForm(UIFormId.HomeForm).Wait(1);
+        });
+        foreach (var log in new[] { shop, album, fromMenu, fromPicture })
         {
             Console.WriteLine($"{log.Name}: {log.Count} frames, median {log.Median():0.0}, longest {log.Longest():0.0}, slow {log.CountOver(1000 / 60.0)}");
         }

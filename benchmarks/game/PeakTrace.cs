@@ -8,12 +8,16 @@ namespace Pellory.Bench;
 /// and if so what held the memory at the end of that frame; and from a thread of its own every few milliseconds, each
 /// new high of the resident memory between frames (the pictures' pixels are the run's, so that line leaves them out).
 /// The start's peak is taken apart from play's, since it stands about as high and would hide every later one.
-/// At the end, the highest for each set of forms open, so that peaks below the process's own can be compared too.
+/// At the end, the highest for each set of forms open, so that peaks below the process's own can be compared too, and
+/// the highest of each at the first level's end.
 /// </summary>
 internal static partial class PeakTrace
 {
     private const double Megabyte = 1048576.0;
     private const long Step = 256 * 1024;
+
+    // The level counted from the first level's picture form on: its choice, the next board and that board's win.
+    private const int FirstLevelsEnd = 2;
     private static long printed;
     private static long sampled;
 
@@ -99,9 +103,12 @@ internal static partial class PeakTrace
             {
                 var native = Top(forms, high => high.Native);
                 var highest = forms.MaxBy(pair => pair.Value.Resident).Value;
+                var second = forms.FirstOrDefault(pair => pair.Key.Level == FirstLevelsEnd).Value;
+                var atSecond = second.Resident == 0 ? "" :
+                    $"; at level {FirstLevelsEnd} {second.Resident / Megabyte:0.0}, native {second.Native / Megabyte:0.0}";
                 Console.WriteLine(
                     $"highest [{forms.Key}]: {Top(forms, high => high.Resident)}; native {native}; at the highest, " +
-                    $"gc committed {highest.Committed / Megabyte:0.0} and native {highest.NativeThen / Megabyte:0.0}");
+                    $"gc committed {highest.Committed / Megabyte:0.0} and native {highest.NativeThen / Megabyte:0.0}{atSecond}");
             }
         }
 
