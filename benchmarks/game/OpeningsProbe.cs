@@ -5,8 +5,8 @@ using Pellory.Driver;
 namespace Pellory.Bench;
 
 /// <summary>
-/// The bench's shop and album for a player at level 20, played as the bench plays them, then the ways home from a
-/// level's menu and from its won picture, each after some ten seconds or more of moving screens away from home; with
+/// The bench's shop and album for a player at level 20, played as the bench plays them, and between them the ways home
+/// from a level's menu, some twenty seconds of moving screens away, and from a won picture, some ten seconds away; with
 /// every frame over a budget printed with its step and its drawing apart and the forms open at its end, then each
 /// stretch's longest frame.
 /// </summary>
@@ -40,12 +40,8 @@ public static class OpeningsProbe
             }
         };
         var shop = game.Record("shop", () => Scenes.BrowseShop(driver));
-        stretch = "fill";
-        Scenes.FillAlbum(driver);
-        stretch = "album";
-        frame = 0;
-        var album = game.Record("album", () => Scenes.BrowseAlbum(driver));
 
+        // Before the album is filled, while the choice still offers free pictures.
         stretch = Away;
         driver.EnterLevel();
         driver.WinLevel();
@@ -59,6 +55,7 @@ public static class OpeningsProbe
             driver.WaitForForm(UIFormId.HomeForm).Wait(1);
         });
         stretch = Away;
+        driver.DismissPopUps();
         driver.EnterLevel();
         driver.WinLevel();
         driver.ClaimWin();
@@ -69,6 +66,13 @@ public static class OpeningsProbe
             driver.TapWhenReady("Button_Home");
             driver.WaitForForm(UIFormId.HomeForm).Wait(1);
         });
+
+        driver.DismissPopUps();
+        stretch = "fill";
+        Scenes.FillAlbum(driver);
+        stretch = "album";
+        frame = 0;
+        var album = game.Record("album", () => Scenes.BrowseAlbum(driver));
         foreach (var log in new[] { shop, album, fromMenu, fromPicture })
         {
             Console.WriteLine($"{log.Name}: {log.Count} frames, median {log.Median():0.0}, longest {log.Longest():0.0}, slow {log.CountOver(1000 / 60.0)}");
