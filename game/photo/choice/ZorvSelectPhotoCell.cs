@@ -73,7 +73,9 @@ public sealed class ZorvSelectPhotoCell : Component
         mPrice = PriceOf(data);
 
         mPicture.Node.TrySetActive(data is not null);
-        if (data is not null) mPicture.SetData(Node.Name, data.FilePath, data.Islocal);
+        // A cell is never drawn larger than a thumbnail covers; the level decodes the chosen picture at the window's
+        // scale when it is played.
+        if (data is not null) mPicture.SetData(Node.Name, data.FilePath, data.Islocal, asThumbnail: true);
 
         mLockMask.TrySetActive(isLocked);
         mLockIcon.TrySetActive(isLocked);

@@ -6,7 +6,9 @@ public sealed partial class ZorvDownloadResourceService
     private const string UnpackedVideoFolder = "ZorvPellory";
 
     /// <summary>A packaged picture is reported as loaded at once, and may show a frame or two later.</summary>
-    public void LoadingImage(string uiformName, Image img, string fileUrl, bool IsLocal, Action<bool, string>? ac)
+    /// <param name="asThumbnail">Whether a server's picture may come with fewer pixels, for a small view.</param>
+    public void LoadingImage(
+        string uiformName, Image img, string fileUrl, bool IsLocal, Action<bool, string>? ac, bool asThumbnail = false)
     {
         if (IsLocal)
         {
@@ -15,8 +17,9 @@ public sealed partial class ZorvDownloadResourceService
             return;
         }
 
-        Loader.LoadImage(uiformName, img, fileUrl, setNativeSize: false, (status, _, _) =>
-            ac?.Invoke(status == CallBackStatus.CALL_SUCCESS, fileUrl));
+        Loader.LoadImage(
+            uiformName, img, fileUrl, setNativeSize: false,
+            (status, _, _) => ac?.Invoke(status == CallBackStatus.CALL_SUCCESS, fileUrl), asThumbnail: asThumbnail);
     }
 
     /// <summary>

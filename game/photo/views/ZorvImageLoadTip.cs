@@ -8,6 +8,7 @@ public sealed class ZorvImageLoadTip : Component
     [Authored] private Text mText = null!;
     private string mFromName = "";
     private string mFileUrl = "";
+    private bool mIsThumbnail;
 
     public Image mImgPic => field ??= Node.Bind<Image>();
 
@@ -36,16 +37,20 @@ public sealed class ZorvImageLoadTip : Component
     }
 
     /// <summary>A picture that is not at hand is fetched, and shows when it arrives.</summary>
-    public void SetData(string formName, string fileUrl, bool isLocal)
+    /// <param name="asThumbnail">
+    /// For a view never drawn larger than a thumbnail: a server's picture is decoded with that many pixels only.
+    /// </param>
+    public void SetData(string formName, string fileUrl, bool isLocal, bool asThumbnail = false)
     {
         Begin(formName, fileUrl, Downloads.IsResExist(fileUrl, ResType.Image, IsLocal: false));
+        mIsThumbnail = asThumbnail;
         LoadTaskImage(isLocal);
     }
 
     public void LoadTaskImage(bool isLocal)
     {
         mImgPic.Alpha = 0;
-        Downloads.LoadingImage(mFromName, mImgPic, mFileUrl, isLocal, OnLoaded);
+        Downloads.LoadingImage(mFromName, mImgPic, mFileUrl, isLocal, OnLoaded, mIsThumbnail);
     }
 
     // The placeholder goes on before the load, which puts a picture that is in memory on the image within the call.
@@ -53,6 +58,7 @@ public sealed class ZorvImageLoadTip : Component
     {
         mFromName = formName;
         mFileUrl = fileUrl;
+        mIsThumbnail = false;
         Downloads.StopWaiting(mImgPic);
         mImgPic.Alpha = 0;
         mImageList?.Reset();

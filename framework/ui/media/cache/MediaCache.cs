@@ -54,10 +54,12 @@ public static class MediaCache
         var recipe = SpriteRecipe(ThumbnailKey(address), Decode);
         return new(address, recipe, ignoreNotFound: false, CancellationToken.None);
 
-        // A smaller window needs fewer pixels still; the sprite keeps the size it has in a window of full size.
+        // A smaller window needs fewer pixels still; the sprite keeps the size it has in a window of full size. Its file
+        // is kept, as a full picture's is, so that a thumbnail nobody holds keeps no pixels either.
         Sprite Decode(byte[] file)
         {
             var texture = Texture.Decode(file, ThumbnailSize * scale);
+            texture.KeepFile(file);
             return new Sprite(texture) { Size = new Vector2(texture.Width, texture.Height) / scale };
         }
     }

@@ -135,6 +135,14 @@ public abstract partial class ZorvResourceLoaderComponentBase
 
     private void ReleaseIdleEntries()
     {
+        // A thumbnail nobody holds, of a picture whose whole entry is here, goes first however fresh: that entry keeps
+        // the same file, as the picture taken from a choice's cells for its level does.
+        for (var i = 0; i < m_CacheDatas.Count && m_CacheDatas.Count > m_ResourceCapacity;)
+        {
+            if (IsSpareThumbnail(m_CacheDatas.GetAt(i))) ReleaseEntryAt(i);
+            else i++;
+        }
+
         for (var i = 0; i < m_CacheDatas.Count && m_CacheDatas.Count > m_ResourceCapacity;)
         {
             if (m_CacheDatas.GetAt(i).Value.CanRelease(m_ResourceAutoReleaseInterval)) ReleaseEntryAt(i);
@@ -144,6 +152,10 @@ public abstract partial class ZorvResourceLoaderComponentBase
         // Scrolling through the album lets go of far more pictures in one interval than memory would hold.
         while (m_CacheDatas.Count > m_ResourceCapacity && FindPictureOverBudget() is { } index) ReleaseEntryAt(index);
     }
+
+    private bool IsSpareThumbnail(KeyValuePair<string, ZorvResourceLoaderCacheData> pair) =>
+        pair.Value.ResourceCount <= 0 && pair.Key != pair.Value.FilePath
+        && m_CacheDatas.ContainsKey(pair.Value.FilePath);
 
     /// <summary>The place of the oldest picture that nobody holds, if those take too much memory together.</summary>
     private int? FindPictureOverBudget()

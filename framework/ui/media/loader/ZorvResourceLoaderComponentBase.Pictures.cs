@@ -8,11 +8,16 @@ public abstract partial class ZorvResourceLoaderComponentBase
     /// <summary>Shows a picture, within the call if it is in memory. A small list cell gets a thumbnail.</summary>
     /// <param name="callback">Hears of success also when the target has since asked for another picture.</param>
     /// <param name="priority">Counts only when the target is waiting for the file already.</param>
+    /// <param name="asThumbnail">
+    /// Whether a thumbnail will do wherever the target stands: for one that is never drawn larger than a thumbnail's
+    /// size in the window, though it is not in a list.
+    /// </param>
     public void LoadImage(
         string markName, Image? target, string filePath, bool setNativeSize = false,
-        MediaLoadCallback? callback = null, int priority = 0)
+        MediaLoadCallback? callback = null, int priority = 0, bool asThumbnail = false)
     {
-        var key = !setNativeSize && IsInSmallCell(target) ? MediaCache.ThumbnailKey(filePath) : filePath;
+        var isThumbnail = !setNativeSize && (asThumbnail || IsInSmallCell(target));
+        var key = isThumbnail ? MediaCache.ThumbnailKey(filePath) : filePath;
         Load(new Order(markName, target, filePath, ResType.Image, setNativeSize) { Key = key }, callback, priority);
     }
 

@@ -169,13 +169,37 @@ public class MediaLoaderTests
     }
 
     [Fact]
-    public void A_picture_nobody_has_held_for_a_few_seconds_keeps_only_its_file_and_is_shown_the_same_again()
+    public void Over_capacity_a_thumbnail_nobody_holds_goes_first_where_its_picture_is_in_memory_whole()
     {
+        using var rig = new MediaRig("""m_ResourceCapacity="2" """);
+        var (taken, offered) = (rig.Publish("taken.png", Red), rig.Publish("offered.png", Blue));
+        var thumbnail = rig.Load(taken, asThumbnail: true).Sprite!.Texture;
+        rig.Load(offered, asThumbnail: true);
+        rig.Load(taken, mark: "Level");
+        rig.App.Step();
+        Assert.Equal(3, Loader.CacheDatas.Count); // held, however many
+
+        Loader.UnspawnCacheData(Mark);
+        rig.App.Step();
+
+        Assert.Equal([MediaCache.ThumbnailKey(offered), taken], Loader.CacheDatas.Keys);
+        Assert.False(thumbnail.HasPixels);
+    }
+
+    [Theory]
+    [InlineData(false, 828)]
+    [InlineData(true, 414)] // decoded with fewer pixels, and again so
+    public void A_picture_nobody_has_held_for_a_few_seconds_keeps_only_its_file_and_is_shown_the_same_again(
+        bool asThumbnail, int width)
+    {
+        const int Width = 828;
+        const int Height = 1108;
         using var rig = new MediaRig();
-        var picture = new Texture(40, 30);
-        picture.SetPixels([.. Enumerable.Range(0, 40 * 30).Select(i => new Color(i % 40 / 40f, i / 40 / 30f, 0.5f))]);
+        var picture = new Texture(Width, Height);
+        picture.SetPixels([.. Enumerable.Range(0, Width * Height)
+            .Select(i => new Color(i % Width / (float)Width, i / Width / (float)Height, (i & 1) * 0.5f))]);
         var (address, kept) = (rig.Publish("a.jpg", picture.EncodeJpeg()), rig.Publish("kept.png", Red));
-        var texture = rig.Load(address).Sprite!.Texture;
+        var texture = rig.Load(address, asThumbnail: asThumbnail).Sprite!.Texture;
         var held = rig.Load(kept, mark: "Home").Sprite!.Texture;
         var pixels = texture.GetPixels();
 
@@ -185,8 +209,9 @@ public class MediaLoaderTests
         rig.App.StepSeconds(4);
         Assert.Equal((true, false), (texture.IsShelved, held.IsShelved));
 
-        var again = rig.Ask(address);
+        var again = rig.Ask(address, asThumbnail: asThumbnail);
         Assert.Same(texture, again.Sprite?.Texture);
+        Assert.Equal(width, texture.Width);
         Assert.Equal(pixels, texture.GetPixels());
         Assert.Equal(1, rig.Fetches("a.jpg"));
     }
@@ -221,6 +246,24 @@ public class MediaLoaderTests
         Assert.All(cells, cell => Assert.True(cell.Sprite!.Texture is { HasPixels: true, Width: 414 }));
         Assert.Equal(828, rig.Load(rig.Address("119.jpg")).Sprite!.Texture.Width);
         Assert.Equal(1, rig.Fetches("119.jpg"));
+    }
+
+    [Theory]
+    [InlineData(true, 414)]
+    [InlineData(false, 828)]
+    public void A_view_outside_a_list_gets_a_thumbnail_only_when_it_asks_for_one(bool asThumbnail, int width)
+    {
+        using var rig = new MediaRig();
+        var picture = rig.Publish("a.jpg", Flat(Red, 828, 1108).EncodeJpeg());
+        var large = rig.App.Build("""<Node size="412,552"><Image /></Node>""").Get<Image>()!;
+
+        Loader.LoadImage(Mark, large, picture, setNativeSize: false, rig.Hear, asThumbnail: asThumbnail);
+        rig.WaitToHear(1);
+        Assert.Equal(width, large.Sprite!.Texture.Width);
+
+        // The picture at its own size is decoded again from the disk copy, not fetched again.
+        Assert.Equal(828, rig.Load(picture).Sprite!.Texture.Width);
+        Assert.Equal(1, rig.Fetches("a.jpg"));
     }
 
     [Fact]

@@ -77,17 +77,18 @@ internal sealed class MediaRig : IDisposable
     public int Fetches(string name) => Server.Requests.Count(request => request.Path == $"/{name}");
 
     /// <summary>Asks for a picture, on a new image unless one is given.</summary>
-    public Image Ask(string address, Image? image = null, string mark = Mark, int priority = 0)
+    public Image Ask(
+        string address, Image? image = null, string mark = Mark, int priority = 0, bool asThumbnail = false)
     {
         image ??= New<Image>();
-        Loader.LoadImage(mark, image, address, setNativeSize: false, Hear, priority);
+        Loader.LoadImage(mark, image, address, setNativeSize: false, Hear, priority, asThumbnail);
         return image;
     }
 
-    public Image Load(string address, Image? image = null, string mark = Mark)
+    public Image Load(string address, Image? image = null, string mark = Mark, bool asThumbnail = false)
     {
         var expected = Heard.Count + 1;
-        image = Ask(address, image, mark);
+        image = Ask(address, image, mark, asThumbnail: asThumbnail);
         WaitToHear(expected);
         return image;
     }
