@@ -144,7 +144,6 @@ public sealed class Stage : IDisposable
         Mixer.Current.Step(Clock.UnscaledDelta);
         HeapCompaction.CollectIfDue(started);
         YoungGarbage.CollectIfDue(started);
-        NativeHeapRelease.LookIfQuiet(started);
     }
 
     private static void RunFrame(double seconds, ComponentSchedule components)
