@@ -76,10 +76,14 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
 
     /// <summary>
     /// Plays a recording into the canvas's pixels, with no matrix and within the canvas's clip, in bands on several
-    /// cores, the calling thread among them; returns once every band is drawn. False, having drawn nothing, where the
-    /// canvas's pixels cannot be reached.
+    /// cores, the calling thread among them, or on this one alone in the same bands; returns once every band is drawn.
+    /// False, having drawn nothing, where the canvas's pixels cannot be reached.
     /// </summary>
-    public bool TryPlay(SKCanvas canvas, nint picture)
+    /// <remarks>
+    /// Played whole, a turned picture's pixels come out a little otherwise than in bands: its smoothed edges are
+    /// stepped from each band's top row. Played alone in the same bands, a frame has the pixels it has shared out.
+    /// </remarks>
+    public bool TryPlay(SKCanvas canvas, nint picture, bool isShared = true)
     {
         if (!CanPlayInto(canvas)) return false;
 
@@ -92,7 +96,7 @@ internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
         matrix = SKMatrix.Identity;
         clip = drawn;
         spent = 0;
-        Share(count, paint: null, Math.Min(count, bandCount));
+        Share(count, paint: null, isShared ? Math.Min(count, bandCount) : 1);
         LastPlayingTicks = spent;
         recording = 0;
         return true;

@@ -6,12 +6,13 @@ namespace Pellory.Engine;
 /// <summary>
 /// Draws the screen's frame on a raster surface in bands of rows, several cores at once: the frame is recorded,
 /// which is quick, then played into the surface's pixels, each band clipped to its rows, and it is complete when
-/// <see cref="End"/> returns. A frame that took little to play is played whole: waking the other cores would cost
-/// more than it saves.
+/// <see cref="End"/> returns. A frame that took little to play is played on this core alone: waking the other cores
+/// would cost more than it saves. It is still played in the same bands, so that a screen does not change by a shade
+/// with how long the last frame took, which a busy machine stretches.
 /// </summary>
 internal sealed class BandedFrame : IDisposable
 {
-    /// <summary>Of playing on one core, below which the next frame is played whole.</summary>
+    /// <summary>Of playing on one core, below which the next frame is not shared out among the cores.</summary>
     private static readonly TimeSpan LeastBanded = TimeSpan.FromMilliseconds(0.5);
 
     private readonly long leastBandedTicks;
@@ -25,7 +26,7 @@ internal sealed class BandedFrame : IDisposable
     {
     }
 
-    /// <param name="leastBanded">Of playing on one core, below which the next frame is played whole.</param>
+    /// <param name="leastBanded">Of playing on one core, below which the next frame is not shared out.</param>
     internal BandedFrame(TimeSpan leastBanded) =>
         leastBandedTicks = (long)(leastBanded.TotalSeconds * Stopwatch.Frequency);
 
@@ -51,7 +52,7 @@ internal sealed class BandedFrame : IDisposable
         nint picture = recorder.End();
         try
         {
-            if (lastPlaying >= leastBandedTicks && bands.TryPlay(canvas, picture))
+            if (bands.TryPlay(canvas, picture, isShared: lastPlaying >= leastBandedTicks))
             {
                 lastPlaying = bands.LastPlayingTicks;
                 return;

@@ -121,6 +121,30 @@ public sealed class BandedDrawingTests : IDisposable
         }), Pixels(surface));
     }
 
+    // Whether the next frame is shared out depends on how long the last one took to play, which a busy machine
+    // stretches: a screen that stands still must come out the same either way, smoothed edges of turned pictures too.
+    [Fact]
+    public void A_frame_played_on_one_core_has_the_pixels_of_one_shared_out_among_several()
+    {
+        using var shared = new BandedFrame(leastBanded: TimeSpan.Zero);
+        using var alone = new BandedFrame(leastBanded: TimeSpan.FromDays(1));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using var turned = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(230) };
+
+        byte[] Play(BandedFrame frames)
+        {
+            var canvas = frames.Begin(surface.Canvas, new SKSizeI(Width, Height));
+            canvas.Clear(new SKColor(90, 100, 110));
+            DrawScene(canvas);
+            Place(canvas, -17, 0.9f);
+            canvas.DrawImage(picture, SKRect.Create(-350, -350, 700, 700), Painter.Smooth, turned);
+            frames.End();
+            return Pixels(surface);
+        }
+
+        Assert.Equal(Play(alone), Play(shared));
+    }
+
     private void DrawFrame(BandedFrame frames, SKCanvas surface)
     {
         var canvas = frames.Begin(surface, new SKSizeI(Width, Height));
