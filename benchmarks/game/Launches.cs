@@ -24,14 +24,15 @@ public sealed class Launches(VirtualScreen screen, string root)
     public double TimeGameToHome(string dataFolder) => TimeToHome(GameProgram, dataFolder);
 
     /// <summary>Seconds from starting a build of the game to the first frame of the home screen.</summary>
-    public double TimeToHome(string program, string dataFolder) =>
-        TimeToFirst(Start(program, ["--data-dir", dataFolder]), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
+    public double TimeToHome(string program, string dataFolder) => TimeToFirst(
+        () => Start(program, ["--data-dir", dataFolder]), () => IsPlayButton(screen.ColourAt(PlayX, PlayY)));
 
     /// <summary>
     /// Waits until the points that the timings look at are dark, as when the program before has gone and its last
-    /// frame with it; false if they are still lit after two seconds.
+    /// frame with it; false if they are still lit after two seconds. The server takes the window down only once it has
+    /// seen the program's connection go, a moment after the program has ended, and on a busy machine later.
     /// </summary>
-    public bool WaitForClearScreen()
+    private bool WaitForClearScreen()
     {
         var started = Stopwatch.StartNew();
         while (IsLit(screen.ColourAt(PlayX, PlayY)) || IsLit(screen.ColourAt(FloorX, FloorY)))
@@ -44,8 +45,8 @@ public sealed class Launches(VirtualScreen screen, string root)
     }
 
     /// <summary>Seconds from starting the floor to its first frame.</summary>
-    public double TimeFloorToFirstFrame(string level, string picture) =>
-        TimeToFirst(Start("dotnet", [FloorProgram, level, picture, "0"]), () => IsLit(screen.ColourAt(FloorX, FloorY)));
+    public double TimeFloorToFirstFrame(string level, string picture) => TimeToFirst(
+        () => Start("dotnet", [FloorProgram, level, picture, "0"]), () => IsLit(screen.ColourAt(FloorX, FloorY)));
 
     /// <summary>Runs the floor for so many frames, and answers its median frame and its peak memory.</summary>
     public (double MedianMilliseconds, long PeakBytes) RunFloor(string level, string picture, int frames)
@@ -64,9 +65,15 @@ public sealed class Launches(VirtualScreen screen, string root)
 
     private static bool IsLit((byte R, byte G, byte B) colour) => colour.R + colour.G + colour.B > 60;
 
-    private static double TimeToFirst(Process program, Func<bool> isShown)
+    /// <remarks>
+    /// The screen must be clear before the program starts: the last program's frame, still there, would be taken for
+    /// this one's, and the start timed at a few microseconds.
+    /// </remarks>
+    private double TimeToFirst(Func<Process> start, Func<bool> isShown)
     {
-        using (program)
+        if (!WaitForClearScreen()) throw new InvalidOperationException("The last program's frame stayed.");
+
+        using (var program = start())
         {
             program.BeginOutputReadLine();
             program.BeginErrorReadLine();

@@ -29,11 +29,9 @@ public static class StartProbe
         {
             for (var i = 0; i < programs.Length; i++)
             {
-                WaitForClearScreen(launches);
                 times[i].Add(launches.TimeToHome(programs[i], returning));
             }
 
-            WaitForClearScreen(launches);
             floor.Add(launches.TimeFloorToFirstFrame(level, picture));
             var games = string.Join("  ", times.Select(list => $"{list[^1]:0.000}"));
             Console.WriteLine($"round {round}: {games}  floor {floor[^1]:0.000}");
@@ -47,12 +45,6 @@ public static class StartProbe
         Console.WriteLine($"median {Median(floor):0.000} s  floor");
         Directory.Delete(scratch, recursive: true);
         return 0;
-    }
-
-    // The last frame of the program before stays in the frame buffer a moment after it has gone.
-    private static void WaitForClearScreen(Launches launches)
-    {
-        if (!launches.WaitForClearScreen()) throw new InvalidOperationException("The last program's frame stayed.");
     }
 
     private static double Median(List<double> values)
