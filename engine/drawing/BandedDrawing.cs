@@ -11,8 +11,8 @@ namespace Pellory.Engine;
 /// <remarks>
 /// Only a raster canvas with a rectangular clip is banded, and it must have no layer open (the scene opens none), for
 /// the bands write to the surface's own pixels. Every band has a canvas over the whole surface, with the same matrix,
-/// clipped to its rows, so each pixel is worked out as the single draw would. Nothing is allocated once the bands of a
-/// surface are made.
+/// clipped to its rows, so each pixel is worked out as the single draw would, but for a turned picture's smoothed edges
+/// (see <see cref="TryPlay"/>). Nothing is allocated once the bands of a surface are made.
 /// </remarks>
 internal sealed class BandedDrawing : IThreadPoolWorkItem, IDisposable
 {
