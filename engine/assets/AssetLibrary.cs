@@ -52,10 +52,16 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
         if (!kept.ContainsKey(asset)) Unload(asset);
     }
 
-    /// <summary>Makes the next load of a path read its file again. Whoever has the old asset keeps it.</summary>
+    /// <summary>
+    /// Makes the next load of a path, and of its thumbnail, read its file again. Whoever has the old asset keeps it.
+    /// </summary>
     public void Forget(string path)
     {
-        foreach (var entry in loaded.Where(entry => entry.Key.Path == path)) loaded.TryRemove(entry);
+        var thumbnail = Sprite.ThumbnailPath(path);
+        foreach (var entry in loaded.Where(entry => entry.Key.Path == path || entry.Key.Path == thumbnail))
+        {
+            loaded.TryRemove(entry);
+        }
     }
 
     /// <summary>An asset of the caller's own, which the library does not keep.</summary>

@@ -8,6 +8,14 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
     /// <summary>At this value, one unit of a sprite's size is one unit of the screen.</summary>
     public const float StandardPixelsPerUnit = 100;
 
+    private const string ThumbnailEnding = "#thumbnail";
+
+    /// <summary>
+    /// The pixels that a thumbnail has at least in a window of full size, unless the picture itself is smaller; a
+    /// smaller window's has fewer by the library's <see cref="AssetLibrary.PictureScale"/>.
+    /// </summary>
+    public static readonly Vector2 ThumbnailSize = new(400, 540);
+
     /// <summary>A sprite over a whole texture, with its pivot at the centre.</summary>
     public Sprite(Texture texture)
         : this(texture, new Rect(0, 0, texture.Width, texture.Height), new Vector2(0.5f))
@@ -47,11 +55,22 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
     /// <summary>Whether the texture is destroyed with the sprite.</summary>
     internal bool OwnsTexture { get; init; }
 
+    /// <summary>
+    /// The path under which a picture file loads as a thumbnail: a sprite of the picture's own size, for a view never
+    /// drawn larger than <see cref="ThumbnailSize"/>, with no more pixels than that needs where its decoder can give
+    /// fewer. It is an asset of its own beside the whole picture's.
+    /// </summary>
+    public static string ThumbnailPath(string path) => path + ThumbnailEnding;
+
     /// <summary>A picture file as one sprite of its own size, with as many pixels as the library keeps.</summary>
     public static Sprite Decode(AssetLibrary library, string path)
     {
-        var file = library.ReadBytes(path);
-        var texture = Texture.Decode(file, library.PictureScale, out var fullSize);
+        bool isThumbnail = path.EndsWith(ThumbnailEnding, StringComparison.Ordinal);
+        var file = library.ReadBytes(isThumbnail ? path[..^ThumbnailEnding.Length] : path);
+        var scale = library.PictureScale;
+        var texture = isThumbnail
+            ? Texture.Decode(file, scale, ThumbnailSize * scale, out var fullSize)
+            : Texture.Decode(file, scale, out fullSize);
         texture.KeepFile(file);
         return new Sprite(texture) { Size = fullSize, OwnsTexture = true };
     }

@@ -163,6 +163,35 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     /// <summary>
+    /// Decodes a picture for a view that never draws it larger than <paramref name="enough"/>: a JPEG straight at the
+    /// smallest of its decoder's sizes that covers it, where that has fewer pixels than the scale would keep; anything
+    /// else as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/> does.
+    /// </summary>
+    /// <param name="fullSize">The picture's own size in the file.</param>
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static Texture Decode(ReadOnlySpan<byte> file, float scale, Vector2 enough, out Vector2 fullSize)
+    {
+        using (var data = file.IsEmpty ? null : SKData.CreateCopy(file))
+        using (var codec = data is null ? null : SKCodec.Create(data))
+        {
+            if (codec is { EncodedFormat: SKEncodedImageFormat.Jpeg } && Math.Max(codec.Info.Width, codec.Info.Height)
+                <= LongestSide)
+            {
+                var small = SmallestCovering(codec, enough);
+                var full = codec.Info.Size;
+                if (small.Width < MathF.Ceiling(full.Width * Math.Min(scale, 1))
+                    && DecodeWith(codec, small) is { } decoded)
+                {
+                    fullSize = new Vector2(full.Width, full.Height);
+                    return decoded;
+                }
+            }
+        }
+
+        return Decode(file, scale, out fullSize);
+    }
+
+    /// <summary>
     /// Keeps a copy of the file that this texture was decoded from, so that <see cref="Shelve"/> can let its pixels
     /// go. The file must decode to this texture's size, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/>
     /// or <see cref="Decode(ReadOnlySpan{byte}, Vector2?)"/> made it; writing to the pixels forgets the file.

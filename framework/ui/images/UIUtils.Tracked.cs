@@ -16,6 +16,19 @@ public static partial class UIUtils
         bool setNativeSize = false, string rootName = ModulesRoot, Action<Sprite?>? callback = null) =>
         ReplaceImageSpriteAsset(form.Node.Name, image, atlasName, imageName, setNativeSize, rootName, callback);
 
+    /// <summary>
+    /// Puts a picture file on an image that is never drawn larger than a thumbnail, with no more pixels than that
+    /// needs (<see cref="Sprite.ThumbnailPath"/>). Where the whole picture is loaded and held already, that shows.
+    /// </summary>
+    public static void ReplaceImageThumbnailAsset(
+        string formName, Image? image, string imageName, string rootName = ModulesRoot,
+        Action<Sprite?>? callback = null)
+    {
+        var whole = new SpriteRequest(formName, null, imageName, rootName);
+        bool isWholeHeld = Resource.Peek<Sprite>(whole.AssetName) is { } held && Resource.CountReferences(held) > 0;
+        Assign(image, isWholeHeld ? whole : whole with { IsThumbnail = true }, setNativeSize: false, callback);
+    }
+
     /// <param name="imagePath">"Atlas/sprite".</param>
     public static void ReplaceImageSpriteAsset(
         FormLogic form, Image? image, string imagePath,
@@ -150,8 +163,11 @@ public static partial class UIUtils
 
     private readonly record struct SpriteRequest(string FormName, string? AtlasName, string ImageName, string RootName)
     {
-        public string AssetName { get; } = AtlasName.IsNullOrEmpty()
-            ? ZorvAssetUtility.GetUIFullPathAsset(ImageName, RootName)
+        /// <summary>Whether a picture file is wanted as its thumbnail.</summary>
+        public bool IsThumbnail { get; init; }
+
+        public string AssetName => AtlasName.IsNullOrEmpty()
+            ? PictureAsset(ZorvAssetUtility.GetUIFullPathAsset(ImageName, RootName))
             : ZorvAssetUtility.GetAtlasAsset(AtlasName, RootName);
 
         public bool IsAtlas => !AtlasName.IsNullOrEmpty();
@@ -159,6 +175,8 @@ public static partial class UIUtils
         public string NameInAtlas => IsAtlas ? ImageName : "";
 
         public string Key => AssetName + NameInAtlas;
+
+        private string PictureAsset(string path) => IsThumbnail ? Sprite.ThumbnailPath(path) : path;
 
         public static SpriteRequest ByPath(FormLogic form, string imagePath, string rootName)
         {

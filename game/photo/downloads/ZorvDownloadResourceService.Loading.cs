@@ -6,13 +6,14 @@ public sealed partial class ZorvDownloadResourceService
     private const string UnpackedVideoFolder = "ZorvPellory";
 
     /// <summary>A packaged picture is reported as loaded at once, and may show a frame or two later.</summary>
-    /// <param name="asThumbnail">Whether a server's picture may come with fewer pixels, for a small view.</param>
+    /// <param name="asThumbnail">Whether the picture may come with fewer pixels, for a small view.</param>
     public void LoadingImage(
         string uiformName, Image img, string fileUrl, bool IsLocal, Action<bool, string>? ac, bool asThumbnail = false)
     {
         if (IsLocal)
         {
-            UIUtils.ReplaceImageSpriteAsset(uiformName, img, "", fileUrl, setNativeSize: false, ModulesRoot);
+            if (asThumbnail) UIUtils.ReplaceImageThumbnailAsset(uiformName, img, fileUrl, ModulesRoot);
+            else UIUtils.ReplaceImageSpriteAsset(uiformName, img, "", fileUrl, setNativeSize: false, ModulesRoot);
             ac?.Invoke(true, fileUrl);
             return;
         }

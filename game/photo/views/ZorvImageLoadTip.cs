@@ -38,7 +38,8 @@ public sealed class ZorvImageLoadTip : Component
 
     /// <summary>A picture that is not at hand is fetched, and shows when it arrives.</summary>
     /// <param name="asThumbnail">
-    /// For a view never drawn larger than a thumbnail: a server's picture is decoded with that many pixels only.
+    /// For a view never drawn larger than a thumbnail: the picture, packaged or the server's, is decoded with that
+    /// many pixels only.
     /// </param>
     public void SetData(string formName, string fileUrl, bool isLocal, bool asThumbnail = false)
     {

@@ -36,13 +36,14 @@ internal sealed class AssetPool(AssetLibrary library)
 
     public int CountReferences(Asset asset) => byAsset.GetValueOrDefault(asset)?.References ?? 0;
 
-    /// <summary>Makes the next load of a name read its file again. Holders keep what they have.</summary>
+    /// <summary>Makes the next load of a name and of its thumbnail read its file again; holders keep theirs.</summary>
     public void Forget(string name)
     {
         library.Forget(name);
+        var thumbnail = Sprite.ThumbnailPath(name);
         foreach (var key in byName.Keys)
         {
-            if (key.Name == name) byName.Remove(key);
+            if (key.Name == name || key.Name == thumbnail) byName.Remove(key);
         }
     }
 

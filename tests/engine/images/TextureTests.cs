@@ -119,6 +119,33 @@ public sealed class TextureTests : IDisposable
     }
 
     [Theory]
+    [InlineData("photo.jpg", 0.5f, 207, 277)] // the decoder's quarter covers the thumbnail's 200x270
+    [InlineData("photo.jpg", 1f, 414, 554)]
+    [InlineData("photo.png", 0.5f, 414, 554)] // no decoder shrinks it, so it has what the window's scale keeps
+    public void A_thumbnail_is_an_asset_of_its_own_with_the_pictures_size_and_the_pixels_it_needs(
+        string path, float scale, int width, int height)
+    {
+        var picture = new Texture(828, 1108);
+        picture.Fill(Color.Green);
+        stage.Package.Write(path, path.EndsWith(".jpg") ? picture.EncodeJpeg() : picture.EncodePng());
+        using var library = new AssetLibrary(new FolderFiles(stage.Package.Root), new AppDefinition("Test"))
+        {
+            PictureScale = scale,
+        };
+
+        var thumbnail = library.Load<Sprite>(Sprite.ThumbnailPath(path));
+        var whole = library.Load<Sprite>(path);
+
+        Assert.Equal((new Vector2(828, 1108), width, height), (thumbnail.Size, thumbnail.Texture.Width,
+            thumbnail.Texture.Height));
+        Assert.Equal((new Vector2(828, 1108), (int)(828 * scale)), (whole.Size, whole.Texture.Width));
+        thumbnail.Texture.Shelve();
+        Assert.True(thumbnail.Texture.IsShelved); // it keeps its file, so its pixels can go while undrawn
+        library.Forget(path);
+        Assert.NotSame(thumbnail, library.Load<Sprite>(Sprite.ThumbnailPath(path)));
+    }
+
+    [Theory]
     [InlineData(0.5f, 0.5f)]
     [InlineData(3f, 1f)]
     [InlineData(0.01f, 0.125f)]

@@ -10,7 +10,7 @@ public static class MediaCache
     private const long MostSamplesPerHertz = 3600;
 
     /// <summary>The pixels that a thumbnail has at least, unless the picture itself is smaller.</summary>
-    public static readonly Vector2 ThumbnailSize = new(400, 540);
+    public static readonly Vector2 ThumbnailSize = Sprite.ThumbnailSize;
 
     private static readonly Vector2 Centre = new(0.5f);
 

@@ -57,6 +57,28 @@ public sealed class ImageAssignmentTests : IDisposable
         Assert.Equal((1, 0), (ZorvGameEntryBase.Resource.CountReferences(image.Sprite!), References("A")));
     }
 
+    [Theory]
+    [InlineData(false, 414)]
+    [InlineData(true, 828)] // the whole picture that another holds serves as it is
+    public void A_thumbnail_has_the_pixels_it_needs_unless_the_whole_picture_is_held_already(
+        bool isWholeHeld, int width)
+    {
+        var picture = new Texture(828, 1108);
+        picture.Fill(Red);
+        app.Package.Write($"{Modules}/photo.jpg", picture.EncodeJpeg());
+        var wholeImage = New<Image>();
+        if (isWholeHeld) UIUtils.ReplaceImageSpriteAsset("PhotoForm", wholeImage, "", "photo.jpg");
+        app.Settle();
+
+        UIUtils.ReplaceImageThumbnailAsset(Form, image, "photo.jpg");
+        app.Settle();
+
+        Assert.Equal((new Vector2(828, 1108), width), (image.Sprite!.Size, image.Sprite.Texture.Width));
+        Assert.Equal(isWholeHeld ? 2 : 1, ZorvGameEntryBase.Resource.CountReferences(image.Sprite));
+        UIUtils.UnloadDependencyObjFromAsset(Form);
+        Assert.Equal(isWholeHeld ? 1 : 0, ZorvGameEntryBase.Resource.CountReferences(image.Sprite));
+    }
+
     [Fact]
     public void An_asset_that_arrives_for_a_destroyed_image_is_given_back()
     {
