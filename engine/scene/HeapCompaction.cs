@@ -8,7 +8,8 @@ namespace Pellory.Engine;
 /// they and the young generation had, so that the heap takes up nearly twice what lives in it. The game asks for a
 /// compaction ahead, in a quiet frame of a screen the player still looks at, and then, as the next screen opens where
 /// the memory peaks, for the pixels that graphics keep for their next showing to go; they are painted again in quiet
-/// frames later.
+/// frames later. Between those, the heap is compacted again in a quiet frame once what outlives young collections has
+/// grown well past what the last compaction kept.
 /// </summary>
 public static class HeapCompaction
 {
