@@ -8,7 +8,8 @@ namespace Pellory.Engine;
 /// they and the young generation had, so that the heap takes up nearly twice what lives in it. The game asks for a
 /// compaction ahead, in a quiet frame of a screen the player still looks at, and then, as the next screen opens where
 /// the memory peaks, for the pixels that graphics keep for their next showing to go; they are painted again in quiet
-/// frames later.
+/// frames later. Between those, the heap is compacted again in a quiet frame once what outlives young collections has
+/// grown well past what the last compaction kept.
 /// </summary>
 public static class HeapCompaction
 {
@@ -19,6 +20,14 @@ public static class HeapCompaction
     /// screen than later levels do.
     /// </summary>
     private const long MostAllocatedSinceAhead = 32 * 1024 * 1024;
+
+    /// <summary>
+    /// In bytes that outlived young collections beyond what the last whole compaction kept. The old generation grows
+    /// by what happened to live through a young collection and died later, most of all on a large board late in the
+    /// run, and by what the last screens left; left to itself the collector keeps that committed until the level's
+    /// end. Past this much, the heap is compacted again in a quiet frame.
+    /// </summary>
+    private const long MostGrownSinceWhole = 2 * 1024 * 1024;
 
     /// <summary>
     /// A step this short, after a quiet drawing, leaves room in the frame for the compaction, which takes some 5 to 12
@@ -44,6 +53,19 @@ public static class HeapCompaction
 
     /// <summary>Compactions of the whole heap made so far in this run, wherever they were asked for.</summary>
     internal static int Made => PerRun<Request>.Value.Made;
+
+    /// <summary>
+    /// Called just after a young collection between frames, when the objects that outlived it are all there is:
+    /// grown far enough past what the last whole compaction kept, the heap is compacted in a quiet frame.
+    /// Allocates nothing.
+    /// </summary>
+    internal static void AfterYoungCollection()
+    {
+        var request = PerRun<Request>.Value;
+        if (request.KeptAfterWhole == 0 || request.IsAhead || request.IsDue) return;
+
+        if (GC.GetTotalMemory(false) - request.KeptAfterWhole > MostGrownSinceWhole) request.IsGrown = true;
+    }
 
     /// <summary>Called at the end of every frame's step, with the timestamp of its start.</summary>
     internal static void CollectIfDue(long frameStarted)
@@ -72,8 +94,15 @@ public static class HeapCompaction
             return;
         }
 
-        if (!request.IsAhead || Stopwatch.GetElapsedTime(frameStarted) >= QuietStep) return;
+        if (!(request.IsAhead || request.IsGrown) || Stopwatch.GetElapsedTime(frameStarted) >= QuietStep) return;
         if (!PerRun<Painter>.Value.IsQuiet) return;
+
+        if (!request.IsAhead)
+        {
+            // Grown within a screen: the kept pixels and their painting are left as they are.
+            Compact(request);
+            return;
+        }
 
         CollectWhole(request);
         request.IsAhead = false;
@@ -83,11 +112,18 @@ public static class HeapCompaction
 
     private static void CollectWhole(Request request)
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        request.Made++;
+        Compact(request);
 
         // Painting owed pixels too would make this frame longer still.
         PerRun<Painter>.Value.RepayFromNextFrame();
+    }
+
+    private static void Compact(Request request)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        request.IsGrown = false;
+        request.KeptAfterWhole = GC.GetTotalMemory(false);
+        request.Made++;
     }
 
     private sealed class Request
@@ -100,7 +136,12 @@ public static class HeapCompaction
 
         public bool IsYoungDue;
 
+        public bool IsGrown;
+
         public long AllocatedAtAhead;
+
+        /// <summary>In bytes, just after the last whole compaction; 0 before the first.</summary>
+        public long KeptAfterWhole;
 
         public int Made;
     }

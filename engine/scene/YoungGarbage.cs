@@ -41,5 +41,6 @@ internal static class YoungGarbage
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         (lastCollection, allocatedAtLastCollection) = (GC.CollectionCount(0), allocated);
+        HeapCompaction.AfterYoungCollection();
     }
 }

@@ -8,7 +8,18 @@ namespace Pellory.Driver;
 /// </summary>
 internal static class NodePaths
 {
-    public static IEnumerable<SceneObject> Active() => ActiveUnder(Stage.Root);
+    /// <summary>Every active node under the root, each before its children.</summary>
+    /// <remarks>
+    /// Walked into one list rather than through iterators nested as deep as the scene: the driver looks for buttons
+    /// in every frame that it waits on one, and what it allocates lands in the heap of the game it plays, which the
+    /// bench measures.
+    /// </remarks>
+    public static List<SceneObject> Active()
+    {
+        var found = new List<SceneObject>();
+        AddActiveUnder(Stage.Root, found);
+        return found;
+    }
 
     public static string Of(SceneObject node) => node.Get<FormLogic>() != null || node.Parent?.Parent == null
         ? NameOf(node)
@@ -31,8 +42,17 @@ internal static class NodePaths
         ? $"There is no '{ending}' on the screen."
         : $"'{ending}' could mean {string.Join(" or ", found.Select(Of))}.");
 
-    private static IEnumerable<SceneObject> ActiveUnder(SceneObject parent) =>
-        parent.Children.Where(child => child.ActiveSelf).SelectMany(child => ActiveUnder(child).Prepend(child));
+    private static void AddActiveUnder(SceneObject parent, List<SceneObject> found)
+    {
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (!children[i].ActiveSelf) continue;
+
+            found.Add(children[i]);
+            AddActiveUnder(children[i], found);
+        }
+    }
 
     private static string NameOf(SceneObject node)
     {

@@ -86,6 +86,35 @@ public sealed class HeapCompactionTests : IDisposable
         Assert.Equal(made + madeThere, HeapCompaction.Made);
     }
 
+    // What outlives young collections is compacted away in a quiet frame once it has grown well past what the last
+    // whole compaction kept; before the first there is nothing to measure it against.
+    [Theory]
+    [InlineData(true, 1, 0)]
+    [InlineData(true, 3, 1)]
+    [InlineData(false, 3, 0)]
+    public void Objects_piling_up_past_the_last_compaction_have_the_heap_compacted_again_in_a_quiet_frame(
+        bool compactedBefore, int megabytesKept, int madeThen)
+    {
+        var work = stage.Build("""<Node name="Work" />""").Add<LongStep>();
+        stage.Step();
+        if (compactedBefore) HeapCompaction.AfterThisStep();
+        stage.Step();
+        var made = HeapCompaction.Made;
+
+        var kept = new List<byte[]>();
+        for (int i = 0; i < megabytesKept * 16; i++) kept.Add(new byte[64 * 1024]);
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        HeapCompaction.AfterYoungCollection();
+        work.Milliseconds = 20;
+        stage.Step(3);
+        Assert.Equal(made, HeapCompaction.Made);
+
+        work.Milliseconds = 0;
+        stage.Step(3);
+        Assert.Equal(made + madeThen, HeapCompaction.Made);
+        GC.KeepAlive(kept);
+    }
+
     private static void Allocate(int megabytes)
     {
         for (int i = 0; i < megabytes * 16; i++) GC.KeepAlive(new byte[64 * 1024]);
