@@ -2,6 +2,7 @@ using Pellory.Bench;
 
 // Prints what it is doing on standard error, then the figures as a table and a closing JSON line. The game is played
 // in this process, so its heap is set up as the game's launcher sets it up.
+Pellory.Desktop.StartOnlyData.Release();
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));

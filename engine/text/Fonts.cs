@@ -108,13 +108,14 @@ public static class Fonts
             + "Chinese, Japanese and Korean need a font such as Noto Sans CJK.");
     }
 
-    // The font lies in the program's own image: it is copied from there in one go, where reading it as a stream
-    // goes through pooled buffers of 128 and 256 KB that the thread would keep for the rest of the run.
+    // The font lies in the program's own image, which stays loaded for the whole run: Skia reads it there, where a
+    // copy would hold the same bytes twice, and reading it as a stream goes through pooled buffers of 128 and 256 KB
+    // that the thread would keep for the rest of the run.
     private static unsafe FontFace Embedded(string weight)
     {
         using var stream = typeof(Fonts).Assembly.GetManifestResourceStream($"OpenSans-{weight}.ttf")!;
         using var data = stream is UnmanagedMemoryStream image
-            ? SKData.CreateCopy((IntPtr)image.PositionPointer, image.Length - image.Position)
+            ? SKData.Create((IntPtr)image.PositionPointer, (int)(image.Length - image.Position))
             : SKData.Create(stream);
         return new FontFace(SKTypeface.FromData(data));
     }

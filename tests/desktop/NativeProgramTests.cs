@@ -83,7 +83,7 @@ public sealed class NativeProgramTests : IClassFixture<VirtualDisplay>, IDisposa
         }
     }
 
-    private static string FindProgram()
+    internal static string FindProgram()
     {
         var root = new DirectoryInfo(AppContext.BaseDirectory);
         while (!File.Exists(Path.Combine(root.FullName, "PelloryArrows.slnx"))) root = root.Parent!;

@@ -52,6 +52,9 @@ public sealed class RunningApp : IDisposable
 
     public string[] Lines => [.. lines.Where(line => line.Length > 0)];
 
+    /// <summary>The app's process number: the program replaces the env that starts it.</summary>
+    public int Id => process.Id;
+
     public static void Signal(Process target, string signal) =>
         Process.Start("sh", ["-c", $"kill -{signal} {target.Id}"]).WaitForExit();
 
