@@ -20,7 +20,6 @@ public sealed class ZorvSelectPhotoCell : Component
     [Authored] private SceneObject mDiamondBadge = null!;
     [Authored] private Text mDiamondText = null!;
     [Authored] private Text mDebugText = null!;
-    private readonly PicturesAway mShown = new();
     private ZorvSelectPhotoForm guiForm = null!;
     private int mDiamCost;
     private PicturePosIndex mIndex;
@@ -51,13 +50,6 @@ public sealed class ZorvSelectPhotoCell : Component
         mDebugText.Value = GameEntry.ZorvConfig.IsGM && mPhotoInfo is not null ? $"id:{mPhotoInfo.PictureId}" : "";
         ShowView(mPhotoInfo);
     }
-
-    /// <summary>
-    /// The choice is left for a level, which keeps it away for many seconds: the cell's picture and its stand-in let
-    /// their pixels go soon, rather than once the level's own pictures are at their highest, unless the level shows
-    /// them.
-    /// </summary>
-    public void PutPictureAway() => mShown.PutAway(mPicture.Node.Parent!);
 
     protected override void OnWake()
     {

@@ -49,17 +49,6 @@ public sealed class ZorvSelectPhotoForm : GuiForm
         LogPools(ZorvSelectPhotoService.Instance);
     }
 
-    // Before the loader empties the cells, so that their pictures are among those put away.
-    protected override void OnClose(bool isShutdown, object? userData)
-    {
-        if (!isShutdown)
-        {
-            foreach (var cell in mCellList) cell.PutPictureAway();
-        }
-
-        base.OnClose(isShutdown, userData);
-    }
-
     private static void LogPools(ZorvSelectPhotoService choice)
     {
         ZorvDebug.Log($"Pool A: {Names(choice.CachePicturePoolA)}");

@@ -5,7 +5,6 @@ namespace Arrow;
 /// <summary>The view of a collectable picture, over which its video can play: the part "Photo/View".</summary>
 public sealed class ZorvCommonShowGirl : Component
 {
-    private readonly PicturesAway mShown = new();
     private ZorvPhotoData? mPhotoData;
     private GuiForm? mGuiForm;
 
@@ -18,7 +17,6 @@ public sealed class ZorvCommonShowGirl : Component
     {
         if (photo is null) return;
 
-        if (mPhotoData is { } shown && shown != photo) PutPictureAway();
         mPhotoData = photo;
         mGuiForm = form;
         mImg_Grid.SetData(form.Node.Name, photo);
@@ -37,12 +35,6 @@ public sealed class ZorvCommonShowGirl : Component
         mVideoPlayer.SetData(
             photo.FileVideoPath, form.Node.Name, photo.Islocal, RevealVideo, endAction, isLoop, hasVideo);
     }
-
-    /// <summary>
-    /// The picture shown is left for good, as its form closes or another takes its place: its pixels go within a second
-    /// rather than some seconds later, unless something else shows it.
-    /// </summary>
-    public void PutPictureAway() => mShown.PutAway(mImg_Grid.Node);
 
     public void StopVideo() => mVideoPlayer.StopVideoPlay();
 

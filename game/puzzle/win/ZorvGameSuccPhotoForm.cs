@@ -45,14 +45,6 @@ public sealed class ZorvGameSuccPhotoForm : GuiForm
         ShowSaveOffers();
     }
 
-    // The next win shows another picture: the one won here lets its pixels go as the form closes, unless what opens
-    // after it shows that picture too. Before the loader empties the view, so that its picture is among them.
-    protected override void OnClose(bool isShutdown, object? userData)
-    {
-        if (!isShutdown) commonShowGiridMask.PutPictureAway();
-        base.OnClose(isShutdown, userData);
-    }
-
     private void ShowLike() => UIUtils.ReplaceImageSpriteAsset(
         this, LiveImg, "Common", mPhotoData is { isLike: true } ? "ui_Common_icon_5_1" : "ui_Common_icon_5");
 

@@ -46,33 +46,6 @@ public sealed class PicturesAwayJourneys : IDisposable
         Assert.False(background.IsShelved);
     }
 
-    [Fact]
-    public void A_level_taken_from_the_choice_lets_the_won_picture_and_the_choice_go_and_the_next_choice_shows_them()
-    {
-        game.Boot();
-        game.WinLevel();
-        game.ClaimWin();
-        var won = PictureOf(game.Find("ZorvGameSuccPhotoForm"), "Content/CommonShowGiridMask/Mask/mImg_Grid");
-        game.WaitUntil(ZorvSelectPhotoService.Instance.CheckPhotoEnough);
-        game.TapWhenReady("ZorvGameSuccPhotoForm/Content/NextBtn");
-        game.WaitForChoice();
-        var choice = game.Find("ZorvSelectPhotoForm");
-        var cell = PictureOf(choice, "Center/SelectPhotoCell1/obj/Picture/Image_Girl");
-        var ground = PictureOf(choice, "Center/SelectPhotoCell1/obj/Picture/Ground");
-        game.TakeFreePicture();
-        var board = game.WaitForBoard().Find("ZorvGameForm/CommonShowGiridMask/Mask/mImg_Grid").Get<Image>()!;
-
-        Paint(ASecondAndMore);
-        Assert.Equal((true, true, true), (won.IsShelved, cell.IsShelved, ground.IsShelved));
-        Assert.False(board.Sprite!.Texture.IsShelved);
-
-        game.WinLevel();
-        game.ClaimWin().TapWhenReady("ZorvGameSuccPhotoForm/Content/NextBtn");
-        game.WaitForChoice();
-        Paint(1);
-        Assert.False(ground.IsShelved);
-    }
-
     private static Texture PictureOf(SceneObject screen, string path) =>
         screen.Find(path)!.Get<Image>()!.Sprite!.Texture;
 
