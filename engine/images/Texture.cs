@@ -61,6 +61,9 @@ public class Texture : Asset, ILoadable<Texture>
     /// <summary>Whether the pixels have been let go until they are next drawn or read.</summary>
     public bool IsShelved => isShelved;
 
+    /// <summary>Whether the pixels let go have been decoded again on a worker, ready for the next draw.</summary>
+    internal bool HasDecodedAhead => unshelving is { IsCompleted: true };
+
     internal bool IsOpaque { get; private set; }
 
     /// <summary>Whether the file kept is this texture's own pixels, deflated, rather than the file it came from.</summary>
@@ -280,6 +283,7 @@ public class Texture : Asset, ILoadable<Texture>
             {
                 if (!reference.TryGetTarget(out var texture)) continue;
                 if (texture.IsPutAwayUndrawn(frames.Count)) texture.Shelve();
+                if (texture.IsDecodedAheadUndrawn(frames.Count)) texture.TakeUnshelved()?.Dispose();
                 if (texture.file is null || texture.pixels is null) continue;
 
                 // One made since the last sweep has its while from now, whichever thread decoded it.
@@ -288,6 +292,13 @@ public class Texture : Asset, ILoadable<Texture>
             }
         }
     }
+
+    /// <summary>
+    /// Whether a decode begun ahead of showing this shelved picture has finished, and no frame painted since it was
+    /// asked for has drawn it for <see cref="MemoryRelease.TextureDecodedAheadFrames"/>; nothing else lets go of it.
+    /// </summary>
+    private bool IsDecodedAheadUndrawn(long framesPainted) => isShelved && unshelving is { IsCompleted: true }
+        && framesPainted - lastWanted > MemoryRelease.TextureDecodedAheadFrames;
 
     /// <summary>
     /// Whether it was put away long enough ago and no frame painted since has drawn it, nor has it been about to show;

@@ -78,6 +78,30 @@ public sealed class UndrawnPictureTests
     }
 
     [Fact]
+    public void A_shelved_picture_decoded_ahead_that_no_frame_draws_lets_those_pixels_go_and_is_drawn_the_same_later()
+    {
+        using var stage = new DrawingStage();
+        var form = stage.Show("""<Node name="Picture" size="300,300"><Image sprite="Kit/dot" /></Node>""");
+        var image = form[0].Get<Image>()!;
+        var (dot, flag) = (image.Sprite!, Sprite.Resolve(Stage.Assets, "Kit/flag"));
+        var shown = Frame();
+        image.Sprite = flag;
+        Frame();
+        PaintWithoutDrawing(AWhile);
+        Assert.True(dot.Texture.IsShelved);
+
+        // Set, and replaced before any frame draws it: its decode ahead is never drawn.
+        image.Sprite = dot;
+        image.Sprite = flag;
+        Assert.True(SpinWait.SpinUntil(() => dot.Texture.HasDecodedAhead, TimeSpan.FromSeconds(30)));
+        PaintWithoutDrawing(AWhile / 4);
+        Assert.Equal((true, false), (dot.Texture.IsShelved, dot.Texture.HasDecodedAhead));
+
+        image.Sprite = dot;
+        Assert.Equal(shown.GetPixels(), Frame().GetPixels());
+    }
+
+    [Fact]
     public void Pictures_put_away_go_within_a_second_but_those_that_another_screen_shows_stay_and_all_come_back_alike()
     {
         using var stage = new DrawingStage();
