@@ -49,7 +49,11 @@ public static class AtlasFile
         }
     }
 
-    /// <summary>Decodes an atlas and all its pictures, side by side; safe off the main thread.</summary>
+    /// <summary>
+    /// Reads an atlas and has its pictures decoded ahead, one after the other; safe off the main thread. Each sprite's
+    /// pixels are taken up where it is first drawn or read, so that whoever reads the atlas waits only for those it
+    /// draws: a picture whose turn has not come by then is decoded there.
+    /// </summary>
     /// <param name="scale">The share of each side's pixels that the pictures keep.</param>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
     public static SpriteAtlas Read(string name, byte[] file, float scale = 1)
@@ -66,16 +70,16 @@ public static class AtlasFile
             }
 
             var sprites = new Sprite[entries.Count];
-            Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file, scale));
+            for (int i = 0; i < sprites.Length; i++)
+            {
+                sprites[i] = Decode(name, entries[i], file, scale);
+            }
+
             return new SpriteAtlas(name, sprites);
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException)
         {
             throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
-        }
-        catch (AggregateException error)
-        {
-            throw new InvalidDataException($"The atlas '{name}' is damaged.", error.InnerExceptions[0]);
         }
     }
 
@@ -94,11 +98,10 @@ public static class AtlasFile
         return new SpriteEntry(name, size, border, pivot, pixelsPerUnit, start, length);
     }
 
-    private static Sprite Decode(SpriteEntry entry, byte[] file, float scale)
+    private static Sprite Decode(string atlasName, SpriteEntry entry, byte[] file, float scale)
     {
-        var png = file.AsSpan(entry.Start, entry.Length);
-        var texture = Texture.Decode(png, scale, out _);
-        texture.KeepFile(png);
+        var png = file.AsMemory(entry.Start, entry.Length);
+        var texture = Texture.DecodeAhead(png, scale) ?? DecodeNow(atlasName, png.Span, scale);
         texture.Name = entry.Name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {
@@ -106,6 +109,20 @@ public static class AtlasFile
             Border = entry.Border,
             OwnsTexture = true,
         };
+    }
+
+    private static Texture DecodeNow(string atlasName, ReadOnlySpan<byte> png, float scale)
+    {
+        try
+        {
+            var texture = Texture.Decode(png, scale, out _);
+            texture.KeepFile(png);
+            return texture;
+        }
+        catch (InvalidDataException error)
+        {
+            throw new InvalidDataException($"The atlas '{atlasName}' is damaged.", error);
+        }
     }
 
     private readonly record struct SpriteEntry(

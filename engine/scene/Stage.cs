@@ -89,6 +89,7 @@ public sealed class Stage : IDisposable
         var stage = new Stage(state, host, app);
         state.Stage = stage;
         Workers.Open();
+        Texture.BeginDecodesAhead();
         if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
         stage.root.BecomeRoot();
         return stage;

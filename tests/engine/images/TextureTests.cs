@@ -74,6 +74,58 @@ public sealed class TextureTests : IDisposable
         Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Broken", file)));
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.3f)] // sides that round up, and odd sides that no halving reads
+    public void An_atlas_read_at_once_gives_each_sprite_the_pixels_of_its_own_decode(float scale)
+    {
+        var entries = new List<AtlasEntry>();
+        foreach (var (width, height) in new[] { (7, 5), (33, 17), (64, 48), (2, 40) })
+        {
+            var picture = new Texture(width, height);
+            var colors = Enumerable.Range(0, width * height)
+                .Select(i => Color.FromBytes(i % 251, i % 7 * 30, 90, i % 3 * 100));
+            picture.SetPixels([.. colors]);
+            entries.Add(new AtlasEntry($"{width}x{height}", picture.EncodePng(), Vector2.One, default, default));
+        }
+
+        var file = new MemoryStream();
+        AtlasFile.Write(file, entries);
+        var atlas = AtlasFile.Read("Sizes", file.ToArray(), scale);
+
+        foreach (var entry in entries)
+        {
+            var alone = Texture.Decode(entry.Png, scale, out _);
+            var sprite = atlas.Find(entry.Name)!.Texture;
+            Assert.Equal((alone.Width, alone.Height), (sprite.Width, sprite.Height));
+            Assert.Equal(alone.GetPixels(), sprite.GetPixels());
+        }
+
+        Assert.Empty(stage.TakeErrors());
+    }
+
+    [Fact]
+    public void A_sprite_damaged_past_its_header_leaves_only_itself_blank_and_says_so()
+    {
+        var picture = new Texture(64, 64);
+        picture.SetPixels([.. Enumerable.Range(0, 64 * 64).Select(i => Color.FromBytes(i % 251, i % 13, i % 97))]);
+        byte[] png = picture.EncodePng();
+        byte[] damaged = [.. png[..40], .. Enumerable.Repeat((byte)0xA5, png.Length - 52), .. png[^12..]];
+        var file = new MemoryStream();
+        AtlasFile.Write(file, [new AtlasEntry("good", png, Vector2.One, default, default),
+            new AtlasEntry("bad", damaged, Vector2.One, default, default)]);
+
+        var atlas = AtlasFile.Read("Half", file.ToArray());
+
+        Assert.Equal(picture.GetPixels(), atlas.Find("good")!.Texture.GetPixels());
+        var bad = atlas.Find("bad")!.Texture;
+        Assert.Equal((64, 64), (bad.Width, bad.Height));
+        Assert.Null(bad.Image);
+        Assert.False(bad.HasPixels);
+        Assert.Contains(stage.TakeErrors(), error => error.Contains("'bad'"));
+    }
+
     [Fact]
     public void A_picture_shown_in_a_small_window_is_decoded_with_fewer_pixels_of_the_same_colours()
     {
