@@ -49,14 +49,15 @@ public static class AtlasFile
         }
     }
 
-    /// <summary>
-    /// Reads an atlas and has its pictures decoded ahead, one after the other; safe off the main thread. Each sprite's
-    /// pixels are taken up where it is first drawn or read, so that whoever reads the atlas waits only for those it
-    /// draws: a picture whose turn has not come by then is decoded there.
-    /// </summary>
+    /// <summary>Reads an atlas, its pictures decoded side by side or ahead; safe off the main thread.</summary>
     /// <param name="scale">The share of each side's pixels that the pictures keep.</param>
+    /// <param name="ahead">
+    /// Whether to hand the atlas over at once and decode its pictures one after the other on a thread of their own
+    /// (<see cref="Texture.DecodeAhead"/>), each sprite's pixels being taken up where it is first drawn or read, so
+    /// that whoever reads the atlas waits only for those it draws: one whose turn has not come then is decoded there.
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
-    public static SpriteAtlas Read(string name, byte[] file, float scale = 1)
+    public static SpriteAtlas Read(string name, byte[] file, float scale = 1, bool ahead = false)
     {
         using var reader = new BinaryReader(new MemoryStream(file), Encoding.UTF8);
         try
@@ -70,14 +71,29 @@ public static class AtlasFile
             }
 
             var sprites = new Sprite[entries.Count];
-            for (int i = 0; i < sprites.Length; i++)
+            if (ahead)
             {
-                sprites[i] = Decode(name, entries[i], file, scale);
+                for (int i = 0; i < sprites.Length; i++)
+                {
+                    sprites[i] = Decode(entries[i], file, scale, isAhead: true);
+                }
+            }
+            else
+            {
+                Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file, scale, isAhead: false));
             }
 
             return new SpriteAtlas(name, sprites);
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException)
+        {
+            throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
+        }
+        catch (AggregateException error)
+        {
+            throw new InvalidDataException($"The atlas '{name}' is damaged.", error.InnerExceptions[0]);
+        }
+        catch (InvalidDataException error) when (ahead)
         {
             throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
         }
@@ -98,10 +114,10 @@ public static class AtlasFile
         return new SpriteEntry(name, size, border, pivot, pixelsPerUnit, start, length);
     }
 
-    private static Sprite Decode(string atlasName, SpriteEntry entry, byte[] file, float scale)
+    private static Sprite Decode(SpriteEntry entry, byte[] file, float scale, bool isAhead)
     {
         var png = file.AsMemory(entry.Start, entry.Length);
-        var texture = Texture.DecodeAhead(png, scale) ?? DecodeNow(atlasName, png.Span, scale);
+        var texture = (isAhead ? Texture.DecodeAhead(png, scale) : null) ?? DecodeNow(png.Span, scale);
         texture.Name = entry.Name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {
@@ -111,18 +127,11 @@ public static class AtlasFile
         };
     }
 
-    private static Texture DecodeNow(string atlasName, ReadOnlySpan<byte> png, float scale)
+    private static Texture DecodeNow(ReadOnlySpan<byte> png, float scale)
     {
-        try
-        {
-            var texture = Texture.Decode(png, scale, out _);
-            texture.KeepFile(png);
-            return texture;
-        }
-        catch (InvalidDataException error)
-        {
-            throw new InvalidDataException($"The atlas '{atlasName}' is damaged.", error);
-        }
+        var texture = Texture.Decode(png, scale, out _);
+        texture.KeepFile(png);
+        return texture;
     }
 
     private readonly record struct SpriteEntry(

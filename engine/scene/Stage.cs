@@ -53,12 +53,13 @@ public sealed class Stage : IDisposable
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
     /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The names of the
     /// app's types, which the scene's layout starts with, are read on another, and the JSON writer and the fonts are
-    /// set up on workers too.
+    /// set up on workers too. The scene's atlases are handed over before their sprites are decoded, which begins once
+    /// the stage starts, so that its first drawing waits only for the sprites it draws.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
         UseInvariantCulture();
-        var assets = new AssetLibrary(new FolderFiles(packageFolder), app);
+        var assets = new AssetLibrary(new FolderFiles(packageFolder), app) { DecodesAtlasesAhead = true };
         var ahead = new RunState();
         Interlocked.Exchange(ref head, new Head(packageFolder, app, assets, ahead))?.Assets.Dispose();
 
@@ -90,7 +91,16 @@ public sealed class Stage : IDisposable
         state.Stage = stage;
         Workers.Open();
         Texture.BeginDecodesAhead();
-        if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
+        try
+        {
+            if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
+        }
+        finally
+        {
+            // What is read once the scene stands is wanted whole when it is handed over, as a form opening is.
+            stage.assets.DecodesAtlasesAhead = false;
+        }
+
         stage.root.BecomeRoot();
         return stage;
     }

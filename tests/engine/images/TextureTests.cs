@@ -72,13 +72,16 @@ public sealed class TextureTests : IDisposable
         byte[][] broken = [[], [1, 2, 3], png[..(png.Length / 2)], jpeg[..(jpeg.Length / 2)], atlas.ToArray()[..^9]];
         Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => Texture.Decode(file)));
         Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Broken", file)));
+        Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Late", file, 1, true)));
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0.5f)]
-    [InlineData(0.3f)] // sides that round up, and odd sides that no halving reads
-    public void An_atlas_read_at_once_gives_each_sprite_the_pixels_of_its_own_decode(float scale)
+    [InlineData(1f, false)]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.3f, true)] // sides that round up, and odd sides that no halving reads
+    [InlineData(0.3f, false)]
+    public void Each_sprite_of_an_atlas_has_the_pixels_of_its_own_decode(float scale, bool ahead)
     {
         var entries = new List<AtlasEntry>();
         foreach (var (width, height) in new[] { (7, 5), (33, 17), (64, 48), (2, 40) })
@@ -92,7 +95,7 @@ public sealed class TextureTests : IDisposable
 
         var file = new MemoryStream();
         AtlasFile.Write(file, entries);
-        var atlas = AtlasFile.Read("Sizes", file.ToArray(), scale);
+        var atlas = AtlasFile.Read("Sizes", file.ToArray(), scale, ahead);
 
         foreach (var entry in entries)
         {
@@ -106,7 +109,7 @@ public sealed class TextureTests : IDisposable
     }
 
     [Fact]
-    public void A_sprite_damaged_past_its_header_leaves_only_itself_blank_and_says_so()
+    public void A_sprite_decoded_ahead_and_damaged_past_its_header_leaves_only_itself_blank_and_says_so()
     {
         var picture = new Texture(64, 64);
         picture.SetPixels([.. Enumerable.Range(0, 64 * 64).Select(i => Color.FromBytes(i % 251, i % 13, i % 97))]);
@@ -116,7 +119,7 @@ public sealed class TextureTests : IDisposable
         AtlasFile.Write(file, [new AtlasEntry("good", png, Vector2.One, default, default),
             new AtlasEntry("bad", damaged, Vector2.One, default, default)]);
 
-        var atlas = AtlasFile.Read("Half", file.ToArray());
+        var atlas = AtlasFile.Read("Half", file.ToArray(), ahead: true);
 
         Assert.Equal(picture.GetPixels(), atlas.Find("good")!.Texture.GetPixels());
         var bad = atlas.Find("bad")!.Texture;
