@@ -217,9 +217,9 @@ public class Texture : Asset, ILoadable<Texture>
 
     /// <summary>
     /// A texture of a PNG's size at a scale, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/> gives it
-    /// with its file kept, whose pixels are decoded on a thread of their own and taken up where it is first drawn or
-    /// read: there the decode is waited for, or done at once if its turn has not come. Null where the PNG's header
-    /// gives no size.
+    /// with its file kept, whose pixels are decoded on a thread of their own once the start's hurried frames are over,
+    /// and taken up where it is first drawn or read: there the decode is waited for, or done at once if its turn has
+    /// not come. Null where the PNG's header gives no size.
     /// </summary>
     /// <remarks>A file that turns out damaged leaves the texture without pixels, and says so in the log.</remarks>
     public static Texture? DecodeAhead(ReadOnlyMemory<byte> file, float scale)
@@ -307,12 +307,6 @@ public class Texture : Asset, ILoadable<Texture>
     /// </summary>
     public void ShelveUnlessDrawnSoon() => putAwayAt = FramesPainted;
 
-    /// <summary>
-    /// Lets the pictures of <see cref="DecodeAhead"/> be decoded from now on: until a stage starts, the scene read
-    /// ahead of it and the window's opening have the processor to themselves.
-    /// </summary>
-    internal static void BeginDecodesAhead() => DecodesAhead.Begin();
-
     /// <summary>Frames that the host has painted in this run.</summary>
     internal static long FramesPainted => PerRun<PaintedFrames>.Value.Count;
 
@@ -322,6 +316,9 @@ public class Texture : Asset, ILoadable<Texture>
     /// </summary>
     internal static void FramePainted()
     {
+        // The start's hurried frames wait on workers, so the pictures ahead wait for them to end.
+        if (!Screen.IsHurried) DecodesAhead.Begin();
+
         var frames = PerRun<PaintedFrames>.Value;
         if (++frames.Count % MemoryRelease.TextureFramesBetweenSweeps != 0) return;
 
@@ -750,7 +747,7 @@ public class Texture : Asset, ILoadable<Texture>
         }
     }
 
-    /// <summary>A decode of <see cref="DecodeAhead"/>, done by whichever comes to it first: the thread or a reader.</summary>
+    /// <summary>A decode of <see cref="DecodeAhead"/>, done by whichever comes first: its thread or a reader.</summary>
     private sealed class PendingDecode(ReadOnlyMemory<byte> file, float scale)
     {
         private readonly Lock gate = new();
@@ -819,9 +816,10 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     /// <summary>
-    /// The thread that decodes pixels ahead, one picture at a time in the order asked, so that they take no more than a
-    /// core from what the start waits for, and hold no thread of the shared pool: a picture wanted before its turn is
-    /// decoded where it is wanted. It starts with the first picture and lasts the process.
+    /// The thread that decodes pixels ahead, one picture at a time in the order asked, from the first painted frame
+    /// that is not hurried: so that they take nothing from what the start waits for, then no more than a core, and
+    /// hold no thread of the shared pool. A picture wanted before its turn is decoded where it is wanted. The thread
+    /// starts with the first picture and lasts the process.
     /// </summary>
     private static class DecodesAhead
     {
@@ -833,7 +831,10 @@ public class Texture : Asset, ILoadable<Texture>
         private static readonly ManualResetEventSlim Begun = new();
         private static Thread? thread;
 
-        public static void Begin() => Begun.Set();
+        public static void Begin()
+        {
+            if (!Begun.IsSet) Begun.Set();
+        }
 
         public static void Add(PendingDecode decode)
         {

@@ -53,8 +53,9 @@ public sealed class Stage : IDisposable
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
     /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The names of the
     /// app's types, which the scene's layout starts with, are read on another, and the JSON writer and the fonts are
-    /// set up on workers too. The scene's atlases are handed over before their sprites are decoded, which begins once
-    /// the stage starts, so that its first drawing waits only for the sprites it draws.
+    /// set up on workers too. The scene's atlases are handed over before their sprites are decoded, which waits for
+    /// the start's hurried frames to end (<see cref="Texture.DecodeAhead"/>), so that the scene's first frames wait
+    /// only for the sprites they draw.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
@@ -90,7 +91,6 @@ public sealed class Stage : IDisposable
         var stage = new Stage(state, host, app);
         state.Stage = stage;
         Workers.Open();
-        Texture.BeginDecodesAhead();
         try
         {
             if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
