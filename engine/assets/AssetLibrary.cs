@@ -23,6 +23,13 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
     /// </summary>
     public float PictureScale { get; set; } = 1;
 
+    /// <summary>
+    /// Whether atlases read from now on leave their sprites' pixels to be decoded ahead, each taken up where it is
+    /// first drawn or read (<see cref="AtlasFile.Read"/>), rather than decoding them all before they are handed over:
+    /// for a scene read ahead of its stage, whose first drawing needs only a few of them.
+    /// </summary>
+    public bool DecodesAtlasesAhead { get; set; }
+
     /// <summary>The types that layouts and settings can name.</summary>
     public TypeCatalog Types { get; } = new([.. app.Assemblies, typeof(AssetLibrary).Assembly]);
 

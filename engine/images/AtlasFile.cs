@@ -49,10 +49,15 @@ public static class AtlasFile
         }
     }
 
-    /// <summary>Decodes an atlas and all its pictures, side by side; safe off the main thread.</summary>
+    /// <summary>Reads an atlas, its pictures decoded side by side or ahead; safe off the main thread.</summary>
     /// <param name="scale">The share of each side's pixels that the pictures keep.</param>
+    /// <param name="ahead">
+    /// Whether to hand the atlas over at once and decode its pictures one after the other on a thread of their own
+    /// (<see cref="Texture.DecodeAhead"/>), each sprite's pixels being taken up where it is first drawn or read, so
+    /// that whoever reads the atlas waits only for those it draws: one whose turn has not come then is decoded there.
+    /// </param>
     /// <exception cref="InvalidDataException">The bytes are not a whole atlas.</exception>
-    public static SpriteAtlas Read(string name, byte[] file, float scale = 1)
+    public static SpriteAtlas Read(string name, byte[] file, float scale = 1, bool ahead = false)
     {
         using var reader = new BinaryReader(new MemoryStream(file), Encoding.UTF8);
         try
@@ -66,7 +71,18 @@ public static class AtlasFile
             }
 
             var sprites = new Sprite[entries.Count];
-            Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file, scale));
+            if (ahead)
+            {
+                for (int i = 0; i < sprites.Length; i++)
+                {
+                    sprites[i] = Decode(entries[i], file, scale, isAhead: true);
+                }
+            }
+            else
+            {
+                Parallel.For(0, entries.Count, i => sprites[i] = Decode(entries[i], file, scale, isAhead: false));
+            }
+
             return new SpriteAtlas(name, sprites);
         }
         catch (Exception error) when (error is IOException or ArgumentException or FormatException)
@@ -76,6 +92,10 @@ public static class AtlasFile
         catch (AggregateException error)
         {
             throw new InvalidDataException($"The atlas '{name}' is damaged.", error.InnerExceptions[0]);
+        }
+        catch (InvalidDataException error) when (ahead)
+        {
+            throw new InvalidDataException($"The atlas '{name}' is damaged.", error);
         }
     }
 
@@ -94,11 +114,10 @@ public static class AtlasFile
         return new SpriteEntry(name, size, border, pivot, pixelsPerUnit, start, length);
     }
 
-    private static Sprite Decode(SpriteEntry entry, byte[] file, float scale)
+    private static Sprite Decode(SpriteEntry entry, byte[] file, float scale, bool isAhead)
     {
-        var png = file.AsSpan(entry.Start, entry.Length);
-        var texture = Texture.Decode(png, scale, out _);
-        texture.KeepFile(png);
+        var png = file.AsMemory(entry.Start, entry.Length);
+        var texture = (isAhead ? Texture.DecodeAhead(png, scale) : null) ?? DecodeNow(png.Span, scale);
         texture.Name = entry.Name;
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), entry.Pivot, entry.PixelsPerUnit)
         {
@@ -106,6 +125,13 @@ public static class AtlasFile
             Border = entry.Border,
             OwnsTexture = true,
         };
+    }
+
+    private static Texture DecodeNow(ReadOnlySpan<byte> png, float scale)
+    {
+        var texture = Texture.Decode(png, scale, out _);
+        texture.KeepFile(png);
+        return texture;
     }
 
     private readonly record struct SpriteEntry(

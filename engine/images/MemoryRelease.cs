@@ -33,7 +33,7 @@ public static class MemoryRelease
     /// Painted frames, about a second, for which the pixels of a picture decoded again ahead of being shown wait for a
     /// frame to draw them; then they go again, as those of a picture set on an image that another took the place of.
     /// </summary>
-    public const long TextureDecodedAheadFrames = 60;
+    public const long TextureUnshelvedAheadFrames = 60;
 
     /// <summary>Textures made between two clear-outs of the list of all textures, of those already collected.</summary>
     public const int TexturesBetweenPrunes = 1024;

@@ -21,7 +21,11 @@ public sealed class SpriteAtlas : Asset, ILoadable<SpriteAtlas>
     public IReadOnlyCollection<Sprite> Sprites => sprites.Values;
 
     public static SpriteAtlas Decode(AssetLibrary library, string path) =>
-        AtlasFile.Read(Path.GetFileNameWithoutExtension(path), library.ReadBytes(path), library.PictureScale);
+        AtlasFile.Read(
+            Path.GetFileNameWithoutExtension(path),
+            library.ReadBytes(path),
+            library.PictureScale,
+            library.DecodesAtlasesAhead);
 
     public static SpriteAtlas Resolve(AssetLibrary library, string name) =>
         library.Load<SpriteAtlas>(library.Naming.Atlas(name));

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.IO.Compression;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -33,6 +35,10 @@ public class Texture : Asset, ILoadable<Texture>
     private bool isShelved;
     private Task<SKData?>? unshelving;
 
+    // Pixels still being decoded, with the file kept for them, taken up where the texture is first drawn or read.
+    private PendingDecode? pending;
+    private bool isOpaque;
+
     // The painted frame that last drew this picture, or in which it was about to be shown.
     private long lastWanted = NotSeen;
     private long undrawnWhile = MemoryRelease.TextureUndrawnFrames;
@@ -56,18 +62,34 @@ public class Texture : Asset, ILoadable<Texture>
 
     /// <summary>False before the first write and after <see cref="Release"/>; nothing is drawn then.</summary>
     /// <remarks>True while shelved: the pixels come back as soon as they are drawn or read.</remarks>
-    public bool HasPixels => pixels is not null || isShelved;
+    public bool HasPixels => pixels is not null || isShelved || pending is not null;
 
     /// <summary>Whether the pixels have been let go until they are next drawn or read.</summary>
     public bool IsShelved => isShelved;
 
     /// <summary>Whether the pixels let go have been decoded again on a worker, ready for the next draw.</summary>
-    internal bool HasDecodedAhead => unshelving is { IsCompleted: true };
+    internal bool HasUnshelvedAhead => unshelving is { IsCompleted: true };
 
-    internal bool IsOpaque { get; private set; }
+    internal bool IsOpaque
+    {
+        get
+        {
+            TakePending();
+            return isOpaque;
+        }
+
+        private set => isOpaque = value;
+    }
 
     /// <summary>Whether the file kept is this texture's own pixels, deflated, rather than the file it came from.</summary>
-    internal bool KeepsDeflatedPixels => isFileDeflated;
+    internal bool KeepsDeflatedPixels
+    {
+        get
+        {
+            TakePending();
+            return isFileDeflated;
+        }
+    }
 
     /// <summary>Counts the changes to the pixels.</summary>
     internal int Version { get; private set; }
@@ -81,6 +103,7 @@ public class Texture : Asset, ILoadable<Texture>
         {
             hasBeenDrawn = true;
             lastWanted = PerRun<PaintedFrames>.Value.Count;
+            TakePending();
             if (isShelved) Unshelve();
             return image ??= pixels is null ? null : SKImage.FromPixels(Info, pixels);
         }
@@ -104,6 +127,7 @@ public class Texture : Asset, ILoadable<Texture>
                 if (!reference.TryGetTarget(out var texture)) continue;
 
                 bytes += (texture.pixels?.Size ?? 0) + (texture.file?.Size ?? 0);
+                bytes += texture.pending?.Bytes ?? 0;
             }
 
             return bytes;
@@ -195,6 +219,23 @@ public class Texture : Asset, ILoadable<Texture>
     }
 
     /// <summary>
+    /// A texture of a PNG's size at a scale, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/> gives it
+    /// with its file kept, whose pixels are decoded on a thread of their own once the start's hurried frames are over,
+    /// and taken up where it is first drawn or read: there the decode is waited for, or done at once if its turn has
+    /// not come. Null where the PNG's header gives no size.
+    /// </summary>
+    /// <remarks>A file that turns out damaged leaves the texture without pixels, and says so in the log.</remarks>
+    public static Texture? DecodeAhead(ReadOnlyMemory<byte> file, float scale)
+    {
+        if (!HalvedPng.TryReadSize(file.Span, out int width, out int height)) return null;
+        if (Math.Max(width, height) > LongestSide) return null;
+
+        var texture = new Texture(Scaled(width, scale), Scaled(height, scale)) { pending = new(file, scale) };
+        DecodesAhead.Add(texture.pending);
+        return texture;
+    }
+
+    /// <summary>
     /// Keeps a copy of the file that this texture was decoded from, so that <see cref="Shelve"/> can let its pixels
     /// go. The file must decode to this texture's size, as <see cref="Decode(ReadOnlySpan{byte}, float, out Vector2)"/>
     /// or <see cref="Decode(ReadOnlySpan{byte}, Vector2?)"/> made it; writing to the pixels forgets the file.
@@ -207,6 +248,7 @@ public class Texture : Asset, ILoadable<Texture>
     /// </remarks>
     public void KeepFile(ReadOnlySpan<byte> encoded)
     {
+        TakePending();
         if (isShelved) Unshelve();
         ForgetFile();
         file = SKData.CreateCopy(encoded);
@@ -234,6 +276,9 @@ public class Texture : Asset, ILoadable<Texture>
     /// </remarks>
     public void Shelve()
     {
+        if (pending is { IsDone: false }) return;
+
+        TakePending();
         if (isShelved && unshelving is { IsCompleted: true }) TakeUnshelved()?.Dispose();
         if (file is null || pixels is null) return;
 
@@ -274,6 +319,9 @@ public class Texture : Asset, ILoadable<Texture>
     /// </summary>
     internal static void FramePainted()
     {
+        // The start's hurried frames wait on workers, so the pictures ahead wait for them to end.
+        if (!Screen.IsHurried) DecodesAhead.Begin();
+
         var frames = PerRun<PaintedFrames>.Value;
         if (++frames.Count % MemoryRelease.TextureFramesBetweenSweeps != 0) return;
 
@@ -282,8 +330,9 @@ public class Texture : Asset, ILoadable<Texture>
             foreach (var reference in Everyone)
             {
                 if (!reference.TryGetTarget(out var texture)) continue;
+                if (texture.pending is { IsDone: true }) texture.TakePending();
                 if (texture.IsPutAwayUndrawn(frames.Count)) texture.Shelve();
-                if (texture.IsDecodedAheadUndrawn(frames.Count)) texture.TakeUnshelved()?.Dispose();
+                if (texture.IsUnshelvedAheadUndrawn(frames.Count)) texture.TakeUnshelved()?.Dispose();
                 if (texture.file is null || texture.pixels is null) continue;
 
                 // One made since the last sweep has its while from now, whichever thread decoded it.
@@ -295,10 +344,10 @@ public class Texture : Asset, ILoadable<Texture>
 
     /// <summary>
     /// Whether a decode begun ahead of showing this shelved picture has finished, and no frame painted since it was
-    /// asked for has drawn it for <see cref="MemoryRelease.TextureDecodedAheadFrames"/>; nothing else lets go of it.
+    /// asked for has drawn it for <see cref="MemoryRelease.TextureUnshelvedAheadFrames"/>; nothing else lets go of it.
     /// </summary>
-    private bool IsDecodedAheadUndrawn(long framesPainted) => isShelved && unshelving is { IsCompleted: true }
-        && framesPainted - lastWanted > MemoryRelease.TextureDecodedAheadFrames;
+    private bool IsUnshelvedAheadUndrawn(long framesPainted) => isShelved && unshelving is { IsCompleted: true }
+        && framesPainted - lastWanted > MemoryRelease.TextureUnshelvedAheadFrames;
 
     /// <summary>
     /// Whether it was put away long enough ago and no frame painted since has drawn it, nor has it been about to show;
@@ -390,6 +439,7 @@ public class Texture : Asset, ILoadable<Texture>
     public void Release()
     {
         bool hadPixels = HasPixels;
+        Interlocked.Exchange(ref pending, null)?.Drop();
         ForgetFile();
         if (!hadPixels) return;
 
@@ -474,6 +524,41 @@ public class Texture : Asset, ILoadable<Texture>
         fullSize = new Vector2(width, height);
         texture.FindOpacity();
         return texture;
+    }
+
+    private static int Scaled(int side, float scale) => scale < 1 ? (int)MathF.Ceiling(side * scale) : side;
+
+    /// <summary>Takes up the pixels of <see cref="DecodeAhead"/>, waiting for the decode if it has not ended.</summary>
+    private void TakePending()
+    {
+        if (pending is not { } decode) return;
+
+        try
+        {
+            if (decode.Take() is { } made) TakeUp(made);
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Error($"The picture '{Name}' could not be decoded: {error.Message}");
+        }
+        finally
+        {
+            pending = null;
+        }
+    }
+
+    private void TakeUp(Decoded made)
+    {
+        if ((made.Width, made.Height) != (Width, Height))
+        {
+            made.Dispose();
+            throw new InvalidDataException($"it decodes to {made.Width}x{made.Height}, not {Width}x{Height}.");
+        }
+
+        pixels = made.Pixels;
+        file = made.File;
+        isFileDeflated = made.IsFileDeflated;
+        isOpaque = made.IsOpaque;
     }
 
     private static bool IsHalf(int width, int height, float scale) =>
@@ -618,6 +703,7 @@ public class Texture : Asset, ILoadable<Texture>
 
     private SKPixmap Map()
     {
+        TakePending();
         if (isShelved) Unshelve();
         if (pixels is null)
         {
@@ -647,6 +733,151 @@ public class Texture : Asset, ILoadable<Texture>
     private SKImageInfo Straight(SKColorType order) => new(Width, Height, order, SKAlphaType.Unpremul);
 
     private int FlipRow(int index) => (Height - 1 - index / Width) * Width + index % Width;
+
+    /// <summary>What decoding a file and keeping it made, taken from the texture that made it.</summary>
+    private sealed record Decoded(
+        int Width, int Height, SKData? Pixels, SKData? File, bool IsFileDeflated, bool IsOpaque)
+    {
+        public long Bytes { get; } = (Pixels?.Size ?? 0) + (File?.Size ?? 0);
+
+        public static Decoded From(ReadOnlySpan<byte> file, float scale)
+        {
+            var made = Decode(file, scale, out _);
+            made.KeepFile(file);
+            var decoded = new Decoded(
+                made.Width, made.Height, made.pixels, made.file, made.isFileDeflated, made.isOpaque);
+            (made.pixels, made.file) = (null, null);
+            made.Destroy();
+            return decoded;
+        }
+
+        public void Dispose()
+        {
+            Pixels?.Dispose();
+            File?.Dispose();
+        }
+    }
+
+    /// <summary>A decode of <see cref="DecodeAhead"/>, done by whichever comes first: its thread or a reader.</summary>
+    private sealed class PendingDecode(ReadOnlyMemory<byte> file, float scale)
+    {
+        private readonly Lock gate = new();
+        private ReadOnlyMemory<byte> file = file;
+        private Decoded? made;
+        private Exception? fault;
+        private bool isDone;
+        private bool isDropped;
+
+        public bool IsDone => Volatile.Read(ref isDone);
+
+        /// <summary>
+        /// The bytes of what the decode made and nobody has taken yet: for measuring only, and so without waiting for
+        /// the decode, whose new texture takes the registry's lock.
+        /// </summary>
+        public long Bytes => Volatile.Read(ref made)?.Bytes ?? 0;
+
+        /// <summary>Decodes, unless that is done or no longer wanted; a second caller waits for the first.</summary>
+        public void Run()
+        {
+            lock (gate)
+            {
+                if (isDone || isDropped) return;
+
+                try
+                {
+                    made = Decoded.From(file.Span, scale);
+                }
+                catch (Exception error)
+                {
+                    fault = error;
+                }
+                finally
+                {
+                    file = default;
+                    Volatile.Write(ref isDone, true);
+                }
+            }
+        }
+
+        /// <summary>What the decode made, decoding it here if it has not begun, or what it threw.</summary>
+        public Decoded? Take()
+        {
+            Run();
+            lock (gate)
+            {
+                if (fault is not null) ExceptionDispatchInfo.Throw(fault);
+
+                var taken = made;
+                made = null;
+                return taken;
+            }
+        }
+
+        /// <summary>Lets go of what the decode made, or has it not decode at all.</summary>
+        public void Drop()
+        {
+            lock (gate)
+            {
+                isDropped = true;
+                file = default;
+                made?.Dispose();
+                made = null;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The thread that decodes pixels ahead, one picture at a time in the order asked, from the first painted frame
+    /// that is not hurried: so that they take nothing from what the start waits for, then no more than a core, and
+    /// hold no thread of the shared pool. A picture wanted before its turn is decoded where it is wanted. The thread
+    /// starts with the first picture and lasts the process.
+    /// </summary>
+    private static class DecodesAhead
+    {
+        // The codecs' own calls go deep, but no deeper than a pool thread's 1.5 MB allow.
+        private const int StackBytes = 1 << 20;
+
+        private static readonly BlockingCollection<(PendingDecode Decode, ExecutionContext? Run)> Queue = [];
+        private static readonly Lock StartLock = new();
+        private static readonly ManualResetEventSlim Begun = new();
+        private static Thread? thread;
+
+        public static void Begin()
+        {
+            if (!Begun.IsSet) Begun.Set();
+        }
+
+        public static void Add(PendingDecode decode)
+        {
+            Start();
+            Queue.Add((decode, ExecutionContext.Capture()));
+        }
+
+        private static void Start()
+        {
+            lock (StartLock)
+            {
+                if (thread is not null) return;
+
+                // It serves every run of the process, so it must not keep the state of the run that started it.
+                thread = new Thread(Serve, StackBytes) { Name = "Decodes ahead", IsBackground = true };
+                using (ExecutionContext.SuppressFlow()) thread.Start();
+            }
+        }
+
+        private static void Serve()
+        {
+            Begun.Wait();
+            foreach (var (decode, run) in Queue.GetConsumingEnumerable())
+            {
+                if (decode.IsDone) continue;
+
+                // A fault is kept by the decode, for the thread that takes its pixels up to hear.
+                if (run is null) decode.Run();
+                else ExecutionContext.Run(run, static decode => ((PendingDecode)decode!).Run(), decode);
+            }
+        }
+    }
 
     private sealed class PaintedFrames
     {

@@ -11,6 +11,12 @@ public sealed record AppDefinition(string ProductName)
     public string? ScenePath { get; init; }
 
     /// <summary>
+    /// The largest pictures that the scene's first frame shows, named as its layout names them: a scene read ahead of
+    /// its stage begins decoding them at once, beside its own reading, which meets them only late.
+    /// </summary>
+    public IReadOnlyList<string> ScenePictures { get; init; } = [];
+
+    /// <summary>
     /// Where the types that layouts name are sought, the engine's own aside. Of two types of one name, the one in the
     /// earlier assembly is meant.
     /// </summary>

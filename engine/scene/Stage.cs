@@ -52,13 +52,15 @@ public sealed class Stage : IDisposable
     /// <summary>
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
     /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The names of the
-    /// app's types, which the scene's layout starts with, are read on another, and the JSON writer and the fonts are
-    /// set up on workers too.
+    /// app's types, which the scene's layout starts with, are read on another, the app's scene pictures on others, and
+    /// the JSON writer and the fonts are set up on workers too. The scene's atlases are handed over before their
+    /// sprites are decoded, which waits for the start's hurried frames to end (<see cref="Texture.DecodeAhead"/>), so
+    /// that the scene's first frames wait only for the sprites they draw.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
         UseInvariantCulture();
-        var assets = new AssetLibrary(new FolderFiles(packageFolder), app);
+        var assets = new AssetLibrary(new FolderFiles(packageFolder), app) { DecodesAtlasesAhead = true };
         var ahead = new RunState();
         Interlocked.Exchange(ref head, new Head(packageFolder, app, assets, ahead))?.Assets.Dispose();
 
@@ -66,6 +68,7 @@ public sealed class Stage : IDisposable
         using var reading = ahead.Enter();
         Task.Run(assets.Types.WarmUp);
         if (app.ScenePath is { } scene) Task.Run(() => assets.Load<Template>(scene));
+        foreach (var picture in app.ScenePictures) Task.Run(() => assets.Named<Sprite>(picture));
         Task.Run(JsonText.WarmUp);
         Task.Run(Fonts.WarmUp);
     }
@@ -89,7 +92,16 @@ public sealed class Stage : IDisposable
         var stage = new Stage(state, host, app);
         state.Stage = stage;
         Workers.Open();
-        if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
+        try
+        {
+            if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();
+        }
+        finally
+        {
+            // What is read once the scene stands is wanted whole when it is handed over, as a form opening is.
+            stage.assets.DecodesAtlasesAhead = false;
+        }
+
         stage.root.BecomeRoot();
         return stage;
     }

@@ -11,6 +11,7 @@ public static class ArrowApp
     public static AppDefinition Definition { get; } = new("Pellory Arrows")
     {
         ScenePath = "Assets/GameMain/Configs/Scene.xml",
+        ScenePictures = ["Boot/Image/dusk.png", "Boot/Image/arrows.png"],
         Assemblies = [typeof(ArrowApp).Assembly, typeof(ResType).Assembly, typeof(AppRuntime).Assembly],
         Naming = new AssetNaming
         {

@@ -72,6 +72,61 @@ public sealed class TextureTests : IDisposable
         byte[][] broken = [[], [1, 2, 3], png[..(png.Length / 2)], jpeg[..(jpeg.Length / 2)], atlas.ToArray()[..^9]];
         Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => Texture.Decode(file)));
         Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Broken", file)));
+        Assert.All(broken, file => Assert.Throws<InvalidDataException>(() => AtlasFile.Read("Late", file, 1, true)));
+    }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(1f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.3f, true)] // sides that round up, and odd sides that no halving reads
+    [InlineData(0.3f, false)]
+    public void Each_sprite_of_an_atlas_has_the_pixels_of_its_own_decode(float scale, bool ahead)
+    {
+        var entries = new List<AtlasEntry>();
+        foreach (var (width, height) in new[] { (7, 5), (33, 17), (64, 48), (2, 40) })
+        {
+            var picture = new Texture(width, height);
+            var colors = Enumerable.Range(0, width * height)
+                .Select(i => Color.FromBytes(i % 251, i % 7 * 30, 90, i % 3 * 100));
+            picture.SetPixels([.. colors]);
+            entries.Add(new AtlasEntry($"{width}x{height}", picture.EncodePng(), Vector2.One, default, default));
+        }
+
+        var file = new MemoryStream();
+        AtlasFile.Write(file, entries);
+        var atlas = AtlasFile.Read("Sizes", file.ToArray(), scale, ahead);
+
+        foreach (var entry in entries)
+        {
+            var alone = Texture.Decode(entry.Png, scale, out _);
+            var sprite = atlas.Find(entry.Name)!.Texture;
+            Assert.Equal((alone.Width, alone.Height), (sprite.Width, sprite.Height));
+            Assert.Equal(alone.GetPixels(), sprite.GetPixels());
+        }
+
+        Assert.Empty(stage.TakeErrors());
+    }
+
+    [Fact]
+    public void A_sprite_decoded_ahead_and_damaged_past_its_header_leaves_only_itself_blank_and_says_so()
+    {
+        var picture = new Texture(64, 64);
+        picture.SetPixels([.. Enumerable.Range(0, 64 * 64).Select(i => Color.FromBytes(i % 251, i % 13, i % 97))]);
+        byte[] png = picture.EncodePng();
+        byte[] damaged = [.. png[..40], .. Enumerable.Repeat((byte)0xA5, png.Length - 52), .. png[^12..]];
+        var file = new MemoryStream();
+        AtlasFile.Write(file, [new AtlasEntry("good", png, Vector2.One, default, default),
+            new AtlasEntry("bad", damaged, Vector2.One, default, default)]);
+
+        var atlas = AtlasFile.Read("Half", file.ToArray(), ahead: true);
+
+        Assert.Equal(picture.GetPixels(), atlas.Find("good")!.Texture.GetPixels());
+        var bad = atlas.Find("bad")!.Texture;
+        Assert.Equal((64, 64), (bad.Width, bad.Height));
+        Assert.Null(bad.Image);
+        Assert.False(bad.HasPixels);
+        Assert.Contains(stage.TakeErrors(), error => error.Contains("'bad'"));
     }
 
     [Fact]

@@ -93,9 +93,9 @@ public sealed class UndrawnPictureTests
         // Set, and replaced before any frame draws it: its decode ahead is never drawn.
         image.Sprite = dot;
         image.Sprite = flag;
-        Assert.True(SpinWait.SpinUntil(() => dot.Texture.HasDecodedAhead, TimeSpan.FromSeconds(30)));
+        Assert.True(SpinWait.SpinUntil(() => dot.Texture.HasUnshelvedAhead, TimeSpan.FromSeconds(30)));
         PaintWithoutDrawing(AWhile / 4);
-        Assert.Equal((true, false), (dot.Texture.IsShelved, dot.Texture.HasDecodedAhead));
+        Assert.Equal((true, false), (dot.Texture.IsShelved, dot.Texture.HasUnshelvedAhead));
 
         image.Sprite = dot;
         Assert.Equal(shown.GetPixels(), Frame().GetPixels());

@@ -38,5 +38,31 @@ public sealed class HeadStartTests : IDisposable
         Assert.StartsWith("Scene.xml(1): ", Assert.Throws<LayoutException>(Start).Message);
     }
 
+    [Fact]
+    public void A_scene_read_ahead_hands_over_its_atlas_and_pictures_with_their_pixels()
+    {
+        var red = new Texture(8, 4);
+        red.Fill(Color.Red);
+        var blue = new Texture(6, 6);
+        blue.Fill(Color.Blue);
+        var atlas = new MemoryStream();
+        AtlasFile.Write(atlas, [new AtlasEntry("dot", red.EncodePng(), new Vector2(8, 4), default, default)]);
+        package.Write("Icons.spriteatlas", atlas.ToArray());
+        package.Write("sky.png", blue.EncodePng());
+        package.Write("Scene.xml", """
+            <Node name="Scene">
+              <Node name="Dot"><Image sprite="Icons/dot" /></Node>
+              <Node name="Sky"><Image sprite="sky.png" /></Node>
+            </Node>
+            """);
+
+        var withSky = app with { ScenePictures = ["sky.png"] };
+        Stage.Prepare(package.Root, withSky);
+        Stage.Start(new HeadlessHost(HostFolders.Under(data.Root, package.Root)), withSky);
+
+        Assert.Equal(Color.Red, Stage.Find("Dot")!.Get<Image>()!.Sprite!.Texture.GetPixel(7, 3));
+        Assert.Equal(Color.Blue, Stage.Find("Sky")!.Get<Image>()!.Sprite!.Texture.GetPixel(0, 0));
+    }
+
     private void Start() => Stage.Start(new HeadlessHost(HostFolders.Under(data.Root, package.Root)), app);
 }

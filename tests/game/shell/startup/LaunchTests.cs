@@ -75,6 +75,16 @@ public sealed class LaunchTests
     }
 
     [Fact]
+    public void The_pictures_begun_ahead_of_the_scene_are_ones_that_its_layout_shows()
+    {
+        using var game = GameDriver.Start();
+        var scene = Stage.Assets.Load<Template>(ArrowApp.Definition.ScenePath!);
+
+        Assert.NotEmpty(ArrowApp.Definition.ScenePictures);
+        Assert.Subset(scene.Dependencies.ToHashSet(), ArrowApp.Definition.ScenePictures.ToHashSet());
+    }
+
+    [Fact]
     public void The_home_layout_is_read_during_start_up_even_when_the_first_screen_is_a_level()
     {
         using var game = GameDriver.Start().WaitForMain();
