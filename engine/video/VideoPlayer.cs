@@ -9,6 +9,7 @@ public sealed class VideoPlayer : Component
 {
     private const string Scheme = "file://";
     private const int DefaultSide = 1280;
+    private const float RoundingSlack = 1e-3f;
 
     // A decoder further behind than this holds the video's clock, rather than racing to catch up.
     private const int LongestLagFrames = 6;
@@ -44,7 +45,10 @@ public sealed class VideoPlayer : Component
 
     public bool Loop { get; set; }
 
-    /// <summary>Takes on the size of the video's frames, up to the size it was made with.</summary>
+    /// <summary>
+    /// Takes on the size of the video's frames, in the video's proportions: no larger than the size it was made with,
+    /// nor than the player's rect needs in the largest window, where the rect has a size.
+    /// </summary>
     [NotCloned]
     public RenderTexture? Target { get; set; }
 
@@ -131,10 +135,26 @@ public sealed class VideoPlayer : Component
 
         VideoDecoder.NoticeIfMissing();
 
-        var (width, height) = Target?.FullSize ?? (DefaultSide, DefaultSide);
-        video = found with { Width = Math.Min(found.Width, width), Height = Math.Min(found.Height, height) };
+        var (width, height) = FrameSizeOf(found);
+        video = found with { Width = width, Height = height };
         Rewind();
         Prepared?.Invoke();
+    }
+
+    // The decoder scales the frames, so that the target holds no more pixels than the window can show of them, and a
+    // cropped rect is still covered.
+    private (int Width, int Height) FrameSizeOf(VideoInfo found)
+    {
+        var (width, height) = Target?.FullSize ?? (DefaultSide, DefaultSide);
+        var scale = Math.Min(1, Math.Min(width / (float)found.Width, height / (float)found.Height));
+        var shown = Node.Rect.Size * Vector2.Abs(Node.WorldScale.AsVector2()) * Stage.Assets.PictureScale;
+        if (shown.X > 0 && shown.Y > 0)
+            scale = Math.Min(scale, Math.Max(shown.X / found.Width, shown.Y / found.Height));
+
+        return scale >= 1 ? (found.Width, found.Height) : (Scaled(found.Width), Scaled(found.Height));
+
+        // Rounded up, but not for the float's last bit: a side scaled to a whole number stays that number.
+        int Scaled(int side) => Math.Max(1, (int)MathF.Ceiling(side * scale - RoundingSlack));
     }
 
     private void OnUnreadable(object request, Exception error)

@@ -71,6 +71,26 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(["red", "blue", "red", "blue"], seen);
     }
 
+    [Theory]
+    [InlineData(1080, 1920, 1, 1280, 64, 96)] // shown larger than it is
+    [InlineData(30, 40, 1, 1280, 30, 45)] // the rect crops it and is still covered
+    [InlineData(30, 40, 0.5f, 1280, 15, 23)] // in the pixels of the largest window
+    [InlineData(1080, 1920, 1, 32, 22, 32)] // the target's own size, which keeps the proportions too
+    public void Frames_come_from_the_decoder_no_larger_than_they_are_shown(
+        float rectWidth, float rectHeight, float pictureScale, int targetSide, int width, int height)
+    {
+        Stage.Assets.PictureScale = pictureScale;
+        player.Node.Size = new Vector2(rectWidth, rectHeight);
+        player.Target = new RenderTexture(targetSide, targetSide);
+        player.Play();
+        stage.StepSeconds(0.2);
+        ScreenCapture.Take(54, 96);
+
+        var target = player.Target;
+        Assert.Equal((width, height), (target.Width, target.Height));
+        Assert.True(target.GetPixel(width / 2, height / 2) is { R: > 0.9f, B: < 0.1f });
+    }
+
     [Fact]
     public void The_first_frame_is_decoded_as_the_video_opens_so_the_first_draw_has_it_at_once()
     {
