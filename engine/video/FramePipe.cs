@@ -12,14 +12,17 @@ internal sealed class FramePipe : IDisposable
 
     public FramePipe(string ffmpeg, VideoInfo video, int firstFrame, bool repeats = false)
     {
-        // Aiming just before the frame keeps rounding from skipping it.
+        // Aiming just before the frame keeps rounding from skipping it. The frames are read as the screen is drawn, so
+        // the scaler is the quickest: a frame shrunk to the size shown costs no more than one converted at its own.
         var start = Math.Max(0, (firstFrame - 0.25) / video.FrameRate);
+        var frames = FormattableString.Invariant(
+            $"fps={video.FrameRate:F6},scale={video.Width}:{video.Height}:flags=fast_bilinear");
         string[] arguments =
         [
             "-nostdin", "-loglevel", "error", "-threads", "1", "-filter_threads", "1",
             "-protocol_whitelist", "file", "-f", "mp4", "-ss", FormattableString.Invariant($"{start:F6}"),
             "-stream_loop", repeats ? "-1" : "0", "-i", "file:" + video.Path, "-an", "-sn",
-            "-vf", FormattableString.Invariant($"fps={video.FrameRate:F6},scale={video.Width}:{video.Height}"),
+            "-vf", frames,
             "-threads", "1", "-pix_fmt", PixelOrder, "-f", "rawvideo", "pipe:1",
         ];
 
