@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 
 namespace Pellory.Runtime;
@@ -21,7 +22,7 @@ public static class ResourceCompression
     public static byte[] Unpack(byte[] packed, int limit)
     {
         using var gzip = new GZipStream(new MemoryStream(packed), CompressionMode.Decompress);
-        using var plain = new MemoryStream();
+        using var plain = new MemoryStream(ExpectedLength(packed, limit));
         Span<byte> chunk = stackalloc byte[16 * 1024];
         for (int count; (count = gzip.Read(chunk)) > 0;)
         {
@@ -30,6 +31,18 @@ public static class ResourceCompression
             plain.Write(chunk[..count]);
         }
 
-        return plain.ToArray();
+        // The length announced was right, as it is in every whole file: the buffer is the answer, with no copy made.
+        return plain.Length == plain.Capacity ? plain.GetBuffer() : plain.ToArray();
+    }
+
+    // Gzip ends with the plain length, modulo 2^32; a damaged one is kept within the limit and what deflate can expand
+    // the input to, and only sets how large the buffer begins.
+    private static int ExpectedLength(byte[] packed, int limit)
+    {
+        const int DeflateExpansion = 1032;
+        if (packed.Length < 18) return 0;
+
+        long announced = BinaryPrimitives.ReadUInt32LittleEndian(packed.AsSpan(^4));
+        return (int)Math.Min(announced, Math.Min(limit, (long)packed.Length * DeflateExpansion));
     }
 }
