@@ -172,9 +172,7 @@ public class Texture : Asset, ILoadable<Texture>
 
         var full = codec.Info.Size;
         fullSize = new Vector2(full.Width, full.Height);
-        var wanted = scale < 1
-            ? new SKSizeI((int)MathF.Ceiling(full.Width * scale), (int)MathF.Ceiling(full.Height * scale))
-            : full;
+        var wanted = new SKSizeI(Scaled(full.Width, scale), Scaled(full.Height, scale));
         var decoded = DecodeWith(codec, SmallestCovering(codec, new Vector2(wanted.Width, wanted.Height)))
             ?? throw new InvalidDataException("The data is not a whole PNG or JPEG picture.");
         if ((decoded.Width, decoded.Height) == (wanted.Width, wanted.Height)) return decoded;
@@ -526,6 +524,8 @@ public class Texture : Asset, ILoadable<Texture>
         return texture;
     }
 
+    // A side at a scale, as a decode gives it: shrunk and rounded up, never enlarged. A picture decoded ahead is given
+    // this size before its pixels exist, so both must agree.
     private static int Scaled(int side, float scale) => scale < 1 ? (int)MathF.Ceiling(side * scale) : side;
 
     /// <summary>Takes up the pixels of <see cref="DecodeAhead"/>, waiting for the decode if it has not ended.</summary>
