@@ -47,8 +47,6 @@ internal sealed class Painter : IDisposable
     private readonly List<PaintOrder> orders = [];
     private readonly Dictionary<PaintOrder, SKImage?> paintedAhead = [];
     private readonly List<RasterCache> owing = [];
-    private readonly List<(RasterCache Cache, PaintOrder Order, Texture? Texture)> afterPlaying = [];
-    private readonly List<Texture> texturesAfterPlaying = [];
     private long frameBegun;
     private TimeSpan lastDrawing;
     private Painter? offscreen;
@@ -171,7 +169,7 @@ internal sealed class Painter : IDisposable
     /// to be as short, and to leave room for other work.
     /// </summary>
     public bool IsQuiet =>
-        lastDrawing < StillDrawing && (owing.Count == 0 || IsLean || IsRepayingHeld) && afterPlaying.Count == 0;
+        lastDrawing < StillDrawing && (owing.Count == 0 || IsLean || IsRepayingHeld);
 
     /// <summary>From now on, owed pixels are painted in quiet frames, and pixels put by are kept.</summary>
     public void EndLean()
@@ -202,27 +200,6 @@ internal sealed class Painter : IDisposable
 
         cache.IsOwing = true;
         owing.Add(cache);
-    }
-
-    /// <summary>Has pixels painted for a cache once the frame is in the surface, by <see cref="PaintAfterPlaying()"/>.</summary>
-    public void PaintAfterPlaying(RasterCache cache, in PaintOrder order, Texture? texture)
-    {
-        afterPlaying.Add((cache, order, texture));
-        if (texture is not null) texturesAfterPlaying.Add(texture);
-        orders.Add(order);
-    }
-
-    /// <summary>
-    /// Paints what was left until the frame was played, side by side when there are several: the pixels the frame was
-    /// drawn from have gone by then, which they would have otherwise stood beside.
-    /// </summary>
-    public void PaintAfterPlaying()
-    {
-        if (afterPlaying.Count == 0) return;
-
-        PaintOrdered(texturesAfterPlaying);
-        foreach (var (cache, order, texture) in afterPlaying) cache.Hold(this, order, Rasterize(order), texture);
-        afterPlaying.Clear();
     }
 
     /// <summary>Ends a frame of the screen; now and then, the caches that no recent frame drew let go of their pixels.</summary>

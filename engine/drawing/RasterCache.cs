@@ -62,6 +62,9 @@ internal sealed class RasterCache
     // The normal size that a pop-in's first frame leaves to the next, to be painted there with the others side by side.
     private bool owesNormal;
 
+    // Where memory is short, the first frame's pixels go as that normal size is planned, before it is painted.
+    private bool isFirstLetGo;
+
     private Vector2 lastScale;
     private long lastFrame = NeverDrawn;
     private int lastPainted;
@@ -125,6 +128,7 @@ internal sealed class RasterCache
         ClearPresent();
         DropKept();
         owesNormal = false;
+        isFirstLetGo = false;
     }
 
     /// <summary>
@@ -137,6 +141,7 @@ internal sealed class RasterCache
         if (image is not null || twin is not null) Keep(ref rested, TakePresent());
         lastFrame = NeverDrawn;
         owesNormal = false;
+        isFirstLetGo = false;
     }
 
     /// <summary>
@@ -319,8 +324,13 @@ internal sealed class RasterCache
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = IsZooming(wanted);
         bool isFirst = lastFrame == NeverDrawn;
-        if (owesNormal && IsOwedNormalNow(painter, graphic, isZooming)) ShowNormal(painter, graphic, texture);
+        if (owesNormal && (isFirstLetGo || IsOwedNormalNow(painter, graphic, isZooming)))
+        {
+            ShowNormal(painter, graphic, texture);
+        }
+
         owesNormal = false;
+        isFirstLetGo = false;
         lastScale = wanted;
         lastFrame = Clock.Frame;
         lastPainted = painter.FramesPainted;
@@ -336,7 +346,7 @@ internal sealed class RasterCache
         {
             if (isAtRest) Copy(painter, pixels);
             else Stretch(painter, pixels);
-            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, texture, wanted);
+            if (isFirst && IsBelowNormal(wanted, painter.ScreenScale)) PaintAhead(painter, graphic, wanted);
         }
 
         lastShown = Texture.FramesPainted;
@@ -344,7 +354,8 @@ internal sealed class RasterCache
 
     /// <summary>
     /// Orders from the painter the pixels that <see cref="Draw"/> would paint first, in the painter's present place and
-    /// style, for them to be painted ahead with others side by side; changes nothing of its own.
+    /// style, for them to be painted ahead with others side by side. It changes nothing of its own but where memory is
+    /// short: the pixels of a pop-in's first frame, which its normal size replaces, go before that is painted.
     /// </summary>
     /// <param name="isStale">Whether the pixels held are no longer good, whatever their size.</param>
     public void Plan(Painter painter, Graphic graphic, bool isStale)
@@ -352,8 +363,9 @@ internal sealed class RasterCache
         var wanted = painter.Matrix.AxisLengths();
         bool isZooming = IsZooming(wanted);
         var present = graphic.Node.Rect.ToSkia();
-        if (!isStale && owesNormal && IsOwedNormalNow(painter, graphic, isZooming))
+        if (!isStale && owesNormal && (isFirstLetGo || IsOwedNormalNow(painter, graphic, isZooming)))
         {
+            if (painter.IsLean && !isFirstLetGo) LetFirstGo(graphic);
             var normal = Finest(painter, graphic, new Vector2(painter.ScreenScale));
             if (WouldTakeBack(present, painter.ColorKey, normal)) return;
 
@@ -434,10 +446,11 @@ internal sealed class RasterCache
     }
 
     /// <summary>
-    /// Paints the pixels anew at the normal size, where that is sharp enough for the size shown; those of the first
-    /// frame are put by for the next showing where the graphic keeps its pixels while hidden.
+    /// Leaves the pixels at the normal size to the next frame, where that is sharp enough for the size shown, to be
+    /// painted there with the others side by side; those of the first frame are put by for the next showing where the
+    /// graphic keeps its pixels while hidden.
     /// </summary>
-    private void PaintAhead(Painter painter, Graphic graphic, Texture? texture, Vector2 wanted)
+    private void PaintAhead(Painter painter, Graphic graphic, Vector2 wanted)
     {
         var normal = new Vector2(painter.ScreenScale);
         if (!IsSharpEnough(normal, wanted)) return;
@@ -445,28 +458,8 @@ internal sealed class RasterCache
         // Turned, a graphic may be held as finely as its picture allows already: the same pixels would come again.
         if (IsNear(Finest(painter, graphic, normal), scale)) return;
 
-        // Where memory is short they are painted in this frame, once the pixels it was drawn from have gone.
-        if (painter.IsLean) ShowNormalAfterPlaying(painter, graphic, texture);
-        else owesNormal = true;
-    }
-
-    /// <summary>
-    /// As <see cref="ShowNormal"/>, but the painting is left to the painter until the frame has been played into the
-    /// surface, with any others left so, side by side.
-    /// </summary>
-    private void ShowNormalAfterPlaying(Painter painter, Graphic graphic, Texture? texture)
-    {
-        var normal = Finest(painter, graphic, new Vector2(painter.ScreenScale));
-        if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
-        else ClearPresent();
-        if (TakeBack(normal)) return;
-
-        scale = normal;
-        (gridScale, var area, var toGrid, var isOpaque) = Lay(painter, graphic, box, scale);
-        if (area is not { } pixels) return;
-
-        origin = pixels.Location;
-        painter.PaintAfterPlaying(this, painter.OrderFor(graphic, pixels.Size, toGrid, isOpaque), texture);
+        // Where memory is short, the next frame lets the pixels this one was drawn from go before it paints these.
+        owesNormal = true;
     }
 
     /// <summary>
@@ -481,9 +474,16 @@ internal sealed class RasterCache
     private void ShowNormal(Painter painter, Graphic graphic, Texture? texture)
     {
         var normal = new Vector2(painter.ScreenScale);
+        if (!isFirstLetGo) LetFirstGo(graphic);
+        if (!TakeBack(Finest(painter, graphic, normal))) PaintAt(painter, graphic, texture, normal);
+    }
+
+    /// <summary>Lets a pop-in's first frame's pixels go, putting them by where the graphic keeps its pixels.</summary>
+    private void LetFirstGo(Graphic graphic)
+    {
         if (graphic.KeepsPixelsHidden) Keep(ref opened, TakePresent());
         else ClearPresent();
-        if (!TakeBack(Finest(painter, graphic, normal))) PaintAt(painter, graphic, texture, normal);
+        isFirstLetGo = true;
     }
 
     /// <summary>

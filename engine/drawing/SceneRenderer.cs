@@ -60,7 +60,6 @@ public sealed class SceneRenderer : IDisposable
         openClips.Clear();
         canvas.RestoreToCount(saved);
         banded.End();
-        painter.PaintAfterPlaying();
         painter.EndFrame();
     }
 

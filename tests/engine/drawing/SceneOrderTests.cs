@@ -148,32 +148,44 @@ public sealed class SceneOrderTests : IDisposable
         Assert.Equal(paints, string.Join(' ', painted));
     }
 
-    // After the heap's compaction, memory is short: the normal size is painted in the first frame, once that frame is
-    // drawn, so that the pixels of both sizes never stand side by side, and the frame after stretches it.
+    // After the heap's compaction, memory is short: the normal size is still left to the second frame, painted there
+    // side by side, but the first frame's pixels go before it is painted, so that the pixels of both sizes never
+    // stand side by side.
     [Fact]
-    public void A_panel_popping_in_after_the_heap_is_compacted_is_painted_at_both_sizes_in_its_first_frame()
+    public void Panels_popping_in_after_the_heap_is_compacted_paint_their_normal_size_once_the_first_has_gone()
     {
-        var node = stage.Show("""<Node name="Panel" size="400" />""")[0];
-        var panel = node.Add<CountedPanel>();
-        node.SetActive(false);
+        var form = stage.Show("""
+            <Node name="A" size="300" at="-300,0" />
+            <Node name="B" size="300" at="0,0" />
+            <Node name="C" size="300" at="300,0" />
+            """);
+        SceneObject[] nodes = [form[0], form[1], form[2]];
+        var panels = new List<CountedPanel>();
+        foreach (var node in nodes)
+        {
+            panels.Add(node.Add<CountedPanel>());
+            panels[^1].IsOrderedAhead = true;
+            node.SetActive(false);
+        }
+
         HeapCompaction.AfterThisStep();
         stage.Step();
-
-        node.SetActive(true);
+        foreach (var node in nodes) node.SetActive(true);
         var painted = new List<int>();
         foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
         {
-            node.SetScale(scale);
+            foreach (var node in nodes) node.SetScale(scale);
             stage.Step();
             Screen.MarkDrawn();
             var shot = ScreenCapture.Take(540, 960);
-            painted.Add(panel.Paints);
-            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -200 * scale + 2, 0));
-            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -200 * scale - 2, 0));
+            painted.Add(panels[1].Paints);
+            Assert.Equal(Color.White, DrawingStage.ColorAt(shot, -300 - 150 * scale + 2, 0));
+            Assert.Equal(Color.Black, DrawingStage.ColorAt(shot, -300 - 150 * scale - 2, 0));
         }
 
         KeptPixels.Resume();
-        Assert.Equal("2 2 2", string.Join(' ', painted));
+        Assert.Equal("1 2 2", string.Join(' ', painted));
+        Assert.All(panels, panel => Assert.Equal(0, panel.HeldAtLastPaint));
     }
 
     // A turning halo is held no finer than its picture's own pixels, which both its first frame's size and its normal
@@ -447,8 +459,12 @@ internal sealed class CountedPanel : Graphic
         return IsOrderedAhead;
     }
 
+    /// <summary>The bytes that every graphic's cached pixels held as it was last painted.</summary>
+    public long HeldAtLastPaint { get; private set; }
+
     internal override void Paint(Painter painter)
     {
+        HeldAtLastPaint = SceneRenderer.MeasureCachedPixelBytes();
         Interlocked.Increment(ref paints);
         painter.FillRect(Node.Rect.ToSkia());
     }
