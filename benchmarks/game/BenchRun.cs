@@ -171,7 +171,10 @@ public sealed class BenchRun(string root, Action<string> say)
                 if (work <= LongFrameMilliseconds) return;
 
                 var forms = string.Join(" ", GameEntry.UI.OpenForms.Select(form => Path.GetFileNameWithoutExtension(form.AssetName)));
-                say($"  level {playing}: a frame of {work:0.0} ms (step {game.LastStepMilliseconds:0.0}) [{forms}]");
+                var split = game.Split;
+                say($"  level {playing}: a frame of {work:0.0} ms " +
+                    $"(step {game.LastStepMilliseconds:0.0}: {split.Step}; " +
+                    $"drawing {game.LastDrawingMilliseconds:0.0}: {split.Drawing}) [{forms}]");
             };
             log = game.Record("levels", () => Scenes.PlayLevels(driver, LevelsForMemory, level =>
             {

@@ -8,12 +8,14 @@ namespace Pellory.Bench;
 /// A shorter look than the whole bench: so many levels played in the window as the bench plays them, each slow frame
 /// printed with its step and the forms open at its end, then the counts and the peak memory. With steps traced, every
 /// frame whose step took over a millisecond is printed as well, with the time the collector paused the program in it,
-/// and after a long pause what the whole heap's last collection found in each generation.
+/// after a long pause what the whole heap's last collection found in each generation, and after a frame over 25 ms
+/// its step and its drawing taken apart (<see cref="FrameSplit"/>).
 /// </summary>
 public static class LevelProbe
 {
     private const double FrameBudgetMilliseconds = 1000 / 60.0;
     private const double TracedStepMilliseconds = 1;
+    private const double SplitFrameMilliseconds = 25;
     private const double TracedPauseMilliseconds = 4;
     private const double Megabyte = 1048576.0;
     private static readonly string[] Generations = ["young", "middle", "old", "large", "pinned"];
@@ -57,6 +59,13 @@ public static class LevelProbe
                 slow++;
                 var collector = traceSteps ? $", collector {pause:0.0}" : "";
                 Console.WriteLine($"level {level} frame {Clock.Frame}: {milliseconds:0.0} ms (step {game.LastStepMilliseconds:0.0}{collector}) [{forms}]");
+            }
+
+            if (traceSteps && milliseconds > SplitFrameMilliseconds)
+            {
+                var split = game.Split;
+                Console.WriteLine($"  step {game.LastStepMilliseconds:0.0} ms ({split.Step}), " +
+                    $"drawing {game.LastDrawingMilliseconds:0.0} ms ({split.Drawing})");
             }
 
             if (traceSteps && pause > TracedPauseMilliseconds) Console.WriteLine(WholeCollection());

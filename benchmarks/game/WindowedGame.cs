@@ -27,6 +27,12 @@ public sealed class WindowedGame : IDisposable
     /// <summary>The step of the last frame, without its drawing.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>The drawing of the last frame.</summary>
+    public double LastDrawingMilliseconds { get; private set; }
+
+    /// <summary>The last frame's step and drawing, each taken apart.</summary>
+    public FrameSplit Split { get; } = new();
+
     /// <summary>Where frames are written down now; none are while it is null.</summary>
     public FrameLog? Log { get; set; }
 
@@ -93,6 +99,7 @@ public sealed class WindowedGame : IDisposable
 
     private void OnFrame(TimeSpan step)
     {
+        Split.StepEnded();
         var started = Stopwatch.GetTimestamp();
         if (Screen.NeedsRedraw)
         {
@@ -100,8 +107,10 @@ public sealed class WindowedGame : IDisposable
             window.Draw();
         }
 
+        Split.DrawingEnded();
         LastStepMilliseconds = step.TotalMilliseconds;
-        var work = (step + Stopwatch.GetElapsedTime(started)).TotalMilliseconds;
+        LastDrawingMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        var work = LastStepMilliseconds + LastDrawingMilliseconds;
         Log?.Add(work);
         Watch?.Invoke(work);
     }
