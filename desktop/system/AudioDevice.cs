@@ -8,6 +8,7 @@ namespace Pellory.Desktop;
 /// <summary>
 /// The system's default sound output, which pulls on the mixer from a thread of its own. When the output goes away,
 /// as when the sound server restarts, it is opened again as soon as there is one, and the mixer goes on where it was.
+/// Where the system's sound goes through a PulseAudio server, the game plays to the server itself.
 /// </summary>
 internal sealed unsafe class AudioDevice : IDisposable
 {
@@ -30,8 +31,11 @@ internal sealed unsafe class AudioDevice : IDisposable
     // When the output last pulled on the mixer, on the clock of SDL_GetTicksNS.
     private static ulong lastPullAt;
 
+    private readonly PulseOutput? server;
     private SDL_AudioStream* stream;
     private GCHandle mixer;
+    private Link link;
+    private bool hasPlayed;
     private string deviceName;
     private ulong nextTryAt;
     private ulong wait;
@@ -46,6 +50,20 @@ internal sealed unsafe class AudioDevice : IDisposable
         Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
     }
 
+    private AudioDevice(PulseOutput server)
+    {
+        this.server = server;
+        deviceName = "";
+    }
+
+    private enum Link
+    {
+        Connecting,
+        Playing,
+        Waiting,
+        Silent,
+    }
+
     private bool IsLost => stream == null;
 
     /// <summary>Null, with a warning, when there is nothing to play sound on.</summary>
@@ -55,11 +73,14 @@ internal sealed unsafe class AudioDevice : IDisposable
         if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
 
+        if (GoesThroughSoundServer() && PulseOutput.TryStart(isCorked: false) is { } server)
+            return new AudioDevice(server);
+
         var handle = GCHandle.Alloc(null);
         var stream = OpenDefault(handle);
         if (stream == null)
         {
-            Log.Warning($"No audio device was found, so the game is silent. {SDL_GetError()}");
+            WarnOfNoDevice(SDL_GetError());
             handle.Free();
             return null;
         }
@@ -70,10 +91,16 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Plays this mixer from now on; each run of the app has its own. Called once a frame.</summary>
     public void Follow(Mixer current)
     {
-        current.HasDevice = true;
-        mixer.Target = current;
-
+        current.HasDevice = link != Link.Silent;
         var now = SDL_GetTicksNS();
+        if (server != null)
+        {
+            server.Source = current;
+            FollowServer(server, now);
+            return;
+        }
+
+        mixer.Target = current;
         if (IsLost && now >= nextTryAt) TryReopen();
         if (IsLost || now < nextLookAt) return;
 
@@ -88,7 +115,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// <summary>Hears that a sound device has gone.</summary>
     public void Hear(in SDL_AudioDeviceEvent removal)
     {
-        if (IsLost || removal.recording) return;
+        if (server != null || IsLost || removal.recording) return;
 
         // The system moves a stream on the default output to a new default by itself, but when the last output goes
         // it tells only of that device, and leaves the stream where it was.
@@ -99,7 +126,8 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         isPaused = paused;
         Volatile.Write(ref lastPullAt, SDL_GetTicksNS());
-        if (IsLost) return;
+        server?.SetCorked(paused);
+        if (server != null || IsLost) return;
 
         if (paused) SDL_PauseAudioStreamDevice(stream);
         else SDL_ResumeAudioStreamDevice(stream);
@@ -107,9 +135,72 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     public void Dispose()
     {
+        if (server != null)
+        {
+            server.Dispose();
+            return;
+        }
+
         if (!IsLost) SDL_DestroyAudioStream(stream);
         mixer.Free();
     }
+
+    private static void WarnOfNoDevice(string? reason) =>
+        Log.Warning($"No audio device was found, so the game is silent. {reason}");
+
+    // The audio library is started only to learn which of its drivers it would play through, and stopped again.
+    private static bool GoesThroughSoundServer()
+    {
+        if (!OperatingSystem.IsLinux() || !SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)) return false;
+
+        var driver = SDL_GetCurrentAudioDriver();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        return driver == "pulseaudio";
+    }
+
+    // A connection that fails before it has ever played means there is no sound to be had, as a device that does not
+    // open; one that fails later is the output's going, and is tried again as any lost device.
+    private void FollowServer(PulseOutput server, ulong now)
+    {
+        switch (link)
+        {
+            case Link.Waiting when now >= nextTryAt:
+                server.Reconnect();
+                link = Link.Connecting;
+                break;
+            case Link.Connecting when server.HasFailed && !hasPlayed:
+                link = Link.Silent;
+                WarnOfNoDevice(server.Failure);
+                break;
+            case Link.Connecting when server.HasFailed:
+                WaitBeforeNextTry();
+                link = Link.Waiting;
+                break;
+            case Link.Connecting when server.OutputName is { } name:
+                deviceName = name;
+                link = Link.Playing;
+                if (hasPlayed) Log.Info($"Sound plays again, on '{deviceName}'.");
+                hasPlayed = true;
+                break;
+            case Link.Playing when server.HasFailed:
+                link = Link.Waiting;
+                (nextTryAt, wait) = (now, FirstWaitNanoseconds);
+                WarnOfGoing();
+                break;
+            case Link.Playing when server.OutputName is { } name && name != deviceName:
+                Moved(name);
+                break;
+        }
+    }
+
+    private void WaitBeforeNextTry()
+    {
+        nextTryAt = SDL_GetTicksNS() + wait;
+        wait = Math.Min(2 * wait, LongestWaitNanoseconds);
+    }
+
+    private void WarnOfGoing() =>
+        Log.Warning($"The sound output '{deviceName}' went away; the game is silent until there is one again.");
 
     private static SDL_AudioStream* OpenDefault(GCHandle mixer)
     {
@@ -200,7 +291,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         stream = null;
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         (nextTryAt, wait) = (SDL_GetTicksNS(), FirstWaitNanoseconds);
-        Log.Warning($"The sound output '{deviceName}' went away; the game is silent until there is one again.");
+        WarnOfGoing();
     }
 
     private void TryReopen()
@@ -208,8 +299,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         stream = OpenDefault(mixer);
         if (IsLost)
         {
-            nextTryAt = SDL_GetTicksNS() + wait;
-            wait = Math.Min(2 * wait, LongestWaitNanoseconds);
+            WaitBeforeNextTry();
             return;
         }
 

@@ -63,7 +63,12 @@ public sealed class RunningApp : IDisposable
         for (var waited = Stopwatch.StartNew(); !condition();)
         {
             var hasExited = process.WaitForExit(milliseconds: 10);
-            Assert.False(hasExited || waited.Elapsed > Patience, $"Never saw {awaited}\n{string.Join('\n', lines)}");
+            if (!hasExited && waited.Elapsed <= Patience) continue;
+
+            // Once the app has ended, its last lines are read to the end before they are shown.
+            if (hasExited) process.WaitForExit();
+            var end = hasExited ? $", and the app ended with code {process.ExitCode}" : "";
+            Assert.Fail($"Never saw {awaited}{end}\n{string.Join('\n', lines)}");
         }
     }
 

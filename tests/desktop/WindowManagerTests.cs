@@ -72,6 +72,26 @@ public sealed class WindowManagerTests : IClassFixture<ManagedDisplay>, IDisposa
         app.WaitUntil(() => display.ColourAt(left + WindowWidth / 2, top + 5) == "g");
     }
 
+    [Fact]
+    public void A_minimised_app_holds_its_sound_and_plays_on_when_restored()
+    {
+        const double Hum = 0.5;
+        folder.Write("package/Scene.xml", SampleApp.Scene);
+        using var server = new SoundServer();
+        using var app = new RunningApp(typeof(SampleApp).Assembly, folder.Root, $"DISPLAY={display.Name}",
+            $"PULSE_SERVER={server.Address}", "SDL_AUDIO_DRIVER=pulseaudio");
+        var window = WaitForWindow(app, SampleApp.Title);
+        var (left, top) = ClientOrigin(window);
+        app.WaitUntil(() => display.ColourAt(left + WindowWidth / 2, top + 5) == "r");
+        display.Send($"windowactivate --sync {window} key Escape");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+
+        display.Send($"windowminimize --sync {window}");
+        app.WaitUntil(() => server.Loudness() == 0);
+        display.Send($"windowactivate --sync {window}");
+        app.WaitUntil(() => server.Loudness() > Hum / 2);
+    }
+
     // Home's play button and the board's first moments let taps pass unheeded, so a click is repeated until it tells.
     private void ClickUntil(RunningApp game, string window, int x, int y, Func<bool> told, TimeSpan patience)
     {
