@@ -118,6 +118,9 @@ public sealed class WindowTests : IClassFixture<VirtualDisplay>, IDisposable
             using var app = Start("LANG=pt_BR.UTF-8", "SDL_AUDIO_DRIVER=none");
             greetings.Add(app.WaitForLine("Started"));
 
+            // Sound is looked for only once the start's hurried frames are over, some frames after the greeting.
+            app.WaitForLine("No audio device");
+
             using var second = Start();
             Assert.Equal(1, second.End());
             Assert.Contains("already running", Assert.Single(second.Lines));
