@@ -3,22 +3,46 @@ using SkiaSharp;
 namespace Pellory.Desktop.Tests;
 
 /// <summary>The pages of the loaded libraries that the start read go back to the system, and only those.</summary>
-public sealed class StartOnlyPagesTests : IDisposable
+public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDisposable
 {
     private const string Library = "/libSkiaSharp.so";
 
+    private readonly VirtualDisplay display;
     private readonly TempFolder folder = new();
 
+    public StartOnlyPagesTests(VirtualDisplay display) => this.display = display;
+
     public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_running_native_program_gives_back_its_code_s_pages_after_the_start_and_plays_on()
+    {
+        var program = NativeProgramTests.FindProgram();
+        var name = "/" + Path.GetFileName(program);
+        using var game = new RunningApp([program], folder.Root, $"DISPLAY={display.Name}", "PELLORY_SURFACE=cpu");
+
+        // Without the giving back, the code's resident pages only ever grow.
+        long most = 0;
+        game.WaitUntil(() =>
+        {
+            var code = Read(game.Id.ToString(), name).Code;
+            most = Math.Max(most, code);
+            return code < most - 1024 * 1024;
+        });
+
+        game.WaitForLine("Check resources complete");
+        Assert.Equal(0, game.End("TERM"));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("[E", StringComparison.Ordinal));
+    }
 
     [Fact]
     public void A_library_s_read_only_pages_go_and_it_goes_on_working()
     {
         Assert.Equal(SKColors.Red, Draw());
-        var before = ReadLibrary();
+        var before = Read("self", Library);
 
         var given = StartOnlyPages.GiveBack();
-        var after = ReadLibrary();
+        var after = Read("self", Library);
 
         Assert.True(given.Bytes > 0 && given.Mappings > 0);
         Assert.True(before.Code > 64 * 1024, $"Skia's code had only {before.Code} bytes resident.");
@@ -60,17 +84,18 @@ public sealed class StartOnlyPagesTests : IDisposable
         return bitmap.GetPixel(4, 4);
     }
 
-    // Skia's resident bytes: in its code, and in its mappings that may be written or hold pages written.
-    private static (long Code, long Written) ReadLibrary()
+    // A file's resident bytes in a process: in its code, and in its mappings that may be written or hold pages
+    // written.
+    private static (long Code, long Written) Read(string process, string file)
     {
         var mappings = new List<(string Access, long Resident, long Anonymous)>();
         var isLibrary = false;
-        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        foreach (var line in File.ReadLines($"/proc/{process}/smaps"))
         {
             var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
             if (fields.Length >= 5 && !fields[0].EndsWith(':'))
             {
-                isLibrary = fields.Length >= 6 && fields[^1].EndsWith(Library, StringComparison.Ordinal);
+                isLibrary = fields.Length >= 6 && fields[^1].EndsWith(file, StringComparison.Ordinal);
                 if (isLibrary) mappings.Add((fields[1], 0, 0));
             }
             else if (isLibrary && fields is ["Rss:", var resident, ..])
