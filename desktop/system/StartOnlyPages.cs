@@ -15,8 +15,11 @@ namespace Pellory.Desktop;
 /// </summary>
 internal static unsafe partial class StartOnlyPages
 {
-    /// <summary>The first giving back, once the start is over and home or a first level is set up.</summary>
-    private static readonly TimeSpan AfterStart = TimeSpan.FromSeconds(3);
+    /// <summary>The first giving back, once the start is over and home is shown.</summary>
+    private static readonly TimeSpan AfterStart = TimeSpan.FromSeconds(1);
+
+    /// <summary>The second, of all of them again, once a first level has been set up and played a while.</summary>
+    private static readonly TimeSpan AfterFirstLevel = TimeSpan.FromSeconds(9);
 
     /// <summary>How often the libraries are counted again, for what a library loaded later read as it began.</summary>
     private static readonly TimeSpan BetweenCounts = TimeSpan.FromSeconds(5);
@@ -45,8 +48,9 @@ internal static unsafe partial class StartOnlyPages
     internal readonly record struct Given(long Bytes, int Mappings, long Loads, TimeSpan Took);
 
     /// <summary>
-    /// Starts a thread that gives the pages back a while after the start, and again after each library loaded later
-    /// has had its first use; none of it runs on the main thread. Does nothing but on Linux.
+    /// Starts a thread that gives the pages back just after the start and once more after the first level's setup,
+    /// and again after each library loaded later has had its first use; none of it runs on the main thread. Does
+    /// nothing but on Linux.
     /// </summary>
     /// <param name="report">Told of each giving back, if given.</param>
     public static void GiveBackLater(Action<Given>? report = null)
@@ -67,10 +71,12 @@ internal static unsafe partial class StartOnlyPages
         try
         {
             Thread.Sleep(AfterStart);
+            report?.Invoke(GiveBack());
+            Thread.Sleep(AfterFirstLevel);
             var given = new HashSet<long>();
-            var first = GiveBack(given);
-            var loads = first.Loads;
-            report?.Invoke(first);
+            var second = GiveBack(given);
+            var loads = second.Loads;
+            report?.Invoke(second);
             while (true)
             {
                 Thread.Sleep(BetweenCounts);
@@ -109,7 +115,7 @@ internal static unsafe partial class StartOnlyPages
         }
     }
 
-    /// <summary>The loader's count of objects it has loaded so far, each library's first load counting once.</summary>
+    /// <summary>The loader's count of the objects it has loaded so far.</summary>
     internal static long CountLoads()
     {
         lock (Gate)
