@@ -61,6 +61,7 @@ public static class Launcher
         using (claim)
         {
             StartOnlyData.Release();
+            StartOnlyPages.GiveBackLater();
             NativeHeap.Configure();
             using var window = GameWindow.Open(app.ProductName);
             WindowIcon.Apply(window, Path.Combine(content.Package, app.Naming.File(WindowIcon.AssetName)));

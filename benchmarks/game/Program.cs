@@ -3,6 +3,7 @@ using Pellory.Bench;
 // Prints what it is doing on standard error, then the figures as a table and a closing JSON line. The game is played
 // in this process, so its heap is set up as the game's launcher sets it up.
 Pellory.Desktop.StartOnlyData.Release();
+Pellory.Desktop.StartOnlyPages.GiveBackLater(args.Contains("--memory") ? TellGiven : null);
 Pellory.Desktop.NativeHeap.Configure();
 var root = FindRepository(AppContext.BaseDirectory);
 if (args is ["--levels", var count]) return LevelProbe.Run(int.Parse(count));
@@ -43,3 +44,8 @@ static string FindRepository(string folder)
 
     throw new InvalidOperationException("The bench runs from inside the repository.");
 }
+
+// The memory probe says when the start's pages were given back, between its lines of highs.
+static void TellGiven(Pellory.Desktop.StartOnlyPages.Given given) =>
+    Console.WriteLine($"start-only pages given back: {given.Bytes / 1048576.0:0.0} MB in {given.Mappings} mappings, " +
+        $"{given.Took.TotalMilliseconds:0.0} ms, {given.Loads} objects loaded so far");

@@ -1,0 +1,350 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Pellory.Desktop;
+
+/// <summary>
+/// Gives back the resident pages of the program's image and of its libraries once the start is over. The start reads
+/// much of them once (the runtime's start, fonts found, the window, sound and the system bus set up, code run only
+/// then), and those pages stay mapped for the process's whole life though play never reads them again. The process
+/// tells the system that it does not need its pages of them; the files stay in the system's cache, so a page that play
+/// reads comes back from there as it is touched, with its neighbours of the same block, without a read of the disk.
+/// Only the read-only parts of the loaded libraries are touched, and only where every resident page is the file's own:
+/// a page written since it was mapped, such as one whose addresses the loader filled in, would be lost.
+/// </summary>
+internal static unsafe partial class StartOnlyPages
+{
+    /// <summary>The first giving back, once the start is over and home is shown.</summary>
+    private static readonly TimeSpan AfterStart = TimeSpan.FromSeconds(1);
+
+    /// <summary>The second, of all of them again, once a first level has been set up and played a while.</summary>
+    private static readonly TimeSpan AfterFirstLevel = TimeSpan.FromSeconds(9);
+
+    /// <summary>How often the libraries are counted again, for what a library loaded later read as it began.</summary>
+    private static readonly TimeSpan BetweenCounts = TimeSpan.FromSeconds(5);
+
+    /// <summary>After a library is loaded, its first use (a first secure connection, say) is let finish.</summary>
+    private static readonly TimeSpan AfterLoad = TimeSpan.FromSeconds(5);
+
+    private const int PageSize = 4096;
+    private const int DoNotNeed = 4;
+    private const uint LoadedSegment = 1;
+    private const uint WritableSegment = 2;
+    private const int BufferSize = 64 * 1024;
+
+    private static readonly Lock Gate = new();
+
+    // Filled by the loader's walk, which calls back once for each loaded object.
+    private static List<(long Start, long End)>? walked;
+    private static HashSet<long>? walkedBefore;
+    private static Given walkResult;
+
+    /// <summary>What one giving back did.</summary>
+    /// <param name="Bytes">The resident bytes given back.</param>
+    /// <param name="Mappings">The mappings they were in.</param>
+    /// <param name="Loads">The loader's count of objects loaded so far, then.</param>
+    /// <param name="Took">How long the reading and the giving took.</param>
+    internal readonly record struct Given(long Bytes, int Mappings, long Loads, TimeSpan Took);
+
+    /// <summary>
+    /// Starts a thread that gives the pages back just after the start and once more after the first level's setup,
+    /// and again after each library loaded later has had its first use; none of it runs on the main thread. Does
+    /// nothing but on Linux.
+    /// </summary>
+    /// <param name="report">Told of each giving back, if given.</param>
+    public static void GiveBackLater(Action<Given>? report = null)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+
+        var thread = new Thread(() => Watch(report), 256 * 1024)
+        {
+            IsBackground = true,
+            Name = "Start-only pages",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        thread.Start();
+    }
+
+    private static void Watch(Action<Given>? report)
+    {
+        try
+        {
+            Thread.Sleep(AfterStart);
+            report?.Invoke(GiveBack());
+            Thread.Sleep(AfterFirstLevel);
+            var given = new HashSet<long>();
+            var second = GiveBack(given);
+            var loads = second.Loads;
+            report?.Invoke(second);
+            while (true)
+            {
+                Thread.Sleep(BetweenCounts);
+                if (CountLoads() == loads) continue;
+
+                Thread.Sleep(AfterLoad);
+                var done = GiveBack(given);
+                loads = done.Loads;
+                report?.Invoke(done);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException
+            or DllNotFoundException or EntryPointNotFoundException)
+        {
+            // The pages stay, as they would have anyway.
+        }
+    }
+
+    /// <summary>
+    /// Gives back the pages of the loaded objects not yet in <paramref name="given"/> (all of them if it is null), and
+    /// adds them to it. The loader's lock is held throughout, so no library is loaded or unloaded meanwhile.
+    /// </summary>
+    internal static Given GiveBack(HashSet<long>? given = null)
+    {
+        lock (Gate)
+        {
+            var started = Stopwatch.GetTimestamp();
+            walked = [];
+            walkedBefore = given ?? [];
+            walkResult = default;
+            WalkLoaded(&GiveBackUnderLock, 0);
+            var result = walkResult with { Took = Stopwatch.GetElapsedTime(started) };
+            walked = null;
+            walkedBefore = null;
+            return result;
+        }
+    }
+
+    /// <summary>The loader's count of the objects it has loaded so far.</summary>
+    internal static long CountLoads()
+    {
+        lock (Gate)
+        {
+            walkResult = default;
+            WalkLoaded(&ReadLoads, 0);
+            return walkResult.Loads;
+        }
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int ReadLoads(ObjectInfo* info, nuint size, nint data)
+    {
+        walkResult = walkResult with { Loads = (long)info->Loads };
+        return 1;
+    }
+
+    // Called for the first loaded object: walks them all again within the same hold of the loader's lock, which it
+    // allows, then gives back their pages and stops the walk.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int GiveBackUnderLock(ObjectInfo* info, nuint size, nint data)
+    {
+        try
+        {
+            WalkLoaded(&Gather, 0);
+            var found = ReadMappings(walked!);
+            long bytes = 0;
+            foreach (var (start, end, resident) in found)
+            {
+                if (Advise((nint)start, (nuint)(end - start), DoNotNeed) == 0) bytes += resident;
+            }
+
+            walkResult = new Given(bytes, found.Count, (long)info->Loads, TimeSpan.Zero);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Nothing is given back where the maps cannot be read.
+        }
+
+        return 1;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int Gather(ObjectInfo* info, nuint size, nint data)
+    {
+        // Each object once, known by where it was loaded.
+        var loadedAt = (long)info->Address;
+        if (!walkedBefore!.Add(loadedAt)) return 0;
+
+        for (var i = 0; i < info->SegmentCount; i++)
+        {
+            var segment = info->Segments[i];
+            if (segment.Type != LoadedSegment || (segment.Flags & WritableSegment) != 0) continue;
+            if (segment.MemorySize == 0) continue;
+
+            var address = loadedAt + (long)segment.Address;
+            var start = address / PageSize * PageSize;
+            var end = (address + (long)segment.MemorySize + PageSize - 1) / PageSize * PageSize;
+            walked!.Add((start, end));
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// The mappings that lie wholly within those read-only segments, are private, not writable, of a file that has
+    /// not been deleted, and hold resident pages of which none is anonymous or written: read from the process's own
+    /// smaps, with their resident bytes.
+    /// </summary>
+    internal static List<(long Start, long End, long Resident)> ReadMappings(
+        List<(long Start, long End)> segments, string maps = "/proc/self/smaps")
+    {
+        var found = new List<(long, long, long)>();
+        using var file = new FileStream(maps, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
+        var buffer = new byte[BufferSize];
+        var mapping = new Mapping();
+        int kept = 0, read;
+        while ((read = file.Read(buffer, kept, buffer.Length - kept)) > 0)
+        {
+            var filled = kept + read;
+            var at = 0;
+            for (var end = Array.IndexOf(buffer, (byte)'\n', at, filled - at); end >= 0;
+                 end = Array.IndexOf(buffer, (byte)'\n', at, filled - at))
+            {
+                ReadLine(buffer.AsSpan(at, end - at), ref mapping, segments, found);
+                at = end + 1;
+            }
+
+            // A line longer than the buffer is of no mapping that counts: it is dropped.
+            kept = filled - at;
+            if (kept == buffer.Length) kept = 0;
+            else buffer.AsSpan(at, kept).CopyTo(buffer);
+        }
+
+        mapping.Close(segments, found);
+        return found;
+    }
+
+    private static void ReadLine(
+        ReadOnlySpan<byte> line, ref Mapping mapping, List<(long Start, long End)> segments,
+        List<(long, long, long)> found)
+    {
+        if (line.IsEmpty) return;
+
+        if (char.IsAsciiHexDigitLower((char)line[0]) || char.IsAsciiDigit((char)line[0]))
+        {
+            mapping.Close(segments, found);
+            mapping = Mapping.Read(line);
+            return;
+        }
+
+        if (line.StartsWith("Rss:"u8)) mapping.Resident = Kilobytes(line);
+        else if (line.StartsWith("Anonymous:"u8)) mapping.Anonymous = Kilobytes(line);
+        else if (line.StartsWith("Private_Dirty:"u8)) mapping.Written = Kilobytes(line);
+        else if (line.StartsWith("Shared_Dirty:"u8)) mapping.Written += Kilobytes(line);
+    }
+
+    // The figure of a line such as "Rss:   1234 kB", in bytes.
+    private static long Kilobytes(ReadOnlySpan<byte> line)
+    {
+        long value = 0;
+        foreach (var b in line[(line.IndexOf((byte)':') + 1)..])
+        {
+            if (b == ' ') continue;
+            if (b < '0' || b > '9') break;
+
+            value = value * 10 + b - '0';
+        }
+
+        return value * 1024;
+    }
+
+    private struct Mapping
+    {
+        public long Start;
+        public long End;
+        public bool IsCandidate;
+        public long Resident;
+        public long Anonymous;
+        public long Written;
+
+        // A line such as "7f0c2a400000-7f0c2a5c0000 r-xp 00000000 08:01 1234567    /usr/lib/libx.so.1".
+        public static Mapping Read(ReadOnlySpan<byte> line)
+        {
+            var mapping = new Mapping();
+            var rest = line;
+            var bounds = NextField(ref rest);
+            var access = NextField(ref rest);
+            NextField(ref rest);
+            NextField(ref rest);
+            var node = NextField(ref rest);
+            var path = rest.Trim((byte)' ');
+            var dash = bounds.IndexOf((byte)'-');
+            if (dash < 0 || node.IsEmpty) return mapping;
+
+            mapping.Start = Hex(bounds[..dash]);
+            mapping.End = Hex(bounds[(dash + 1)..]);
+            mapping.IsCandidate = access is [(byte)'r', (byte)'-', _, (byte)'p']
+                && !node.SequenceEqual("0"u8)
+                && path is [(byte)'/', ..]
+                && !path.StartsWith("/dev/"u8)
+                && !path.StartsWith("/memfd:"u8)
+                && !path.EndsWith(" (deleted)"u8);
+            return mapping;
+        }
+
+        public readonly void Close(List<(long Start, long End)> segments, List<(long, long, long)> found)
+        {
+            if (!IsCandidate || Resident == 0 || Anonymous != 0 || Written != 0) return;
+
+            foreach (var (start, end) in segments)
+            {
+                if (Start < start || End > end) continue;
+
+                found.Add((Start, End, Resident));
+                return;
+            }
+        }
+
+        // The next field of a line, its spaces before and after passed over.
+        private static ReadOnlySpan<byte> NextField(ref ReadOnlySpan<byte> rest)
+        {
+            rest = rest.TrimStart((byte)' ');
+            var end = rest.IndexOf((byte)' ');
+            if (end < 0) end = rest.Length;
+
+            var field = rest[..end];
+            rest = rest[end..];
+            return field;
+        }
+
+        private static long Hex(ReadOnlySpan<byte> digits)
+        {
+            long value = 0;
+            foreach (var b in digits) value = value * 16 + (b <= '9' ? b - '0' : b - 'a' + 10);
+
+            return value;
+        }
+    }
+
+    // The loader's description of one loaded object, as glibc lays it out on 64-bit systems.
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ObjectInfo
+    {
+        public nuint Address;
+        public byte* Name;
+        public SegmentHeader* Segments;
+        public ushort SegmentCount;
+        public ulong Loads;
+        public ulong Unloads;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct SegmentHeader
+    {
+        public uint Type;
+        public uint Flags;
+        public ulong Offset;
+        public ulong Address;
+        public ulong PhysicalAddress;
+        public ulong FileSize;
+        public ulong MemorySize;
+        public ulong Alignment;
+    }
+
+    [LibraryImport("libc", EntryPoint = "dl_iterate_phdr")]
+    private static partial int WalkLoaded(
+        delegate* unmanaged[Cdecl]<ObjectInfo*, nuint, nint, int> callback, nint data);
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(nint address, nuint length, int advice);
+}
