@@ -71,7 +71,8 @@ internal static unsafe partial class StartOnlyPages
         try
         {
             Thread.Sleep(AfterStart);
-            report?.Invoke(GiveBack());
+            var first = GiveBack();
+            report?.Invoke(first);
             Thread.Sleep(AfterFirstLevel);
             var given = new HashSet<long>();
             var second = GiveBack(given);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellory.Desktop.Tests;
@@ -21,7 +22,9 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
         var name = "/" + Path.GetFileName(program);
         using var game = new RunningApp([program], folder.Root, $"DISPLAY={display.Name}", "PELLORY_SURFACE=cpu");
 
-        // Without the giving back, the code's resident pages only ever grow.
+        // Without the giving back, the code's resident pages only ever grow. The first comes a second after the
+        // start, well before the second, which follows the first level's setup.
+        var started = Stopwatch.StartNew();
         long most = 0;
         game.WaitUntil(() =>
         {
@@ -29,6 +32,7 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
             most = Math.Max(most, code);
             return code < most - 1024 * 1024;
         });
+        Assert.True(started.Elapsed < TimeSpan.FromSeconds(8), $"The pages went only after {started.Elapsed}.");
 
         game.WaitForLine("Check resources complete");
         Assert.Equal(0, game.End("TERM"));
