@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Pellory.Desktop;
 
@@ -27,23 +28,22 @@ internal static unsafe partial class StartOnlyPages
     /// <summary>After a library is loaded, its first use (a first secure connection, say) is let finish.</summary>
     private static readonly TimeSpan AfterLoad = TimeSpan.FromSeconds(5);
 
-    private const int PageSize = 4096;
     private const int DoNotNeed = 4;
-    private const uint LoadedSegment = 1;
-    private const uint WritableSegment = 2;
     private const int BufferSize = 64 * 1024;
+
+    // How a library already loaded is asked for: without loading anything, and marked never to be unloaded.
+    private const int Lazily = 0x1;
+    private const int OnlyIfLoaded = 0x4;
+    private const int NeverUnload = 0x1000;
 
     private static readonly Lock Gate = new();
 
-    // Filled by the loader's walk, which calls back once for each loaded object.
-    private static List<(long Start, long End)>? walked;
-    private static HashSet<long>? walkedBefore;
-    private static Given walkResult;
+    private static readonly string? ProgramFile = new FileInfo("/proc/self/exe").LinkTarget;
 
     /// <summary>What one giving back did.</summary>
     /// <param name="Bytes">The resident bytes given back.</param>
     /// <param name="Mappings">The mappings they were in.</param>
-    /// <param name="Loads">The loader's count of objects loaded so far, then.</param>
+    /// <param name="Loads">The loaded objects counted then.</param>
     /// <param name="Took">How long the reading and the giving took.</param>
     internal readonly record struct Given(long Bytes, int Mappings, long Loads, TimeSpan Took);
 
@@ -74,7 +74,7 @@ internal static unsafe partial class StartOnlyPages
             var first = GiveBack();
             report?.Invoke(first);
             Thread.Sleep(AfterFirstLevel);
-            var given = new HashSet<long>();
+            var given = new HashSet<string>(StringComparer.Ordinal);
             var second = GiveBack(given);
             var loads = second.Loads;
             report?.Invoke(second);
@@ -98,98 +98,67 @@ internal static unsafe partial class StartOnlyPages
 
     /// <summary>
     /// Gives back the pages of the loaded objects not yet in <paramref name="given"/> (all of them if it is null), and
-    /// adds them to it. The loader's lock is held throughout, so no library is loaded or unloaded meanwhile.
+    /// adds them to it. Each object is first held loaded for good, so that none of its mappings can be unmapped, and
+    /// their addresses given to other memory, before the advice reaches them.
     /// </summary>
-    internal static Given GiveBack(HashSet<long>? given = null)
+    internal static Given GiveBack(HashSet<string>? given = null)
     {
         lock (Gate)
         {
             var started = Stopwatch.GetTimestamp();
-            walked = [];
-            walkedBefore = given ?? [];
-            walkResult = default;
-            WalkLoaded(&GiveBackUnderLock, 0);
-            var result = walkResult with { Took = Stopwatch.GetElapsedTime(started) };
-            walked = null;
-            walkedBefore = null;
-            return result;
-        }
-    }
-
-    /// <summary>The loader's count of the objects it has loaded so far.</summary>
-    internal static long CountLoads()
-    {
-        lock (Gate)
-        {
-            walkResult = default;
-            WalkLoaded(&ReadLoads, 0);
-            return walkResult.Loads;
-        }
-    }
-
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int ReadLoads(ObjectInfo* info, nuint size, nint data)
-    {
-        walkResult = walkResult with { Loads = (long)info->Loads };
-        return 1;
-    }
-
-    // Called for the first loaded object: walks them all again within the same hold of the loader's lock, which it
-    // allows, then gives back their pages and stops the walk.
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int GiveBackUnderLock(ObjectInfo* info, nuint size, nint data)
-    {
-        try
-        {
-            WalkLoaded(&Gather, 0);
-            var found = ReadMappings(walked!);
+            var loaded = LoadedObjects();
+            var held = loaded.Where(path => given?.Contains(path) != true && HoldLoaded(path)).ToHashSet();
+            var found = ReadMappings().Where(mapping => held.Contains(mapping.Path)).ToList();
             long bytes = 0;
-            foreach (var (start, end, resident) in found)
+            foreach (var (start, end, resident, _) in found)
             {
                 if (Advise((nint)start, (nuint)(end - start), DoNotNeed) == 0) bytes += resident;
             }
 
-            walkResult = new Given(bytes, found.Count, (long)info->Loads, TimeSpan.Zero);
+            given?.UnionWith(held);
+            return new Given(bytes, found.Count, loaded.Count, Stopwatch.GetElapsedTime(started));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            // Nothing is given back where the maps cannot be read.
-        }
-
-        return 1;
     }
 
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    private static int Gather(ObjectInfo* info, nuint size, nint data)
+    /// <summary>The loaded objects so far: every file of which the process runs code.</summary>
+    internal static long CountLoads() => LoadedObjects().Count;
+
+    // Every loaded object has its code mapped from its file; the maps name the file as the system resolves it.
+    private static HashSet<string> LoadedObjects(string maps = "/proc/self/maps")
     {
-        // Each object once, known by where it was loaded.
-        var loadedAt = (long)info->Address;
-        if (!walkedBefore!.Add(loadedAt)) return 0;
-
-        for (var i = 0; i < info->SegmentCount; i++)
+        var objects = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var line in File.ReadLines(maps))
         {
-            var segment = info->Segments[i];
-            if (segment.Type != LoadedSegment || (segment.Flags & WritableSegment) != 0) continue;
-            if (segment.MemorySize == 0) continue;
-
-            var address = loadedAt + (long)segment.Address;
-            var start = address / PageSize * PageSize;
-            var end = (address + (long)segment.MemorySize + PageSize - 1) / PageSize * PageSize;
-            walked!.Add((start, end));
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            if (fields is [_, "r-xp", _, _, _, var path] && path.StartsWith('/') && !path.EndsWith(" (deleted)"))
+                objects.Add(path.Trim());
         }
 
-        return 0;
+        return objects;
     }
+
+    // The program itself is never unloaded. A library is asked for by its file, only if it is loaded already, and
+    // marked never to be unloaded; the reference taken is given back at once.
+    private static bool HoldLoaded(string path)
+    {
+        if (path == ProgramFile) return true;
+
+        var handle = OpenLoaded(path, Lazily | OnlyIfLoaded | NeverUnload);
+        if (handle == 0) return false;
+
+        _ = CloseLoaded(handle);
+        return true;
+    }
+
 
     /// <summary>
-    /// The mappings that lie wholly within those read-only segments, are private, not writable, of a file that has
-    /// not been deleted, and hold resident pages of which none is anonymous or written: read from the process's own
-    /// smaps, with their resident bytes.
+    /// The mappings that are private, not writable, of a file that has not been deleted, and hold resident pages of
+    /// which none is anonymous or written: read from the process's own smaps, with their resident bytes and files.
     /// </summary>
-    internal static List<(long Start, long End, long Resident)> ReadMappings(
-        List<(long Start, long End)> segments, string maps = "/proc/self/smaps")
+    internal static List<(long Start, long End, long Resident, string Path)> ReadMappings(
+        string maps = "/proc/self/smaps")
     {
-        var found = new List<(long, long, long)>();
+        var found = new List<(long, long, long, string)>();
         using var file = new FileStream(maps, FileMode.Open, FileAccess.Read, FileShare.Read, 0);
         var buffer = new byte[BufferSize];
         var mapping = new Mapping();
@@ -201,7 +170,7 @@ internal static unsafe partial class StartOnlyPages
             for (var end = Array.IndexOf(buffer, (byte)'\n', at, filled - at); end >= 0;
                  end = Array.IndexOf(buffer, (byte)'\n', at, filled - at))
             {
-                ReadLine(buffer.AsSpan(at, end - at), ref mapping, segments, found);
+                ReadLine(buffer.AsSpan(at, end - at), ref mapping, found);
                 at = end + 1;
             }
 
@@ -211,19 +180,17 @@ internal static unsafe partial class StartOnlyPages
             else buffer.AsSpan(at, kept).CopyTo(buffer);
         }
 
-        mapping.Close(segments, found);
+        mapping.Close(found);
         return found;
     }
 
-    private static void ReadLine(
-        ReadOnlySpan<byte> line, ref Mapping mapping, List<(long Start, long End)> segments,
-        List<(long, long, long)> found)
+    private static void ReadLine(ReadOnlySpan<byte> line, ref Mapping mapping, List<(long, long, long, string)> found)
     {
         if (line.IsEmpty) return;
 
         if (char.IsAsciiHexDigitLower((char)line[0]) || char.IsAsciiDigit((char)line[0]))
         {
-            mapping.Close(segments, found);
+            mapping.Close(found);
             mapping = Mapping.Read(line);
             return;
         }
@@ -253,6 +220,7 @@ internal static unsafe partial class StartOnlyPages
     {
         public long Start;
         public long End;
+        public string? Path;
         public bool IsCandidate;
         public long Resident;
         public long Anonymous;
@@ -280,20 +248,13 @@ internal static unsafe partial class StartOnlyPages
                 && !path.StartsWith("/dev/"u8)
                 && !path.StartsWith("/memfd:"u8)
                 && !path.EndsWith(" (deleted)"u8);
+            if (mapping.IsCandidate) mapping.Path = Encoding.UTF8.GetString(path);
             return mapping;
         }
 
-        public readonly void Close(List<(long Start, long End)> segments, List<(long, long, long)> found)
+        public readonly void Close(List<(long, long, long, string)> found)
         {
-            if (!IsCandidate || Resident == 0 || Anonymous != 0 || Written != 0) return;
-
-            foreach (var (start, end) in segments)
-            {
-                if (Start < start || End > end) continue;
-
-                found.Add((Start, End, Resident));
-                return;
-            }
+            if (IsCandidate && Resident != 0 && Anonymous == 0 && Written == 0) found.Add((Start, End, Resident, Path!));
         }
 
         // The next field of a line, its spaces before and after passed over.
@@ -317,34 +278,11 @@ internal static unsafe partial class StartOnlyPages
         }
     }
 
-    // The loader's description of one loaded object, as glibc lays it out on 64-bit systems.
-    [StructLayout(LayoutKind.Sequential)]
-    private struct ObjectInfo
-    {
-        public nuint Address;
-        public byte* Name;
-        public SegmentHeader* Segments;
-        public ushort SegmentCount;
-        public ulong Loads;
-        public ulong Unloads;
-    }
+    [LibraryImport("libc", EntryPoint = "dlopen", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenLoaded(string path, int flags);
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct SegmentHeader
-    {
-        public uint Type;
-        public uint Flags;
-        public ulong Offset;
-        public ulong Address;
-        public ulong PhysicalAddress;
-        public ulong FileSize;
-        public ulong MemorySize;
-        public ulong Alignment;
-    }
-
-    [LibraryImport("libc", EntryPoint = "dl_iterate_phdr")]
-    private static partial int WalkLoaded(
-        delegate* unmanaged[Cdecl]<ObjectInfo*, nuint, nint, int> callback, nint data);
+    [LibraryImport("libc", EntryPoint = "dlclose")]
+    private static partial int CloseLoaded(nint handle);
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint address, nuint length, int advice);

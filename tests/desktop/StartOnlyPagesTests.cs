@@ -56,7 +56,7 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
     }
 
     [Fact]
-    public void Only_private_unwritten_pages_of_a_file_in_a_read_only_segment_are_given_back()
+    public void Only_private_unwritten_pages_of_a_file_are_given_back()
     {
         var maps = folder["smaps"];
         File.WriteAllText(maps, string.Join('\n',
@@ -69,11 +69,11 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
             Mapping("a000-b000 r--p 00000000 00:06 15 /dev/dri/card0", rss: 4),
             Mapping("b000-c000 r--p 00000000 00:00 0 ", rss: 4), // anonymous
             Mapping("c000-d000 r--p 00000000 08:01 16 /usr/lib/libtwo.so", rss: 0), // nothing resident
-            Mapping("d000-f000 r--p 00000000 08:01 17 /usr/lib/libthree.so", rss: 8), // beyond its segment
+            Mapping("d000-f000 r--p 00000000 08:01 17 /usr/lib/libthree.so", rss: 8), // another to give back
             Mapping("f000-10000 r-xp 00000000 00:00 0 [vdso]", rss: 4)) + '\n');
-        List<(long, long)> segments = [(0x1000, 0xe000), (0xf000, 0x10000)];
+        var found = StartOnlyPages.ReadMappings(maps).Select(mapping => (mapping.Start, mapping.End, mapping.Path));
 
-        Assert.Equal([(0x1000L, 0x5000L, 16 * 1024L)], StartOnlyPages.ReadMappings(segments, maps));
+        Assert.Equal([(0x1000L, 0x5000L, "/usr/lib/libone.so"), (0xd000L, 0xf000L, "/usr/lib/libthree.so")], found);
     }
 
     private static string Mapping(string header, int rss, int anonymous = 0, int dirty = 0) =>
