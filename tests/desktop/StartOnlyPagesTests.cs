@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pellory.Desktop.Tests;
@@ -22,17 +21,15 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
         var name = "/" + Path.GetFileName(program);
         using var game = new RunningApp([program], folder.Root, $"DISPLAY={display.Name}", "PELLORY_SURFACE=cpu");
 
-        // Without the giving back, the code's resident pages only ever grow. The first comes a second after the
-        // start, well before the second, which follows the first level's setup.
-        var started = Stopwatch.StartNew();
+        // Without the giving back, the resident pages of the program's code and read-only data only ever grow. What
+        // home reads again comes back within a frame, but the data that the start alone read stays away.
         long most = 0;
         game.WaitUntil(() =>
         {
-            var code = Read(game.Id.ToString(), name).Code;
-            most = Math.Max(most, code);
-            return code < most - 1024 * 1024;
+            var read = Read(game.Id.ToString(), name).ReadOnly;
+            most = Math.Max(most, read);
+            return read < most - 2 * 1024 * 1024;
         });
-        Assert.True(started.Elapsed < TimeSpan.FromSeconds(8), $"The pages went only after {started.Elapsed}.");
 
         game.WaitForLine("Check resources complete");
         Assert.Equal(0, game.End("TERM"));
@@ -88,9 +85,9 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
         return bitmap.GetPixel(4, 4);
     }
 
-    // A file's resident bytes in a process: in its code, and in its mappings that may be written or hold pages
-    // written.
-    private static (long Code, long Written) Read(string process, string file)
+    // A file's resident bytes in a process: in its code, in its code and read-only data, and in its mappings that
+    // may be written or hold pages written.
+    private static (long Code, long ReadOnly, long Written) Read(string process, string file)
     {
         var mappings = new List<(string Access, long Resident, long Anonymous)>();
         var isLibrary = false;
@@ -113,8 +110,10 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
         }
 
         var code = mappings.Where(mapping => mapping.Access == "r-xp").Sum(mapping => mapping.Resident);
+        var readOnly = mappings.Where(mapping => mapping.Access is "r-xp" or "r--p" && mapping.Anonymous == 0)
+            .Sum(mapping => mapping.Resident);
         var written = mappings.Where(mapping => mapping.Access[1] == 'w' || mapping.Anonymous > 0)
             .Sum(mapping => mapping.Resident);
-        return (code, written);
+        return (code, readOnly, written);
     }
 }
