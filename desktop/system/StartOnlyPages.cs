@@ -150,10 +150,11 @@ internal static unsafe partial class StartOnlyPages
         return true;
     }
 
-
     /// <summary>
     /// The mappings that are private, not writable, of a file that has not been deleted, and hold resident pages of
-    /// which none is anonymous or written: read from the process's own smaps, with their resident bytes and files.
+    /// which none is anonymous: read from the process's own smaps, with their resident bytes and files. A page written
+    /// through a private mapping is a copy of the process's own, counted as anonymous; a page of the file that is
+    /// dirty in the system's cache, as a file just written is, is the file's and stays there.
     /// </summary>
     internal static List<(long Start, long End, long Resident, string Path)> ReadMappings(
         string maps = "/proc/self/smaps")
@@ -197,8 +198,6 @@ internal static unsafe partial class StartOnlyPages
 
         if (line.StartsWith("Rss:"u8)) mapping.Resident = Kilobytes(line);
         else if (line.StartsWith("Anonymous:"u8)) mapping.Anonymous = Kilobytes(line);
-        else if (line.StartsWith("Private_Dirty:"u8)) mapping.Written = Kilobytes(line);
-        else if (line.StartsWith("Shared_Dirty:"u8)) mapping.Written += Kilobytes(line);
     }
 
     // The figure of a line such as "Rss:   1234 kB", in bytes.
@@ -224,7 +223,6 @@ internal static unsafe partial class StartOnlyPages
         public bool IsCandidate;
         public long Resident;
         public long Anonymous;
-        public long Written;
 
         // A line such as "7f0c2a400000-7f0c2a5c0000 r-xp 00000000 08:01 1234567    /usr/lib/libx.so.1".
         public static Mapping Read(ReadOnlySpan<byte> line)
@@ -254,7 +252,7 @@ internal static unsafe partial class StartOnlyPages
 
         public readonly void Close(List<(long, long, long, string)> found)
         {
-            if (IsCandidate && Resident != 0 && Anonymous == 0 && Written == 0) found.Add((Start, End, Resident, Path!));
+            if (IsCandidate && Resident != 0 && Anonymous == 0) found.Add((Start, End, Resident, Path!));
         }
 
         // The next field of a line, its spaces before and after passed over.

@@ -67,10 +67,14 @@ public sealed class StartOnlyPagesTests : IClassFixture<VirtualDisplay>, IDispos
             Mapping("b000-c000 r--p 00000000 00:00 0 ", rss: 4), // anonymous
             Mapping("c000-d000 r--p 00000000 08:01 16 /usr/lib/libtwo.so", rss: 0), // nothing resident
             Mapping("d000-f000 r--p 00000000 08:01 17 /usr/lib/libthree.so", rss: 8), // another to give back
-            Mapping("f000-10000 r-xp 00000000 00:00 0 [vdso]", rss: 4)) + '\n');
+            Mapping("f000-10000 r-xp 00000000 00:00 0 [vdso]", rss: 4),
+            Mapping("10000-11000 r-xp 00000000 08:01 18 /opt/game/program", rss: 4, dirty: 4)) + '\n'); // just written
         var found = StartOnlyPages.ReadMappings(maps).Select(mapping => (mapping.Start, mapping.End, mapping.Path));
 
-        Assert.Equal([(0x1000L, 0x5000L, "/usr/lib/libone.so"), (0xd000L, 0xf000L, "/usr/lib/libthree.so")], found);
+        Assert.Equal(
+            [(0x1000L, 0x5000L, "/usr/lib/libone.so"), (0xd000L, 0xf000L, "/usr/lib/libthree.so"),
+                (0x10000L, 0x11000L, "/opt/game/program")],
+            found);
     }
 
     private static string Mapping(string header, int rss, int anonymous = 0, int dirty = 0) =>
