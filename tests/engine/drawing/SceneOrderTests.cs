@@ -154,19 +154,8 @@ public sealed class SceneOrderTests : IDisposable
     [Fact]
     public void Panels_popping_in_after_the_heap_is_compacted_paint_their_normal_size_once_the_first_has_gone()
     {
-        var form = stage.Show("""
-            <Node name="A" size="300" at="-300,0" />
-            <Node name="B" size="300" at="0,0" />
-            <Node name="C" size="300" at="300,0" />
-            """);
-        SceneObject[] nodes = [form[0], form[1], form[2]];
-        var panels = new List<CountedPanel>();
-        foreach (var node in nodes)
-        {
-            panels.Add(node.Add<CountedPanel>());
-            panels[^1].IsOrderedAhead = true;
-            node.SetActive(false);
-        }
+        var (nodes, panels) = ShowThreePanelsOrderedAhead();
+        foreach (var node in nodes) node.SetActive(false);
 
         HeapCompaction.AfterThisStep();
         stage.Step();
@@ -228,18 +217,7 @@ public sealed class SceneOrderTests : IDisposable
     [Fact]
     public void Panels_popping_in_together_are_painted_once_at_each_size()
     {
-        var form = stage.Show("""
-            <Node name="A" size="300" at="-300,0" />
-            <Node name="B" size="300" at="0,0" />
-            <Node name="C" size="300" at="300,0" />
-            """);
-        SceneObject[] nodes = [form[0], form[1], form[2]];
-        var panels = new List<CountedPanel>();
-        foreach (var node in nodes)
-        {
-            panels.Add(node.Add<CountedPanel>());
-            panels[^1].IsOrderedAhead = true;
-        }
+        var (nodes, panels) = ShowThreePanelsOrderedAhead();
 
         Texture? first = null;
         foreach (float scale in new[] { 0.72f, 0.9f, 1.05f })
@@ -433,6 +411,20 @@ public sealed class SceneOrderTests : IDisposable
 
         Assert.Equal([Color.Black, Color.White], new[] { shot.GetPixel(229, 9), shot.GetPixel(230, 9) });
         Assert.Equal(new Vector2(0, 1920), Letterbox.Fit(1000, 960).ToLogical(new Vector2(230, 0)));
+    }
+
+    // Three panels side by side, each ordered from the painter ahead of the drawing.
+    private (SceneObject[] Nodes, CountedPanel[] Panels) ShowThreePanelsOrderedAhead()
+    {
+        var form = stage.Show("""
+            <Node name="A" size="300" at="-300,0" />
+            <Node name="B" size="300" at="0,0" />
+            <Node name="C" size="300" at="300,0" />
+            """);
+        SceneObject[] nodes = [form[0], form[1], form[2]];
+        var panels = nodes.Select(node => node.Add<CountedPanel>()).ToArray();
+        foreach (var panel in panels) panel.IsOrderedAhead = true;
+        return (nodes, panels);
     }
 }
 
