@@ -45,4 +45,6 @@ internal sealed class DesktopHost(HostFolders folders, BakedContent content, Lau
     public bool OpenPage(string file) => browser.Open(file);
 
     public void WriteLog(LogLine line) => Console.Error.WriteLine(line);
+
+    public void StartIsOver() => StartOnlyPages.StartIsOver();
 }

@@ -95,6 +95,7 @@ public sealed class WindowedGame : IDisposable
     {
         host.FrameStepped = OnFrame;
         host.PictureScale = window.LargestScale;
+        host.StartEnded = StartOnlyPages.StartIsOver;
     }
 
     private void OnFrame(TimeSpan step)

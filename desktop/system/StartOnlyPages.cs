@@ -16,8 +16,11 @@ namespace Pellory.Desktop;
 /// </summary>
 internal static unsafe partial class StartOnlyPages
 {
-    /// <summary>The first giving back, once the start is over and home is shown.</summary>
-    private static readonly TimeSpan AfterStart = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// The longest the first giving back waits to hear that the start is over: a start that waits that long, on a far
+    /// server or on the player, has read what it reads by then.
+    /// </summary>
+    private static readonly TimeSpan StartAtLongest = TimeSpan.FromSeconds(20);
 
     /// <summary>The second, of all of them again, once a first level has been set up and played a while.</summary>
     private static readonly TimeSpan AfterFirstLevel = TimeSpan.FromSeconds(9);
@@ -37,6 +40,7 @@ internal static unsafe partial class StartOnlyPages
     private const int NeverUnload = 0x1000;
 
     private static readonly Lock Gate = new();
+    private static readonly ManualResetEventSlim StartOver = new();
 
     private static readonly string? ProgramFile = new FileInfo("/proc/self/exe").LinkTarget;
 
@@ -48,9 +52,9 @@ internal static unsafe partial class StartOnlyPages
     internal readonly record struct Given(long Bytes, int Mappings, long Loads, TimeSpan Took);
 
     /// <summary>
-    /// Starts a thread that gives the pages back just after the start and once more after the first level's setup,
-    /// and again after each library loaded later has had its first use; none of it runs on the main thread. Does
-    /// nothing but on Linux.
+    /// Starts a thread that gives the pages back as soon as the host says that the start is over
+    /// (<see cref="StartIsOver"/>), once more after the first level's setup, and again after each library loaded later
+    /// has had its first use; none of it runs on the main thread. Does nothing but on Linux.
     /// </summary>
     /// <param name="report">Told of each giving back, if given.</param>
     public static void GiveBackLater(Action<Given>? report = null)
@@ -66,11 +70,17 @@ internal static unsafe partial class StartOnlyPages
         thread.Start();
     }
 
+    /// <summary>
+    /// Called as the start's loading screen goes away: what the start alone read is given back then, before the
+    /// player, or a bench that plays faster than one, can open another screen.
+    /// </summary>
+    public static void StartIsOver() => StartOver.Set();
+
     private static void Watch(Action<Given>? report)
     {
         try
         {
-            Thread.Sleep(AfterStart);
+            StartOver.Wait(StartAtLongest);
             var first = GiveBack();
             report?.Invoke(first);
             Thread.Sleep(AfterFirstLevel);

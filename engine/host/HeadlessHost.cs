@@ -55,6 +55,11 @@ public sealed class HeadlessHost(HostFolders folders) : IHost
     /// <summary>The error and exception lines logged so far. Whoever reads them may clear the list.</summary>
     public List<LogLine> Errors { get; } = [];
 
+    /// <summary>Hears that the start is over, each time the app says so.</summary>
+    public Action? StartEnded { get; set; }
+
+    public void StartIsOver() => StartEnded?.Invoke();
+
     /// <summary>Hears every log line.</summary>
     public Action<LogLine>? LogOutput { get; set; }
 

@@ -45,6 +45,13 @@ public interface IHost
     bool OpenPage(string file);
 
     void WriteLog(LogLine line);
+
+    /// <summary>
+    /// Told as the start's loading screen goes away, the first screen up: what only the start needed may go now.
+    /// </summary>
+    void StartIsOver()
+    {
+    }
 }
 
 /// <summary>Where the app's files lie.</summary>

@@ -72,6 +72,7 @@ public sealed class ZorvLoadingLayer : Component
     {
         Node.SetActive(false);
         mPictures.PutAway(Node);
+        Stage.Host.StartIsOver();
     }
 
     private IEnumerator StartLoad()

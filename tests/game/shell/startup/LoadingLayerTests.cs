@@ -42,6 +42,30 @@ public sealed class LoadingLayerTests
         Assert.Single(HostSimulation.Current.Sent("loading_time"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_host_hears_that_the_start_is_over_once_as_the_layer_goes(bool returning)
+    {
+        using var game = GameDriver.Start();
+        if (returning) game.Boot(level: 5).Restart();
+        var heard = 0;
+        game.Host.StartEnded = () => heard++;
+
+        game.WaitForMain();
+        var layer = game.Find("LoadingLayer");
+        Assert.True(layer.ActiveSelf);
+        game.WaitUntil(() =>
+        {
+            Assert.Equal(layer.ActiveSelf ? 0 : 1, heard);
+            return !layer.ActiveSelf;
+        });
+        game.Wait(2);
+
+        Assert.Equal(1, heard);
+        Assert.True(GameEntry.UI.HasUIForm(returning ? UIFormId.HomeForm : UIFormId.GameForm));
+    }
+
     [Fact]
     public void The_layer_starts_to_fade_in_the_frame_that_home_opens_in()
     {
