@@ -21,7 +21,7 @@ internal sealed unsafe class FrameLoop : IDisposable
     private readonly GameWindow window;
     private readonly PointerInput pointer;
     private readonly PosixSignalRegistration[] signals;
-    private AudioDevice? audio;
+    private SoundOutput? audio;
     private volatile bool isClosing;
     private ulong lastStepAt;
     private ulong nextStepAt;
@@ -98,7 +98,7 @@ internal sealed unsafe class FrameLoop : IDisposable
         if (isAudioTried || (Screen.IsHurried && !HasHurriedLongest)) return;
 
         isAudioTried = true;
-        audio = AudioDevice.TryOpen();
+        audio = SoundOutput.TryOpen();
         audio?.Follow(Mixer.Current);
     }
 
