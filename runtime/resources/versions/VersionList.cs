@@ -16,8 +16,6 @@ public sealed class VersionList(int version, IReadOnlyList<ResourceEntry> entrie
     private const int MaxLength = 64 * 1024 * 1024;
     private const int HashDigits = 64;
 
-    private static ReadOnlySpan<byte> Heading8 => "resources"u8;
-
     public int Version => version;
 
     public IReadOnlyList<ResourceEntry> Entries => entries;
@@ -36,7 +34,7 @@ public sealed class VersionList(int version, IReadOnlyList<ResourceEntry> entrie
         ReadOnlySpan<byte> text = plain;
         var lineCount = text.Count((byte)'\n');
         var heading = lineCount > 0 ? NextLine(ref text) : [];
-        if (heading.Count((byte)'\t') != 2 || !NextField(ref heading).SequenceEqual(Heading8)) throw NotWhole();
+        if (heading.Count((byte)'\t') != 2 || !Ascii.Equals(NextField(ref heading), Heading)) throw NotWhole();
 
         var number = ReadNumber(NextField(ref heading));
         if (ReadNumber(heading) != lineCount - 1) throw NotWhole();
