@@ -11,8 +11,9 @@ internal sealed unsafe class FrameLoop : IDisposable
     private const int FastestRate = 60;
     private const int PausedWaitMilliseconds = 250;
 
-    // Between hurried frames, long enough that the workers being waited for are not crowded off the processor.
-    private const ulong HurriedGap = NanosecondsPerSecond / 1000;
+    // Between hurried frames, the processor is left to the workers being waited for. A tenth of a millisecond is enough
+    // for that: the start takes a dozen steps, and a longer gap would add up to a wait of its own.
+    private const ulong HurriedGap = NanosecondsPerSecond / 10_000;
 
     // A hurry that lasts longer, as one for a far server's answer, goes on at the usual pace rather than spin.
     private const ulong LongestHurry = NanosecondsPerSecond;

@@ -30,6 +30,14 @@ public sealed class AssetLibrary(IAssetFiles files, AppDefinition app) : IDispos
     /// </summary>
     public bool DecodesAtlasesAhead { get; set; }
 
+    /// <summary>
+    /// Whether picture files read from now on have their shrunk copies made as they are decoded, on the thread that
+    /// reads them rather than in the first frame that draws them (<see cref="Texture.MakeShrunkCopies"/>): for a
+    /// scene's pictures read ahead of its window, which keep all their pixels, as a window smaller than the screen
+    /// draws them shrunk.
+    /// </summary>
+    public bool ShrinksPicturesAhead { get; set; }
+
     /// <summary>The types that layouts and settings can name.</summary>
     public TypeCatalog Types { get; } = new([.. app.Assemblies, typeof(AssetLibrary).Assembly]);
 

@@ -30,7 +30,7 @@ internal sealed class Painter : IDisposable
     /// <summary>How long owed pixels are painted for after a quiet frame; one painting may run past it.</summary>
     private static readonly TimeSpan RepayingTime = TimeSpan.FromMilliseconds(2);
 
-    private static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    internal static readonly SKSamplingOptions Mipmapped = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint brush = new();
     private readonly SKPaint plain = new();

@@ -72,6 +72,7 @@ public sealed class Sprite : Asset, ILoadable<Sprite>
             ? Texture.Decode(file, scale, ThumbnailSize * scale, out var fullSize)
             : Texture.Decode(file, scale, out fullSize);
         texture.KeepFile(file);
+        if (library.ShrinksPicturesAhead) texture.MakeShrunkCopies();
         return new Sprite(texture) { Size = fullSize, OwnsTexture = true };
     }
 

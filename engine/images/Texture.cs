@@ -109,6 +109,21 @@ public class Texture : Asset, ILoadable<Texture>
         }
     }
 
+    /// <summary>
+    /// Has the drawing library make the smaller copies that a drawing of the whole picture shrunk samples, as the first
+    /// such drawing would: they are kept in the library's cache, where that drawing finds them. The picture does not
+    /// count as drawn.
+    /// </summary>
+    internal void MakeShrunkCopies()
+    {
+        TakePending();
+        if (pixels is null || Math.Max(Width, Height) < 2) return;
+
+        image ??= SKImage.FromPixels(Info, pixels);
+        using var surface = SKSurface.Create(new SKImageInfo(1, 1));
+        surface.Canvas.DrawImage(image, SKRect.Create(Width, Height), SKRect.Create(1, 1), Painter.Mipmapped);
+    }
+
     private SKImageInfo Info =>
         new(Width, Height, SKImageInfo.PlatformColorType, IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
 

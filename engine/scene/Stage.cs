@@ -53,14 +53,20 @@ public sealed class Stage : IDisposable
     /// Starts reading the app's scene, and the assets it names, on worker threads, for a host that has something else
     /// to do before it can <see cref="Start"/> on the same package, such as opening its window. The names of the
     /// app's types, which the scene's layout starts with, are read on another, the app's scene pictures on others, and
-    /// the JSON writer and the fonts are set up on workers too. The scene's atlases are handed over before their
-    /// sprites are decoded, which waits for the start's hurried frames to end (<see cref="Texture.DecodeAhead"/>), so
-    /// that the scene's first frames wait only for the sprites they draw.
+    /// the JSON writer and the fonts are set up on workers too. The scene's pictures are decoded whole, as the window
+    /// has not yet said how large it is, and with the shrunk copies that a window smaller than the screen draws them
+    /// from, so that the first frame makes none. The scene's atlases are handed over before their sprites are decoded,
+    /// which waits for the start's hurried frames to end (<see cref="Texture.DecodeAhead"/>), so that the scene's
+    /// first frames wait only for the sprites they draw.
     /// </summary>
     public static void Prepare(string packageFolder, AppDefinition app)
     {
         UseInvariantCulture();
-        var assets = new AssetLibrary(new FolderFiles(packageFolder), app) { DecodesAtlasesAhead = true };
+        var assets = new AssetLibrary(new FolderFiles(packageFolder), app)
+        {
+            DecodesAtlasesAhead = true,
+            ShrinksPicturesAhead = true,
+        };
         var ahead = new RunState();
         Interlocked.Exchange(ref head, new Head(packageFolder, app, assets, ahead))?.Assets.Dispose();
 
@@ -98,8 +104,10 @@ public sealed class Stage : IDisposable
         }
         finally
         {
-            // What is read once the scene stands is wanted whole when it is handed over, as a form opening is.
+            // What is read once the scene stands is wanted whole when it is handed over, as a form opening is, and is
+            // decoded at the host's scale, near the size it is drawn at.
             stage.assets.DecodesAtlasesAhead = false;
+            stage.assets.ShrinksPicturesAhead = false;
         }
 
         stage.root.BecomeRoot();
