@@ -17,6 +17,12 @@ public sealed record AppDefinition(string ProductName)
     public IReadOnlyList<string> ScenePictures { get; init; } = [];
 
     /// <summary>
+    /// Work that the app's first step would otherwise wait for, such as the loading of a library: a stage starts each
+    /// on a worker as it begins, before it builds its scene. Each must be safe on any thread and beside the start.
+    /// </summary>
+    public IReadOnlyList<Action> WarmUps { get; init; } = [];
+
+    /// <summary>
     /// Where the types that layouts name are sought, the engine's own aside. Of two types of one name, the one in the
     /// earlier assembly is meant.
     /// </summary>

@@ -98,6 +98,7 @@ public sealed class Stage : IDisposable
         var stage = new Stage(state, host, app);
         state.Stage = stage;
         Workers.Open();
+        foreach (var warmUp in app.WarmUps) Task.Run(warmUp);
         try
         {
             if (app.ScenePath is not null) stage.root = stage.assets.Load<Template>(app.ScenePath).Build();

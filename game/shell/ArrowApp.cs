@@ -12,6 +12,7 @@ public static class ArrowApp
     {
         ScenePath = "Assets/GameMain/Configs/Scene.xml",
         ScenePictures = ["Boot/Image/dusk.png", "Boot/Image/arrows.png"],
+        WarmUps = [DefaultSettingHelper.WarmUp],
         Assemblies = [typeof(ArrowApp).Assembly, typeof(ResType).Assembly, typeof(AppRuntime).Assembly],
         Naming = new AssetNaming
         {

@@ -71,6 +71,12 @@ public class DefaultSettingHelper : ZorvSettingHelperBase
 
     public override int Count => m_Settings?.Count ?? -1;
 
+    /// <summary>
+    /// Does on any thread what the first <see cref="Load"/> would otherwise wait for before it checks a digest: the
+    /// loading of the system's cryptography library, some 3 ms as the game starts.
+    /// </summary>
+    public static void WarmUp() => SettingFileCopy.WarmUp();
+
     private SortedDictionary<string, string> Settings => m_Settings ??= new(StringComparer.Ordinal);
 
     public override bool Load()

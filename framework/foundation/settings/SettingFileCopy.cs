@@ -77,6 +77,9 @@ internal static class SettingFileCopy
     public static string Digest(ReadOnlySpan<byte> bytes) =>
         Convert.ToHexString(SHA256.HashData(bytes)[..DigestLength]);
 
+    /// <summary>Has the system's cryptography library loaded, which the first digest would otherwise wait for.</summary>
+    public static void WarmUp() => SHA256.HashData(ReadOnlySpan<byte>.Empty);
+
     /// <param name="Settings">The values as the copy holds them, damaged or not.</param>
     /// <param name="Digests">The digest of each value, by name.</param>
     /// <param name="File">The digest of the settings file that was written after the copy.</param>

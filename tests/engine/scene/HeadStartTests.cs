@@ -85,5 +85,27 @@ public sealed class HeadStartTests : IDisposable
         Assert.False(Stage.Assets.ShrinksPicturesAhead);
     }
 
+    [Fact]
+    public void A_stage_runs_the_apps_warm_ups_on_workers_as_it_starts()
+    {
+        package.Write("Scene.xml", """<Node name="Scene" />""");
+        var testThread = Environment.CurrentManagedThreadId;
+        using var ran = new ManualResetEventSlim();
+        var ranOn = testThread;
+        var warmed = app with
+        {
+            WarmUps = [() =>
+            {
+                ranOn = Environment.CurrentManagedThreadId;
+                ran.Set();
+            }],
+        };
+
+        Stage.Start(new HeadlessHost(HostFolders.Under(data.Root, package.Root)), warmed);
+
+        Assert.True(ran.Wait(TimeSpan.FromSeconds(10)));
+        Assert.NotEqual(testThread, ranOn);
+    }
+
     private void Start() => Stage.Start(new HeadlessHost(HostFolders.Under(data.Root, package.Root)), app);
 }
