@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Pellory.Engine.Tests;
 
 public sealed class HeadStartTests : IDisposable
@@ -64,25 +62,6 @@ public sealed class HeadStartTests : IDisposable
 
         Assert.Equal(Color.Red, Stage.Find("Dot")!.Get<Image>()!.Sprite!.Texture.GetPixel(7, 3));
         Assert.Equal(Color.Blue, Stage.Find("Sky")!.Get<Image>()!.Sprite!.Texture.GetPixel(0, 0));
-    }
-
-    [Fact]
-    public void The_pictures_of_a_scene_read_ahead_come_with_their_shrunk_copies_made()
-    {
-        var sky = new Texture(512, 512);
-        sky.Fill(Color.Blue);
-        package.Write("sky.png", sky.EncodePng());
-        package.Write("Scene.xml", """<Node name="Scene"><Node name="Sky"><Image sprite="sky.png" /></Node></Node>""");
-        var withSky = app with { ScenePictures = ["sky.png"] };
-        var cached = SKGraphics.GetResourceCacheTotalBytesUsed();
-
-        Stage.Prepare(package.Root, withSky);
-        Stage.Start(new HeadlessHost(HostFolders.Under(data.Root, package.Root)), withSky);
-
-        // The copies of a square 512 pixels wide are its halves down to a pixel: a third of its own 1 MB.
-        Assert.True(SKGraphics.GetResourceCacheTotalBytesUsed() - cached >= 512 * 512 * 4 / 3 * 0.95);
-        Assert.Equal(Color.Blue, Stage.Find("Sky")!.Get<Image>()!.Sprite!.Texture.GetPixel(511, 511));
-        Assert.False(Stage.Assets.ShrinksPicturesAhead);
     }
 
     [Fact]

@@ -142,19 +142,27 @@ public sealed class MediaCacheSettings
     {
         var read = ++mReadsBegun;
         // A server that can't be reached is no fault of the game's: pictures on this machine still show.
-        MediaFetch.Start(url, timeout, Fetched, error => Log.Warning($"Can not fetch '{url}': {error.Message}"));
+        MediaFetch.Start(
+            url, timeout, ReadManifest, Fetched, error => Log.Warning($"Can not fetch '{url}': {error.Message}"));
 
-        void Fetched(byte[] body)
+        void Fetched((string Text, ResourceConfigData? Manifest) config)
         {
-            var text = new TextAsset(body).Text;
-            ZorvDebug.Log($"data config：{text}");
+            ZorvDebug.Log($"data config：{config.Text}");
 
             // A slow answer from an address that has been replaced must not displace the new address's manifest.
-            if (read < mReadInUse || !RecordJson.TryFromJson<ResourceConfigData>(text, out var manifest)) return;
+            if (read < mReadInUse || config.Manifest is not { } manifest) return;
 
             mReadInUse = read;
             UseManifest(url, manifest);
         }
+    }
+
+    // Read where it was fetched, off the main thread: tens of kilobytes of JSON, which the start would otherwise wait
+    // for. A manifest that does not read is null.
+    private static (string Text, ResourceConfigData? Manifest) ReadManifest(byte[] body)
+    {
+        var text = new TextAsset(body).Text;
+        return (text, RecordJson.TryFromJson<ResourceConfigData>(text, out var manifest) ? manifest : null);
     }
 
     private void UseManifest(string url, ResourceConfigData manifest)

@@ -8,7 +8,13 @@ internal sealed class MediaFetch
     private readonly CancellationTokenSource mAbort = new();
     private TimerHandle? mDeadline;
 
-    public static MediaFetch Start(string address, TimeSpan timeout, Action<byte[]> fetched, Action<Exception> failed)
+    public static MediaFetch Start(string address, TimeSpan timeout, Action<byte[]> fetched, Action<Exception> failed) =>
+        Start(address, timeout, static body => body, fetched, failed);
+
+    /// <summary>A fetch whose body is read on the worker that fetched it, rather than on the main thread.</summary>
+    /// <param name="read">Makes what the main thread is handed of the body; what it throws fails the fetch.</param>
+    public static MediaFetch Start<T>(
+        string address, TimeSpan timeout, Func<byte[], T> read, Action<T> fetched, Action<Exception> failed)
     {
         var fetch = new MediaFetch();
         var client = Http.Client;
@@ -19,7 +25,7 @@ internal sealed class MediaFetch
         }
 
         Workers.RunTask(
-            runEnded => fetch.GetAsync(client, address, runEnded),
+            async runEnded => read(await fetch.GetAsync(client, address, runEnded)),
             body => fetch.End(fetched, body),
             error => fetch.End(failed, error),
             Http.PatienceFor(seconds));
